@@ -1,0 +1,190 @@
+using System.Collections;
+
+namespace Shiftrun.Engine.Routines;
+
+/// <summary>
+/// Runs timed routines (iterators). A routine runs at once up to its first wait, then resumes in the
+/// phase its wait names. Routines stop by handle, by owner, and when the owner is disabled or destroyed.
+/// Also runs delayed and repeating calls (scaled time, by owner and method).
+/// </summary>
+public sealed class RoutineRunner
+{
+    readonly World world;
+    readonly List<Routine> routines = new();
+    readonly List<DelayedCall> calls = new();
+    int stoppedCount;
+    int walking;
+
+    internal RoutineRunner(World world) => this.world = world;
+
+    public int Count => routines.Count - stoppedCount;
+
+    public Routine Start(IEnumerator body, Component? owner = null)
+    {
+        var r = new Routine(this, body, owner) { startedFrame = world.Time.FrameCount };
+        if (owner != null && (owner.IsDestroyed || !owner.Object.ActiveInHierarchy))
+        {
+            // A routine of an inactive owner never runs.
+            r.IsRunning = false;
+            return r;
+        }
+        routines.Add(r);
+        Advance(r);
+        return r;
+    }
+
+    public void StopOwner(Component owner)
+    {
+        for (int i = 0; i < routines.Count; i++)
+            if (routines[i].Owner == owner && routines[i].IsRunning) routines[i].Stop();
+    }
+
+    internal void MarkStopped() => stoppedCount++;
+
+    internal void ResumeFrame() => Resume(Routine.Phase.Frame);
+    internal void ResumeFixed() => Resume(Routine.Phase.Fixed);
+    internal void ResumeEndOfFrame() => Resume(Routine.Phase.EndOfFrame);
+
+    long passTick;
+
+    void Resume(Routine.Phase phase)
+    {
+        passTick++;
+        walking++;
+        int n = routines.Count; // routines started during this walk wait for the next one
+        for (int i = 0; i < n; i++)
+        {
+            var r = routines[i];
+            if (!r.IsRunning || r.phase != phase) continue;
+            if (!Ready(r)) continue;
+            Advance(r);
+        }
+        walking--;
+        if (walking == 0 && stoppedCount > 0) Compact();
+    }
+
+    bool Ready(Routine r)
+    {
+        // A wait begins after the pass or frame in which it was yielded.
+        if (r.phase == Routine.Phase.Frame ? r.startedFrame == world.Time.FrameCount : r.yieldTick >= passTick)
+            return false;
+        if (r.timed)
+        {
+            double now = r.realTime ? world.Time.UnscaledNow : world.Time.Now;
+            if (now < r.wakeAt - 1e-9) return false;
+            r.timed = false;
+        }
+        if (r.until != null)
+        {
+            bool v = r.until();
+            if (v == r.untilNegated) return false;
+            r.until = null;
+        }
+        if (r.waitFor != null)
+        {
+            if (r.waitFor.IsRunning) return false;
+            r.waitFor = null;
+        }
+        return true;
+    }
+
+    /// <summary>Steps the routine until it yields a wait that is not yet over, or ends.</summary>
+    void Advance(Routine r)
+    {
+        while (r.IsRunning)
+        {
+            var top = r.stack.Peek();
+            bool more = top.MoveNext();
+            if (!r.IsRunning) return;
+            if (!more)
+            {
+                r.stack.Pop();
+                if (r.stack.Count == 0) { r.Stop(); return; }
+                continue;
+            }
+            r.startedFrame = world.Time.FrameCount;
+            r.yieldTick = passTick;
+            r.phase = Routine.Phase.Frame;
+            switch (top.Current)
+            {
+                case null: return;
+                case WaitSeconds s: r.timed = true; r.realTime = false; r.wakeAt = world.Time.Now + s.Seconds; return;
+                case WaitRealSeconds s: r.timed = true; r.realTime = true; r.wakeAt = world.Time.UnscaledNow + s.Seconds; return;
+                case WaitFixedStep: r.phase = Routine.Phase.Fixed; return;
+                case WaitEndOfFrame: r.phase = Routine.Phase.EndOfFrame; return;
+                case WaitUntil u: r.until = u.Condition; r.untilNegated = false; if (u.Condition()) { r.until = null; continue; } return;
+                case WaitWhile w: r.until = w.Condition; r.untilNegated = true; if (!w.Condition()) { r.until = null; continue; } return;
+                case Routine other: if (!other.IsRunning) continue; r.waitFor = other; return;
+                case IEnumerator nested: r.stack.Push(nested); continue;
+                default: return; // any other value waits one frame
+            }
+        }
+    }
+
+    void Compact()
+    {
+        routines.RemoveAll(static r => !r.IsRunning);
+        stoppedCount = 0;
+    }
+
+    // ---- delayed and repeating calls ----
+
+    sealed class DelayedCall
+    {
+        public Component? Owner;
+        public Action Action = null!;
+        public double At;
+        public float Repeat; // 0 = once
+        public bool Cancelled;
+    }
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> scaled seconds.</summary>
+    public void Invoke(Component? owner, Action action, float delay) =>
+        calls.Add(new DelayedCall { Owner = owner, Action = action, At = world.Time.Now + delay });
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/>, then every <paramref name="rate"/> seconds.</summary>
+    public void InvokeRepeating(Component? owner, Action action, float delay, float rate)
+    {
+        if (rate <= 0) throw new ArgumentOutOfRangeException(nameof(rate), "A repeating call needs a positive rate.");
+        calls.Add(new DelayedCall { Owner = owner, Action = action, At = world.Time.Now + delay, Repeat = rate });
+    }
+
+    /// <summary>Cancels the owner's calls of one method, or all of them when <paramref name="action"/> is null.</summary>
+    public void CancelInvoke(Component? owner, Action? action = null)
+    {
+        foreach (var c in calls)
+            if (c.Owner == owner && (action == null || SameMethod(c.Action, action))) c.Cancelled = true;
+    }
+
+    public bool IsInvoking(Component? owner, Action? action = null)
+    {
+        foreach (var c in calls)
+            if (!c.Cancelled && c.Owner == owner && (action == null || SameMethod(c.Action, action))) return true;
+        return false;
+    }
+
+    static bool SameMethod(Action a, Action b) => a.Method == b.Method && ReferenceEquals(a.Target, b.Target);
+
+    internal void RunCalls()
+    {
+        if (calls.Count == 0) return;
+        double now = world.Time.Now;
+        int n = calls.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = calls[i];
+            if (c.Cancelled) continue;
+            if (c.Owner != null && (c.Owner.IsDestroyed || c.Owner.Object.IsDestroyed)) { c.Cancelled = true; continue; }
+            if (now < c.At - 1e-9) continue;
+            if (c.Repeat > 0) c.At += c.Repeat; else c.Cancelled = true;
+            c.Action();
+        }
+        calls.RemoveAll(static c => c.Cancelled);
+    }
+
+    internal void ReleaseOwner(Component owner)
+    {
+        StopOwner(owner);
+        CancelInvoke(owner);
+    }
+}
