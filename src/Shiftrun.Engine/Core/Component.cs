@@ -51,6 +51,22 @@ public abstract class Component
     protected internal virtual void OnAppPause(bool paused) { }
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Object.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => Object.GetComponentInParent<T>();
+
+    // ---- routines and delayed calls owned by this component ----
+
+    public Routines.Routine StartRoutine(System.Collections.IEnumerator body) => World.Routines.Start(body, this);
+    public void StopRoutine(Routines.Routine? routine) => routine?.Stop();
+    public void StopAllRoutines() => World.Routines.StopOwner(this);
+    public void Invoke(Action action, float delay) => World.Routines.Invoke(this, action, delay);
+    public void InvokeRepeating(Action action, float delay, float rate) => World.Routines.InvokeRepeating(this, action, delay, rate);
+    public void CancelInvoke(Action? action = null) => World.Routines.CancelInvoke(this, action);
+    public bool IsInvoking(Action? action = null) => World.Routines.IsInvoking(this, action);
+
+    /// <summary>Destroys an object at the end of the frame (null and destroyed objects are ignored).</summary>
+    public static void Destroy(SceneObject? o) => o?.World.Destroy(o);
+    public static void Destroy(Component? c) => c?.Object.World.Destroy(c);
     public T AddComponent<T>() where T : Component, new() => Object.AddComponent<T>();
 
     /// <summary>Brings the delivered callbacks in line with the wanted state (active, enabled, alive).</summary>
