@@ -27,6 +27,7 @@ public sealed class World
     int buildDepth;
 
     public GameTime Time { get; } = new();
+    public Screen Screen { get; } = new();
     public SceneManager Scenes { get; }
     public RandomSource Random { get; }
     public RoutineRunner Routines { get; }
