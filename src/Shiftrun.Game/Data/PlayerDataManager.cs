@@ -1,5 +1,7 @@
 using Shiftrun.Engine;
 using Shiftrun.Engine.Storage;
+using Shiftrun.Game.Flow;
+using Shiftrun.Game.Lobby;
 
 namespace Shiftrun.Game.Data;
 
@@ -57,6 +59,10 @@ public sealed class PlayerDataManager : Behaviour
     {
         Prefs.SetInt(Helper.KeyUnlockSkin(type, id), 1);
         SetIdEquipSkin(type, id);
+        if (type != TypeEquipment.SKIN) return;
+        var game = GameManager.Instance;
+        if (game.IsAlive() && game.CurrentLevelManager is LobbyManager lobby && lobby.teacherLobby.IsAlive())
+            lobby.teacherLobby!.SetSkin();
     }
 
     public int GetIdEquipSkin(TypeEquipment type) => Prefs.GetInt(Helper.KeyEquipSkin(type), -1);
