@@ -67,20 +67,20 @@ public static class Helper
     public static string TimeToText(DateTime time) => time.ToString("o", CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Reads a saved date-time as local time: the invariant form first, then the form of the current culture
-    /// (texts saved by older builds). Never throws.
+    /// Reads a saved date-time as local time. The invariant round-trip form comes first; then the current culture's
+    /// form (texts saved by older builds, which wrote the machine's culture); then any invariant form. Never throws.
     /// </summary>
     public static bool TryParseTime(string? text, out DateTime time)
     {
         time = default;
         if (string.IsNullOrWhiteSpace(text)) return false;
-        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out time) ||
-            DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.RoundtripKind, out time))
-        {
-            if (time.Kind == DateTimeKind.Utc) time = time.ToLocalTime();
-            return true;
-        }
-        return false;
+        text = text.Trim();
+        bool read =
+            DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out time) ||
+            DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out time) ||
+            DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
+        if (read && time.Kind == DateTimeKind.Utc) time = time.ToLocalTime();
+        return read;
     }
 
     /// <summary>
