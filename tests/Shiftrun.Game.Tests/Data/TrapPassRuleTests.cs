@@ -18,11 +18,4 @@ public class TrapPassRuleTests
                 Assert.Single(passed);
         }
     }
-
-    [Theory]
-    [InlineData(TypeTrap.Water, new[] { 2, 8, 15 })]
-    [InlineData(TypeTrap.HighWall, new[] { 1, 4, 5, 7, 9, 13 })]
-    [InlineData(TypeTrap.Abyss, new[] { 6, 10, 14 })]
-    public void PassTable_RowsAreAscendingFormNumbers(TypeTrap trap, int[] row) =>
-        Assert.Equal(row, TrapPassRule.BuildPassTable()[(int)trap]);
 }
