@@ -145,25 +145,19 @@ public class AnimatorPlaybackTests
     {
         var clip = new PoseClip("Wag", 1f).Rotate("ArmL", new Vector3(40, 0, 0)).Rotate("Tail", new Vector3(0, 25, 0));
         var (c, _) = Clips.Machine(clip);
-        var warnings = new List<string>();
-        var oldSink = Log.Sink;
-        Log.Sink = warnings.Add;
-        try
-        {
-            var rig = new Rig(c);
-            rig.Frames(2);
-            Assert.Contains(warnings, w => w.Contains("'Tail'"));
-            Assert.Equal(40f, Rig.PitchOf(rig.ArmL), 1);
+        using var log = new LogCapture();
+        var rig = new Rig(c);
+        rig.Frames(2);
+        Assert.Contains(log.Lines, w => w.Contains("'Tail'"));
+        Assert.Equal(40f, Rig.PitchOf(rig.ArmL), 1);
 
-            var tail = new SceneObject(rig.World, "Tail", rig.Body).Transform;
-            rig.Animator.Rebind();
-            Assert.Equal(0f, Rig.PitchOf(rig.ArmL), 2); // back at rest at once
+        var tail = new SceneObject(rig.World, "Tail", rig.Body).Transform;
+        rig.Animator.Rebind();
+        Assert.Equal(0f, Rig.PitchOf(rig.ArmL), 2); // back at rest at once
 
-            rig.Frames(1);
-            Assert.Equal(40f, Rig.PitchOf(rig.ArmL), 1); // not 80: rest was not re-taken from the pose
-            Assert.True(Rig.AngleTo(tail, new Vector3(0, 25, 0)) < 0.1f);
-        }
-        finally { Log.Sink = oldSink; }
+        rig.Frames(1);
+        Assert.Equal(40f, Rig.PitchOf(rig.ArmL), 1); // not 80: rest was not re-taken from the pose
+        Assert.True(Rig.AngleTo(tail, new Vector3(0, 25, 0)) < 0.1f);
     }
 
     [Fact]
