@@ -38,7 +38,7 @@ internal sealed class Rig
 
     public bool InState(string name, int layer = 0) => Animator.GetCurrentStateInfo(layer).IsName(name);
 
-    /// <summary>Angle in degrees between a bone's local rotation and its rest-free pose <paramref name="euler"/>.</summary>
+    /// <summary>Angle in degrees between a bone's local rotation and the rotation of <paramref name="euler"/> degrees.</summary>
     public static float AngleTo(Transform bone, Vector3 euler) => Angle(bone.LocalRotation, MathX.Euler(euler));
 
     public static float Angle(Quaternion a, Quaternion b)
