@@ -3,7 +3,6 @@ namespace Shiftrun.Engine.Animation;
 /// <summary>The per-frame work of an animator: callbacks, time, transitions, poses, events.</summary>
 public sealed partial class Animator
 {
-
     internal void Evaluate(float dt)
     {
         var running = controller;
