@@ -58,6 +58,22 @@ public class LoopAndTimeTests
         Assert.Equal(0, completions);
         Assert.True(float.IsPositiveInfinity(t.TotalDuration));
         Assert.Equal(0.25f, t.Progress, 4);
+
+        t.Complete(); // ends the loop it is in
+        Assert.Equal(10f, box.F);
+        Assert.Equal(1, completions);
+        Assert.False(t.IsActive);
+    }
+
+    [Fact]
+    public void Incremental_rotation_adds_the_same_turn_each_loop()
+    {
+        box.Q = MathX.Euler(0, 10, 0);
+        world.Tweens.To(() => box.Q, v => box.Q = v, MathX.Euler(0, 100, 0), 1f).WithLoops(3, LoopType.Incremental);
+        Step(1.5f);
+        Assert.Equal(145f, MathX.ToEuler(box.Q).Y, 2);
+        Step(2f);
+        Assert.Equal(280f, MathX.ToEuler(box.Q).Y, 2);
     }
 
     [Fact]
