@@ -17,6 +17,7 @@ public sealed class ParticleSystem : Component
 {
     const float Gravity = 9.81f;
     const double EmitEpsilon = 1e-4;
+    const float CycleEpsilon = 1e-5f;
 
     static Texture2D? defaultTexture;
 
@@ -28,10 +29,7 @@ public sealed class ParticleSystem : Component
     float time, delayLeft;
     double emitCarry;
 
-    int count, capacity;
-    Vector3[] positions = [], velocities = [], worldPositions = [];
-    float[] ages = [], lifetimes = [], startSizes = [], sizes = [], rotations = [];
-    Color[] startColors = [], colors = [];
+    readonly ParticleBuffer particles = new();
 
     /// <summary>The soft round dot particles are drawn with when they have no texture of their own.</summary>
     public static Texture2D DefaultTexture => defaultTexture ??= Textures.SoftDot(32, "ParticleDot");
@@ -51,6 +49,7 @@ public sealed class ParticleSystem : Component
     public ColorRange StartColor { get; set; } = Color.White;
     /// <summary>Multiplies the standard 9.81 m/s² downwards (world −y).</summary>
     public float GravityModifier { get; set; }
+    /// <summary>Set it before playing: live particles keep their numbers and are read in the new space.</summary>
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
     public bool PlayOnEnable { get; set; } = true;
 
@@ -61,7 +60,7 @@ public sealed class ParticleSystem : Component
         set
         {
             maxParticles = Math.Max(value, 0);
-            if (count > maxParticles) count = maxParticles;
+            if (particles.Count > maxParticles) particles.Count = maxParticles;
         }
     }
 
@@ -88,8 +87,8 @@ public sealed class ParticleSystem : Component
     public bool IsPlaying => running && !paused;
     public bool IsPaused => paused;
     /// <summary>Playing, paused mid-play, or still showing particles.</summary>
-    public bool IsAlive => running || count > 0;
-    public int ParticleCount => count;
+    public bool IsAlive => running || particles.Count > 0;
+    public int ParticleCount => particles.Count;
     /// <summary>Seconds into the current cycle.</summary>
     public float Time => time;
 
@@ -98,10 +97,12 @@ public sealed class ParticleSystem : Component
 
     // ---- what the host draws: live particles in world space ----
 
-    public ReadOnlySpan<Vector3> Positions => (SimulationSpace == ParticleSimulationSpace.World ? positions : worldPositions).AsSpan(0, count);
-    public ReadOnlySpan<Color> Colors => colors.AsSpan(0, count);
-    public ReadOnlySpan<float> Sizes => sizes.AsSpan(0, count);
-    public ReadOnlySpan<float> Rotations => rotations.AsSpan(0, count);
+    public ReadOnlySpan<Vector3> Positions =>
+        (SimulationSpace == ParticleSimulationSpace.World ? particles.Positions : particles.WorldPositions).AsSpan(0, particles.Count);
+    public ReadOnlySpan<Color> Colors => particles.Colors.AsSpan(0, particles.Count);
+    public ReadOnlySpan<float> Sizes => particles.Sizes.AsSpan(0, particles.Count);
+    /// <summary>Degrees about the view direction.</summary>
+    public ReadOnlySpan<float> Rotations => particles.Rotations.AsSpan(0, particles.Count);
 
     // ---- control ----
 
@@ -122,7 +123,7 @@ public sealed class ParticleSystem : Component
     /// <summary>Removes every particle; a playing system keeps playing.</summary>
     public void Clear(bool withChildren = true)
     {
-        count = 0;
+        particles.Count = 0;
         if (withChildren) ApplyToChildren(Transform, Command.Clear, false);
     }
 
@@ -138,7 +139,7 @@ public sealed class ParticleSystem : Component
     {
         if (n <= 0 || !IsActiveAndEnabled) return;
         Spawn(n);
-        if (count > 0) wasAlive = true;
+        if (particles.Count > 0) wasAlive = true;
     }
 
     enum Command { Play, Stop, Clear, Pause }
@@ -155,7 +156,7 @@ public sealed class ParticleSystem : Component
                 {
                     case Command.Play: system.PlaySelf(); break;
                     case Command.Stop: system.StopSelf(clearing); break;
-                    case Command.Clear: system.count = 0; break;
+                    case Command.Clear: system.particles.Count = 0; break;
                     case Command.Pause: if (system.IsAlive) system.paused = true; break;
                 }
             }
@@ -179,7 +180,7 @@ public sealed class ParticleSystem : Component
     {
         running = false;
         paused = false;
-        if (clearing) count = 0;
+        if (clearing) particles.Count = 0;
     }
 
     protected internal override void OnEnable()
@@ -192,15 +193,15 @@ public sealed class ParticleSystem : Component
     {
         World.Render.Remove(this);
         running = paused = wasAlive = false;
-        count = 0;
+        particles.Count = 0;
     }
 
     // ---- simulation ----
 
     internal void Simulate(float dt)
     {
-        if (paused || (!running && count == 0 && !wasAlive)) return;
-        if (count > 0) Age(dt);
+        if (paused || (!running && particles.Count == 0 && !wasAlive)) return;
+        if (particles.Count > 0) Age(dt);
         if (running) RunEmission(dt);
         RefreshLook();
         bool alive = IsAlive;
@@ -218,19 +219,20 @@ public sealed class ParticleSystem : Component
         if (SimulationSpace == ParticleSimulationSpace.Local && GravityModifier != 0)
             gravity = Transform.InverseTransformDirection(gravity);
         float keep = Damping > 0 ? MathF.Pow(1f - MathX.Clamp01(Damping), dt) : 1f;
-        for (int i = 0; i < count; i++)
+        var p = particles;
+        for (int i = 0; i < p.Count; i++)
         {
-            float age = ages[i] + dt;
-            if (age >= lifetimes[i])
+            float age = p.Ages[i] + dt;
+            if (age >= p.Lifetimes[i])
             {
-                RemoveAt(i);
+                p.RemoveAt(i);
                 i--;
                 continue;
             }
-            ages[i] = age;
-            var v = (velocities[i] + gravity) * keep;
-            velocities[i] = v;
-            positions[i] += v * dt;
+            p.Ages[i] = age;
+            var v = (p.Velocities[i] + gravity) * keep;
+            p.Velocities[i] = v;
+            p.Positions[i] += v * dt;
         }
     }
 
@@ -247,14 +249,15 @@ public sealed class ParticleSystem : Component
         while (true)
         {
             float room = duration - start;
-            if (step < room)
+            // Frame times summed in floats drift; a cycle that ends within a hair of this step ends now.
+            if (step < room - CycleEpsilon)
             {
                 EmitSpan(start, start + step, step);
                 time = start + step;
                 return;
             }
             EmitSpan(start, duration, room);
-            step -= room;
+            step = MathF.Max(step - room, 0f);
             if (!Looping)
             {
                 time = duration;
@@ -283,9 +286,10 @@ public sealed class ParticleSystem : Component
 
     void Spawn(int n)
     {
-        n = Math.Min(n, maxParticles - count);
+        var p = particles;
+        n = Math.Min(n, maxParticles - p.Count);
         if (n <= 0) return;
-        EnsureCapacity(count + n);
+        p.EnsureCapacity(p.Count + n, maxParticles);
         var random = World.Random;
         bool inWorld = SimulationSpace == ParticleSimulationSpace.World;
         var localToWorld = Transform.LocalToWorld;
@@ -296,63 +300,34 @@ public sealed class ParticleSystem : Component
         {
             Shape.Sample(random, out var position, out var direction);
             float speed = StartSpeed.Sample(random);
-            int i = count++;
+            int i = p.Count++;
             var world = Vector3.Transform(position, localToWorld);
-            positions[i] = inWorld ? world : position;
-            velocities[i] = (inWorld ? Vector3.Transform(direction, rotation) : direction) * speed;
-            worldPositions[i] = world;
-            ages[i] = 0f;
-            lifetimes[i] = MathF.Max(StartLifetime.Sample(random), 1e-4f);
-            startSizes[i] = StartSize.Sample(random);
-            startColors[i] = StartColor.Sample(random);
-            rotations[i] = StartRotation.Sample(random);
-            colors[i] = startColors[i] * colorAtBirth;
-            sizes[i] = startSizes[i] * sizeAtBirth;
+            p.Positions[i] = inWorld ? world : position;
+            p.Velocities[i] = (inWorld ? Vector3.Transform(direction, rotation) : direction) * speed;
+            p.WorldPositions[i] = world;
+            p.Ages[i] = 0f;
+            p.Lifetimes[i] = MathF.Max(StartLifetime.Sample(random), 1e-4f);
+            p.StartSizes[i] = StartSize.Sample(random);
+            p.StartColors[i] = StartColor.Sample(random);
+            p.Rotations[i] = StartRotation.Sample(random);
+            p.Colors[i] = p.StartColors[i] * colorAtBirth;
+            p.Sizes[i] = p.StartSizes[i] * sizeAtBirth;
         }
     }
 
     void RefreshLook()
     {
+        var p = particles;
         var gradient = ColorOverLifetime;
         var curve = SizeOverLifetime;
         bool local = SimulationSpace == ParticleSimulationSpace.Local;
-        var localToWorld = local && count > 0 ? Transform.LocalToWorld : Matrix4x4.Identity;
-        for (int i = 0; i < count; i++)
+        var localToWorld = local && p.Count > 0 ? Transform.LocalToWorld : Matrix4x4.Identity;
+        for (int i = 0; i < p.Count; i++)
         {
-            float t = ages[i] / lifetimes[i];
-            colors[i] = gradient == null ? startColors[i] : startColors[i] * gradient.Evaluate(t);
-            sizes[i] = curve == null ? startSizes[i] : startSizes[i] * curve.Evaluate(t);
-            if (local) worldPositions[i] = Vector3.Transform(positions[i], localToWorld);
+            float t = p.Ages[i] / p.Lifetimes[i];
+            p.Colors[i] = gradient == null ? p.StartColors[i] : p.StartColors[i] * gradient.Evaluate(t);
+            p.Sizes[i] = curve == null ? p.StartSizes[i] : p.StartSizes[i] * curve.Evaluate(t);
+            if (local) p.WorldPositions[i] = Vector3.Transform(p.Positions[i], localToWorld);
         }
-    }
-
-    void RemoveAt(int i)
-    {
-        int last = --count;
-        if (i == last) return;
-        positions[i] = positions[last];
-        velocities[i] = velocities[last];
-        ages[i] = ages[last];
-        lifetimes[i] = lifetimes[last];
-        startSizes[i] = startSizes[last];
-        startColors[i] = startColors[last];
-        rotations[i] = rotations[last];
-    }
-
-    void EnsureCapacity(int needed)
-    {
-        if (needed <= capacity) return;
-        int size = Math.Min(Math.Max(needed, Math.Max(capacity * 2, 16)), Math.Max(maxParticles, needed));
-        Array.Resize(ref positions, size);
-        Array.Resize(ref velocities, size);
-        Array.Resize(ref worldPositions, size);
-        Array.Resize(ref ages, size);
-        Array.Resize(ref lifetimes, size);
-        Array.Resize(ref startSizes, size);
-        Array.Resize(ref sizes, size);
-        Array.Resize(ref rotations, size);
-        Array.Resize(ref startColors, size);
-        Array.Resize(ref colors, size);
-        capacity = size;
     }
 }

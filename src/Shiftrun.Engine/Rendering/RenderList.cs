@@ -19,9 +19,9 @@ public sealed class RenderList<T> where T : class
 
     internal Span<T> AsWritableSpan() => new(items, 0, count);
 
+    /// <summary>Adds an item not yet listed (components register once per enable).</summary>
     internal void Add(T item)
     {
-        if (Contains(item)) return;
         if (count == items.Length) Array.Resize(ref items, count * 2);
         items[count++] = item;
     }
