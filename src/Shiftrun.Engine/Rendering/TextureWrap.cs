@@ -1,0 +1,8 @@
+namespace Shiftrun.Engine.Rendering;
+
+/// <summary>What a texture shows outside 0..1.</summary>
+public enum TextureWrap
+{
+    Repeat,
+    Clamp,
+}
