@@ -5,7 +5,9 @@ namespace Shiftrun.Engine.Input;
 /// <summary>
 /// Touches, keys and gamepad of this frame. Hosts and tests feed raw state at any time before the frame;
 /// <see cref="BeginFrame"/> turns it into phases, deltas and edges. On the desktop the left mouse button is
-/// the finger <see cref="MouseFingerId"/>.
+/// the finger <see cref="MouseFingerId"/>. A frame takes at most one press or release per finger, key or
+/// button, so nothing is lost: a press and release fed between two frames read Began (pressed) on one frame
+/// and Ended (released) on the next; moves fed before a release land in the Ended frame.
 /// </summary>
 public sealed class InputState
 {
