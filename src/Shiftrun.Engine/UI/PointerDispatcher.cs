@@ -1,11 +1,11 @@
 namespace Shiftrun.Engine.UI;
 
 /// <summary>
-/// Turns this frame's touches into pointer events. Each event goes to the nearest handler of its kind at or above
-/// the topmost raycast target under the press; up follows the press wherever the finger lifts; a click needs the press and the release on the
-/// same click handler. A drag begins on the first movement, or after <see cref="UiSystem.DragThreshold"/>
-/// pixels when it would take the press away from another handler (a button inside a scroll view), which
-/// then gets its up and no click.
+/// Turns this frame's touches into pointer events. Each event goes to the nearest handler of its kind at or
+/// above the topmost raycast target under the press. Up follows the press wherever the finger lifts; a click
+/// needs the press and the release on the same click handler. A drag begins on the first movement, or only
+/// after <see cref="UiSystem.DragThreshold"/> pixels when it would take the press from another handler
+/// (a button inside a scroll view), which then gets its up and no click.
 /// </summary>
 internal sealed class PointerDispatcher
 {

@@ -126,6 +126,33 @@ public class RaycastTests
         Assert.Equal(new[] { true, false }, probe.SeenOnBegan);
     }
 
+    [Fact]
+    public void A_screen_built_by_a_template_lays_out_and_clicks_once_the_build_ends()
+    {
+        var world = new World();
+        world.Screen.SetSize(540, 960);
+        int clicks = 0;
+        var template = new Template("Popup", (w, parent) =>
+        {
+            var root = new SceneObject(w, "Popup", parent);
+            root.AddComponent<Canvas>().SortOrder = 3;
+            var ok = new SceneObject(w, "Ok", root.Transform);
+            ok.AddComponent<RectTransform>().Set(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(400, 160), new Vector2(0, 100));
+            ok.AddComponent<Image>();
+            ok.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+            return root;
+        });
+        template.Instantiate();
+        var okRect = world.FindFirst<Button>()!.GetComponent<RectTransform>()!;
+        Assert.Equal(new Rect(170, 50, 200, 80), okRect.GetWorldRect());
+
+        world.Input.FeedPointer(new Vector2(270, 90), true);
+        world.Input.FeedPointer(new Vector2(270, 90), false);
+        Hosting.FrameLoop.RunFrame(world, 1f / 60f);
+        Hosting.FrameLoop.RunFrame(world, 1f / 60f);
+        Assert.Equal(1, clicks);
+    }
+
     sealed class OverUiProbe : Behaviour
     {
         public readonly List<bool> SeenOnBegan = new();
