@@ -21,9 +21,9 @@ public sealed class Text : Graphic
     Vector2 seenSize;
     float resolvedSize;
 
-    public string Value { get => value; set { this.value = value ?? ""; } }
+    public string Value { get => value; set => this.value = value ?? ""; }
 
-    /// <summary>Font size in reference units (the height of a capital, roughly, times the font's own spacing).</summary>
+    /// <summary>Font size in reference units; on screen it is this times the draw item's pixel scale.</summary>
     public float FontSize { get => fontSize; set { fontSize = MathF.Max(1f, value); settingsVersion++; } }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
