@@ -7,8 +7,18 @@ public sealed class Image : Graphic
 {
     float fillAmount = 1f;
 
-    /// <summary>The sprite or texture to draw; the host knows its type. Null draws a plain rect.</summary>
-    public object? SpriteRef { get; set; }
+    Rendering.Sprite? sprite;
+
+    /// <summary>The picture to draw; null draws a plain rect. Setting one takes its pixel size as the native size.</summary>
+    public Rendering.Sprite? Sprite
+    {
+        get => sprite;
+        set
+        {
+            sprite = value;
+            if (value != null) NativeSize = value.Rect.Size;
+        }
+    }
 
     /// <summary>The picture's own size in reference units, used by <see cref="SetNativeSize"/> and <see cref="PreserveAspect"/>.</summary>
     public Vector2 NativeSize { get; set; }

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Raylib_cs;
+using Shiftrun.Engine.Input;
+using EngineKey = Shiftrun.Engine.Input.Key;
+
+namespace Shiftrun.Desktop;
+
+/// <summary>Turns the window's mouse, keyboard and gamepad into the engine's input, once per frame before it runs.</summary>
+public sealed class RaylibInput
+{
+    static readonly (KeyboardKey Raylib, EngineKey Engine)[] KeyMap = BuildKeyMap();
+
+    static readonly (GamepadButton Raylib, Shiftrun.Engine.Input.GamepadButton Engine)[] PadMap =
+    {
+        (Raylib_cs.GamepadButton.RightFaceDown, Shiftrun.Engine.Input.GamepadButton.South),
+        (Raylib_cs.GamepadButton.RightFaceRight, Shiftrun.Engine.Input.GamepadButton.East),
+        (Raylib_cs.GamepadButton.RightFaceLeft, Shiftrun.Engine.Input.GamepadButton.West),
+        (Raylib_cs.GamepadButton.RightFaceUp, Shiftrun.Engine.Input.GamepadButton.North),
+        (Raylib_cs.GamepadButton.MiddleRight, Shiftrun.Engine.Input.GamepadButton.Start),
+        (Raylib_cs.GamepadButton.MiddleLeft, Shiftrun.Engine.Input.GamepadButton.Select),
+        (Raylib_cs.GamepadButton.LeftFaceUp, Shiftrun.Engine.Input.GamepadButton.DPadUp),
+        (Raylib_cs.GamepadButton.LeftFaceDown, Shiftrun.Engine.Input.GamepadButton.DPadDown),
+        (Raylib_cs.GamepadButton.LeftFaceLeft, Shiftrun.Engine.Input.GamepadButton.DPadLeft),
+        (Raylib_cs.GamepadButton.LeftFaceRight, Shiftrun.Engine.Input.GamepadButton.DPadRight),
+    };
+
+    static (KeyboardKey, EngineKey)[] BuildKeyMap()
+    {
+        var map = new List<(KeyboardKey, EngineKey)>();
+        for (int i = 0; i < 26; i++) map.Add((KeyboardKey.A + i, EngineKey.A + i));
+        for (int i = 0; i < 10; i++) map.Add((KeyboardKey.Zero + i, EngineKey.Digit0 + i));
+        for (int i = 0; i < 12; i++) map.Add((KeyboardKey.F1 + i, EngineKey.F1 + i));
+        map.Add((KeyboardKey.Space, EngineKey.Space));
+        map.Add((KeyboardKey.Enter, EngineKey.Enter));
+        map.Add((KeyboardKey.KpEnter, EngineKey.Enter));
+        map.Add((KeyboardKey.Escape, EngineKey.Escape));
+        map.Add((KeyboardKey.Backspace, EngineKey.Backspace));
+        map.Add((KeyboardKey.Tab, EngineKey.Tab));
+        map.Add((KeyboardKey.Up, EngineKey.Up));
+        map.Add((KeyboardKey.Down, EngineKey.Down));
+        map.Add((KeyboardKey.Left, EngineKey.Left));
+        map.Add((KeyboardKey.Right, EngineKey.Right));
+        map.Add((KeyboardKey.LeftShift, EngineKey.LeftShift));
+        map.Add((KeyboardKey.RightShift, EngineKey.RightShift));
+        map.Add((KeyboardKey.LeftControl, EngineKey.LeftControl));
+        map.Add((KeyboardKey.RightControl, EngineKey.RightControl));
+        map.Add((KeyboardKey.LeftAlt, EngineKey.LeftAlt));
+        map.Add((KeyboardKey.RightAlt, EngineKey.RightAlt));
+        return map.ToArray();
+    }
+
+    /// <summary>When set, the built-in player drives input and the real devices are ignored.</summary>
+    public bool DevicesMuted { get; set; }
+
+    public void Feed(InputState input)
+    {
+        if (DevicesMuted) return;
+        int h = Raylib.GetScreenHeight();
+        var m = Raylib.GetMousePosition();
+        // The engine's screen has its origin at the lower-left corner.
+        input.FeedPointer(new Vector2(m.X, h - m.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        foreach (var (rk, ek) in KeyMap) input.FeedKey(ek, Raylib.IsKeyDown(rk));
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            foreach (var (rb, eb) in PadMap) input.FeedGamepadButton(eb, Raylib.IsGamepadButtonDown(0, rb));
+            var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            input.FeedGamepadStick(stick.LengthSquared() < 0.04f ? Vector2.Zero : stick);
+        }
+    }
+}
