@@ -1,7 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Shiftrun.Engine.Input;
 using EngineKey = Shiftrun.Engine.Input.Key;
+using EnginePad = Shiftrun.Engine.Input.GamepadButton;
+using RayPad = Raylib_cs.GamepadButton;
 
 namespace Shiftrun.Desktop;
 
@@ -10,18 +11,18 @@ public sealed class RaylibInput
 {
     static readonly (KeyboardKey Raylib, EngineKey Engine)[] KeyMap = BuildKeyMap();
 
-    static readonly (GamepadButton Raylib, Shiftrun.Engine.Input.GamepadButton Engine)[] PadMap =
+    static readonly (RayPad Raylib, EnginePad Engine)[] PadMap =
     {
-        (Raylib_cs.GamepadButton.RightFaceDown, Shiftrun.Engine.Input.GamepadButton.South),
-        (Raylib_cs.GamepadButton.RightFaceRight, Shiftrun.Engine.Input.GamepadButton.East),
-        (Raylib_cs.GamepadButton.RightFaceLeft, Shiftrun.Engine.Input.GamepadButton.West),
-        (Raylib_cs.GamepadButton.RightFaceUp, Shiftrun.Engine.Input.GamepadButton.North),
-        (Raylib_cs.GamepadButton.MiddleRight, Shiftrun.Engine.Input.GamepadButton.Start),
-        (Raylib_cs.GamepadButton.MiddleLeft, Shiftrun.Engine.Input.GamepadButton.Select),
-        (Raylib_cs.GamepadButton.LeftFaceUp, Shiftrun.Engine.Input.GamepadButton.DPadUp),
-        (Raylib_cs.GamepadButton.LeftFaceDown, Shiftrun.Engine.Input.GamepadButton.DPadDown),
-        (Raylib_cs.GamepadButton.LeftFaceLeft, Shiftrun.Engine.Input.GamepadButton.DPadLeft),
-        (Raylib_cs.GamepadButton.LeftFaceRight, Shiftrun.Engine.Input.GamepadButton.DPadRight),
+        (RayPad.RightFaceDown, EnginePad.South),
+        (RayPad.RightFaceRight, EnginePad.East),
+        (RayPad.RightFaceLeft, EnginePad.West),
+        (RayPad.RightFaceUp, EnginePad.North),
+        (RayPad.MiddleRight, EnginePad.Start),
+        (RayPad.MiddleLeft, EnginePad.Select),
+        (RayPad.LeftFaceUp, EnginePad.DPadUp),
+        (RayPad.LeftFaceDown, EnginePad.DPadDown),
+        (RayPad.LeftFaceLeft, EnginePad.DPadLeft),
+        (RayPad.LeftFaceRight, EnginePad.DPadRight),
     };
 
     static (KeyboardKey, EngineKey)[] BuildKeyMap()
@@ -52,7 +53,7 @@ public sealed class RaylibInput
     /// <summary>When set, the built-in player drives input and the real devices are ignored.</summary>
     public bool DevicesMuted { get; set; }
 
-    public void Feed(InputState input)
+    public void Feed(Shiftrun.Engine.Input.InputState input)
     {
         if (DevicesMuted) return;
         int h = Raylib.GetScreenHeight();
