@@ -39,11 +39,7 @@ public static class Launcher
                 Events = events,
             });
             if (options.Headless) RunHeadless(session, options);
-            else
-            {
-                Log.Notice("The window is not available in this build yet; use --headless.");
-                return 2;
-            }
+            else RunWindow(session, options, dataDir);
             return 0;
         }
         catch (ContentException e)
@@ -70,6 +66,12 @@ public static class Launcher
         "-" => Console.Out,
         _ => new StreamWriter(target, append: false) { AutoFlush = true },
     };
+
+    static void RunWindow(GameSession session, Options options, string dataDir)
+    {
+        using var host = new Desktop.DesktopHost(session, options, dataDir);
+        host.Run();
+    }
 
     static void RunHeadless(GameSession session, Options options)
     {
