@@ -134,8 +134,9 @@ public sealed class PhysicsWorld
             simulation!.Detach(c);
             MarkSimDirty(c);
         }
-        simulation!.RemoveBody(rb.Body!);
+        var body = rb.Body!;
         rb.Release();
+        simulation!.RemoveBody(body);
         int last = bodies.Count - 1;
         var moved = bodies[last];
         bodies[rb.Slot] = moved;

@@ -16,6 +16,7 @@ public sealed class Rigidbody : Component
     Vector3 velocity, angularVelocity;
     Vector3 moveTarget;
     Quaternion rotationTarget = Quaternion.Identity;
+    Vector3 pendingForce;
     bool hasMoveTarget, hasRotationTarget;
 
     public float Mass
@@ -37,6 +38,7 @@ public sealed class Rigidbody : Component
             if (isKinematic == value) return;
             isKinematic = value;
             hasMoveTarget = hasRotationTarget = false;
+            pendingForce = Vector3.Zero;
             if (Body == null) return;
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             Body.Velocity = JVector.Zero;
@@ -102,9 +104,7 @@ public sealed class Rigidbody : Component
         switch (mode)
         {
             case ForceMode.Force:
-                if (Body == null) return;
-                JVector f = force;
-                Body.AddForce(f, true);
+                pendingForce += force;
                 break;
             case ForceMode.Impulse:
                 Velocity += force / mass;
@@ -193,6 +193,16 @@ public sealed class Rigidbody : Component
             body.Damping = (DampingFactor(drag, dt), DampingFactor(angularDrag, dt));
         }
         if (MassDirty) ApplyMass();
+        if (pendingForce != Vector3.Zero)
+        {
+            // Forces act on the coming step only.
+            if (!isKinematic)
+            {
+                body.Velocity += (JVector)(pendingForce * (dt / mass));
+                body.SetActivationState(true);
+            }
+            pendingForce = Vector3.Zero;
+        }
 
         if (isKinematic && (hasMoveTarget || hasRotationTarget))
         {
