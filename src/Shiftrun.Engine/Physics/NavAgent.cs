@@ -88,7 +88,7 @@ public sealed class NavAgent : Component
             float distance = toCorner.Length();
             float step = MathF.Min(budget, left);
             if (distance > 0f) heading = toCorner / distance;
-            if (distance <= step)
+            if (distance <= step + 1e-4f)
             {
                 position = corner;
                 budget -= distance;

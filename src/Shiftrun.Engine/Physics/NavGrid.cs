@@ -75,7 +75,8 @@ public sealed class NavGrid
     {
         physics.SyncPoses();
         int count = 0;
-        float half = CellSize * 0.5f + padding;
+        // Just inside the cell, so a collider that only touches its edge leaves it free.
+        float half = CellSize * 0.5f + padding - 1e-3f;
         var band = new Vector3(half, (maxY - minY) * 0.5f, half);
         var colliders = physics.Colliders;
         for (int i = 0; i < colliders.Count; i++)
