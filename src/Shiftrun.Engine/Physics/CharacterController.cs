@@ -11,7 +11,7 @@ public sealed class CharacterController : Collider
     const int MaxSlideIterations = 5;
     const int MaxDepenetrationPasses = 4;
 
-    readonly List<Collider> candidates = new();
+    readonly List<Collider> candidates = new(32);
     Vector3 center;
     float radius = 0.5f, height = 2f;
 
@@ -49,7 +49,7 @@ public sealed class CharacterController : Collider
         var flags = CollisionFlags.None;
         float skin = MathF.Max(SkinWidth, 1e-3f);
 
-        Depenetrate(ref shape, ref flags);
+        Depenetrate(ref shape, ref flags, skin);
         var remaining = motion;
         bool stepped = false;
         for (int i = 0; i < MaxSlideIterations; i++)
@@ -77,7 +77,7 @@ public sealed class CharacterController : Collider
             flags |= side;
             remaining = Slide(remaining, normal, side);
         }
-        Depenetrate(ref shape, ref flags);
+        Depenetrate(ref shape, ref flags, skin);
 
         var moved = shape.Position - start;
         if (moved != Vector3.Zero) Transform.Position += moved;
@@ -153,7 +153,14 @@ public sealed class CharacterController : Collider
         bool found = false;
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (!ShapeTests.Sweep(shape, motion, candidates[i].Shape, out float hitT, out var n, out var p, out _)) continue;
+            var other = candidates[i].Shape;
+            if (!ShapeTests.Sweep(shape, motion, other, out float hitT, out var n, out var p, out bool touching))
+            {
+                // Already touching: it only stops a move that goes into it.
+                if (!touching || !ShapeTests.Contact(shape, other, out n, out _) || Vector3.Dot(motion, n) >= 0f) continue;
+                hitT = 0f;
+                p = shape.Position - n * shape.Radius;
+            }
             if (hitT >= t) continue;
             t = hitT; normal = n; point = p;
             found = true;
@@ -161,16 +168,18 @@ public sealed class CharacterController : Collider
         return found;
     }
 
-    void Depenetrate(ref WorldShape shape, ref CollisionFlags flags)
+    /// <summary>Pushes the capsule out of anything it overlaps or comes closer to than the skin width.</summary>
+    void Depenetrate(ref WorldShape shape, ref CollisionFlags flags, float skin)
     {
         for (int pass = 0; pass < MaxDepenetrationPasses; pass++)
         {
-            GatherSolids(shape.ComputeBounds());
+            GatherSolids(shape.ComputeBounds().Expanded(skin));
             bool pushed = false;
             for (int i = 0; i < candidates.Count; i++)
             {
-                if (!ShapeTests.Penetration(shape, candidates[i].Shape, out var push, out float depth) || depth < 1e-5f) continue;
-                shape.Position += push * (depth + 1e-4f);
+                if (!ShapeTests.Contact(shape, candidates[i].Shape, out var push, out float penetration)) continue;
+                if (penetration <= 1e-5f - skin) continue;
+                shape.Position += push * (penetration + skin);
                 flags |= Classify(push, shape.Position - push * shape.Radius, shape);
                 pushed = true;
             }

@@ -8,9 +8,11 @@ namespace Shiftrun.Engine.Physics;
 internal sealed class ColliderGrid
 {
     const int MaxCellsPerCollider = 16;
+    // Roomy from the start: a list that grows mid-game is garbage in a frame.
+    const int CellCapacity = 32;
 
     readonly Dictionary<long, List<Collider>> cells = new();
-    readonly List<Collider> large = new();
+    readonly List<Collider> large = new(CellCapacity);
     readonly float cellSize, inverseCellSize;
     int stamp;
 
@@ -87,7 +89,7 @@ internal sealed class ColliderGrid
             for (int z = z0; z <= z1; z++)
             {
                 long key = Key(x, z);
-                if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<Collider>(4);
+                if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<Collider>(CellCapacity);
                 list.Add(c);
             }
         c.GridMinX = x0; c.GridMinZ = z0; c.GridMaxX = x1; c.GridMaxZ = z1;

@@ -16,7 +16,7 @@ public sealed class PhysicsWorld
     readonly List<Rigidbody> bodies = new();
     readonly List<Collider> pendingOwners = new();
     readonly List<Collider> simDirty = new();
-    readonly List<Collider> queryResults = new();
+    readonly List<Collider> queryResults = new(32);
     readonly uint[] ignoredLayers = new uint[32];
     readonly TriggerContacts contacts;
     Simulation? simulation;

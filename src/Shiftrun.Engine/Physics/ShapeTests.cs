@@ -106,6 +106,34 @@ internal static class ShapeTests
         return hit && depth > 0f;
     }
 
+    /// <summary>
+    /// Closest approach of two shapes, touching or not: <paramref name="pushA"/> is the way out for
+    /// <paramref name="a"/>, <paramref name="penetration"/> is positive when they overlap and minus the gap when apart.
+    /// </summary>
+    public static bool Contact(in WorldShape a, in WorldShape b, out Vector3 pushA, out float penetration) => a.Kind switch
+    {
+        ShapeKind.Box => ContactWith(AsBox(a), a, b, out pushA, out penetration),
+        ShapeKind.Sphere => ContactWith(AsSphere(a), a, b, out pushA, out penetration),
+        _ => ContactWith(AsCapsule(a), a, b, out pushA, out penetration),
+    };
+
+    static bool ContactWith<TA>(in TA sa, in WorldShape a, in WorldShape b, out Vector3 pushA, out float penetration) where TA : ISupportMappable
+    {
+        JQuaternion qa = a.Rotation, qb = b.Rotation;
+        JVector pa = a.Position, pb = b.Position;
+        JVector ca, cb, n;
+        bool ok;
+        switch (b.Kind)
+        {
+            case ShapeKind.Box: { var sb = AsBox(b); ok = NarrowPhase.Collision(sa, sb, qa, qb, pa, pb, out ca, out cb, out n, out penetration); break; }
+            case ShapeKind.Sphere: { var sb = AsSphere(b); ok = NarrowPhase.Collision(sa, sb, qa, qb, pa, pb, out ca, out cb, out n, out penetration); break; }
+            default: { var sb = AsCapsule(b); ok = NarrowPhase.Collision(sa, sb, qa, qb, pa, pb, out ca, out cb, out n, out penetration); break; }
+        }
+        // The normal points from A into B.
+        pushA = -(Vector3)n;
+        return ok;
+    }
+
     static SupportPrimitives.Box AsBox(in WorldShape s) => SupportPrimitives.CreateBox(s.HalfExtents);
     static SupportPrimitives.Sphere AsSphere(in WorldShape s) => SupportPrimitives.CreateSphere(s.Radius);
     static SupportPrimitives.Capsule AsCapsule(in WorldShape s) => SupportPrimitives.CreateCapsule(s.Radius, s.HalfLength);

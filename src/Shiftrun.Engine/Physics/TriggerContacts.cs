@@ -11,12 +11,14 @@ namespace Shiftrun.Engine.Physics;
 internal sealed class TriggerContacts
 {
     readonly PhysicsWorld physics;
-    readonly List<TriggerPair> pairs = new();
-    readonly Dictionary<long, int> pairIndex = new();
-    readonly List<Collider> moved = new();
-    readonly List<Collider> candidates = new();
-    readonly List<TriggerMessage> messages = new();
-    readonly List<TriggerMessage> enters = new();
+    const int InitialPairs = 256;
+
+    readonly List<TriggerPair> pairs = new(InitialPairs);
+    readonly Dictionary<long, int> pairIndex = new(InitialPairs);
+    readonly List<Collider> moved = new(InitialPairs);
+    readonly List<Collider> candidates = new(32);
+    readonly List<TriggerMessage> messages = new(64);
+    readonly List<TriggerMessage> enters = new(64);
     int stamp, removedCount;
 
     public TriggerContacts(PhysicsWorld physics) => this.physics = physics;

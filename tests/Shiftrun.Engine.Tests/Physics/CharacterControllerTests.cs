@@ -148,7 +148,7 @@ public class CharacterControllerTests
 
         cc.Move(Vector3.Zero);
 
-        Assert.InRange(cc.Transform.Position.Y, 0.99f, 1.01f);
+        Assert.InRange(cc.Transform.Position.Y, 1f, 1f + cc.SkinWidth + 1e-3f);
         Assert.True(cc.IsGrounded);
         Assert.True(s.World.Physics.Raycast(new Vector3(0, 1, -5), Vector3.UnitZ, 10f, out var hit));
         Assert.Same(cc, hit.Collider);
