@@ -176,9 +176,15 @@ public sealed class PhysicsWorld
         SyncPoses();
         if (simulation != null)
         {
-            for (int i = 0; i < bodies.Count; i++) bodies[i].PushPose(dt);
+            bool anyDynamic = false;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                bodies[i].PushPose(dt);
+                anyDynamic |= !bodies[i].IsKinematic;
+            }
             SyncSimulationShapes();
-            simulation.Step(dt);
+            // Jitter's step has a fixed cost; with only kinematic bodies there is nothing for it to do.
+            if (anyDynamic) simulation.Step(dt);
             for (int i = 0; i < bodies.Count; i++) bodies[i].PullPose();
             // After every write-back, so a parent body moving a child body does not read as a teleport.
             for (int i = 0; i < bodies.Count; i++) bodies[i].SyncedVersion = bodies[i].Transform.Version;

@@ -256,7 +256,6 @@ public sealed class Rigidbody : Component
     {
         body.Position = position;
         body.Orientation = rotation;
-        body.SetActivationState(true);
     }
 
     static Vector3 AngularStep(JQuaternion current, Quaternion target, float dt)

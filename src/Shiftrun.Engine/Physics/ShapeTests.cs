@@ -9,7 +9,11 @@ internal static class ShapeTests
 {
     const float EpaThreshold = 0.01f;
 
-    public static bool Overlap(in WorldShape a, in WorldShape b) => a.Kind switch
+    public static bool Overlap(in WorldShape a, in WorldShape b) =>
+        AnalyticOverlap.TryOverlap(a, b, out bool overlap) ? overlap : OverlapByGjk(a, b);
+
+    /// <summary>The general test through Jitter's GJK, for any pair.</summary>
+    public static bool OverlapByGjk(in WorldShape a, in WorldShape b) => a.Kind switch
     {
         ShapeKind.Box => OverlapWith(AsBox(a), a, b),
         ShapeKind.Sphere => OverlapWith(AsSphere(a), a, b),
