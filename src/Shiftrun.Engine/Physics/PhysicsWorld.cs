@@ -10,6 +10,7 @@ public sealed class PhysicsWorld
 {
     /// <summary>Every layer, for query masks.</summary>
     public const int AllLayers = ~0;
+    const float ShortRay = 16f;
 
     readonly World world;
     readonly List<Collider> colliders = new();
@@ -287,11 +288,20 @@ public sealed class PhysicsWorld
         if (length < 1e-12f || !(maxDistance > 0f)) return false;
         var dir = direction / length;
         SyncPoses();
+        // Short rays only look in the grid cells they cross; long ones test every collider's bounds.
+        var candidates = colliders;
+        if (maxDistance <= ShortRay)
+        {
+            var end = origin + dir * maxDistance;
+            queryResults.Clear();
+            Grid.Query(new Bounds(Vector3.Min(origin, end), Vector3.Max(origin, end)), queryResults);
+            candidates = queryResults;
+        }
         float best = maxDistance;
         bool found = false;
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < candidates.Count; i++)
         {
-            var c = colliders[i];
+            var c = candidates[i];
             if ((!includeTriggers && c.IsTrigger) || (c.LayerBit & layerMask) == 0) continue;
             if (!c.WorldBounds.RayIntersects(origin, dir, best, out _)) continue;
             if (!ShapeTests.Raycast(c.Shape, origin, dir, out float t, out var normal) || t > best) continue;
@@ -299,6 +309,7 @@ public sealed class PhysicsWorld
             hit = new RaycastHit(c, origin + dir * t, normal, t);
             found = true;
         }
+        queryResults.Clear();
         return found;
     }
 

@@ -63,6 +63,8 @@ public class TriggerContactTests
         Assert.Empty(s.Log);
         s.Frames();
         Assert.Equal(new[] { "Mover enter Zone" }, s.Log);
+        s.Frames(10);
+        Assert.Equal(new[] { "Mover enter Zone" }, s.Log);
 
         s.Log.Clear();
         mover.Transform.Position = new Vector3(0, 0, 10);
