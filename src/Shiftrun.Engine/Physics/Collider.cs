@@ -29,7 +29,7 @@ public abstract class Collider : Component
     {
         get
         {
-            if (IsRegistered) World.Physics.ResolveOwners();
+            if (IsRegistered) World.Physics.SyncPoses();
             return IsRegistered ? Owner : null;
         }
     }
@@ -71,6 +71,8 @@ public abstract class Collider : Component
     internal WorldShape Shape;
     internal Bounds WorldBounds;
     internal Rigidbody? Owner;
+    /// <summary>The parent the owner was looked up under; a new parent means a new lookup.</summary>
+    internal Transform? OwnerLookupParent;
 
     // Trigger contacts.
     internal bool MovedForContacts;

@@ -207,6 +207,7 @@ public sealed class PhysicsWorld
 
     void UpdateShape(Collider c)
     {
+        if (c.Transform.Parent != c.OwnerLookupParent) AssignOwner(c);
         var shape = c.ComputeShape(c.Transform);
         c.PoseVersion = c.Transform.Version;
         c.ShapeDirty = false;
@@ -240,6 +241,7 @@ public sealed class PhysicsWorld
 
     void AssignOwner(Collider c)
     {
+        c.OwnerLookupParent = c.Transform.Parent;
         var owner = FindOwner(c);
         if (owner == c.Owner) return;
         simulation?.Detach(c);

@@ -180,6 +180,51 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_kinematic_trigger_runner_turned_into_a_solid_falling_body_lands_and_can_be_revived()
+    {
+        var s = new PhysicsScene();
+        s.Box("Track", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 40));
+        var runner = s.Object("Runner", new Vector3(0, 3, 0));
+        var body = runner.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var capsule = runner.AddComponent<CapsuleCollider>();
+        capsule.IsTrigger = true;
+        s.Frames(30);
+        Assert.Equal(3f, runner.Transform.Position.Y);
+
+        body.IsKinematic = false;
+        capsule.IsTrigger = false;
+        s.Frames(120);
+        Assert.InRange(runner.Transform.Position.Y, 0.4f, 1.1f);
+
+        body.IsKinematic = true;
+        capsule.IsTrigger = true;
+        runner.Transform.SetPositionAndRotation(new Vector3(0, 3, 5), Quaternion.Identity);
+        s.Frames(30);
+        Assert.Equal(new Vector3(0, 3, 5), runner.Transform.Position);
+    }
+
+    [Fact]
+    public void A_collider_moved_under_another_body_belongs_to_it()
+    {
+        var s = new PhysicsScene();
+        var cart = s.Object("Cart", new Vector3(0, 5, 0));
+        var cartBody = cart.AddComponent<Rigidbody>();
+        cartBody.IsKinematic = true;
+        var crate = s.Box("Crate", new Vector3(3, 5, 0), Vector3.One);
+        s.Frames();
+        Assert.Null(crate.AttachedRigidbody);
+
+        crate.Transform.SetParent(cart.Transform);
+        s.Frames();
+        Assert.Same(cartBody, crate.AttachedRigidbody);
+
+        crate.Transform.SetParent(null);
+        s.Frames();
+        Assert.Null(crate.AttachedRigidbody);
+    }
+
+    [Fact]
     public void Mass_must_be_positive()
     {
         var s = new PhysicsScene();
