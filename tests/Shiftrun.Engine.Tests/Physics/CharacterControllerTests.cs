@@ -49,25 +49,25 @@ public class CharacterControllerTests
         Assert.False(cc.IsGrounded);
     }
 
-    public static TheoryData<Vector3, Vector3, CollisionFlags> Contacts => new()
+    public static TheoryData<Vector3, Vector3, Vector3, CollisionFlags> Contacts => new()
     {
-        // where the box is, how the walker moves, what it reports
-        { new Vector3(0, -1.5f, 0), new Vector3(0, -1, 0), CollisionFlags.Below },
-        { new Vector3(0, 1.5f, 0), new Vector3(0, 1, 0), CollisionFlags.Above },
-        { new Vector3(0, 0, 1.5f), new Vector3(0, 0, 1), CollisionFlags.Sides },
-        { new Vector3(0, 0, 5f), new Vector3(0, 0, 1), CollisionFlags.None },
+        // block centre, block size, move, what the walker reports
+        { new Vector3(0, -1.5f, 0), new Vector3(6, 1, 6), new Vector3(0, -1, 0), CollisionFlags.Below },
+        { new Vector3(0, 1.5f, 0), new Vector3(6, 1, 6), new Vector3(0, 1, 0), CollisionFlags.Above },
+        { new Vector3(0, 0, 1.5f), new Vector3(6, 6, 1), new Vector3(0, 0, 1), CollisionFlags.Sides },
+        { new Vector3(0, 0, 5f), new Vector3(6, 6, 1), new Vector3(0, 0, 1), CollisionFlags.None },
     };
 
     [Theory]
     [MemberData(nameof(Contacts))]
-    public void Contacts_are_reported_by_side(Vector3 box, Vector3 motion, CollisionFlags expected)
+    public void Contacts_are_reported_by_side(Vector3 centre, Vector3 size, Vector3 motion, CollisionFlags expected)
     {
         var s = new PhysicsScene();
-        s.Box("Block", box, new Vector3(6, 1, 6) * (box.Z != 0 ? new Vector3(1, 6, 1f / 6f) : Vector3.One));
+        s.Box("Block", centre, size);
         var cc = Walker(s, Vector3.Zero);
-        cc.Height = 2f;
 
         Assert.Equal(expected, cc.Move(motion));
+        Assert.Equal(expected, cc.CollisionFlags);
     }
 
     [Fact]

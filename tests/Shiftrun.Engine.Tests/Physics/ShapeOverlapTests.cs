@@ -46,10 +46,7 @@ public class ShapeOverlapTests
 
         Assert.True(touching == s.World.Physics.AreTouching(target, c), why);
         if (probe == Probe.BoxCentredAt2)
-        {
-            // Same probe, centre moved out to touch the sphere at 2.6.
-            Assert.True(s.World.Physics.OverlapSphere(new Vector3(2, 0, 0), 0.01f, new List<Collider>()) == 1);
-        }
+            Assert.Equal(1, s.World.Physics.OverlapSphere(new Vector3(2, 0, 0), 0.01f, new List<Collider>(), includeTriggers: false));
     }
 
     [Fact]
