@@ -4,6 +4,7 @@ using Shiftrun.Engine;
 using System.Numerics;
 using Shiftrun.Engine.Animation;
 using Shiftrun.Engine.Hosting;
+using Shiftrun.Engine.Physics;
 using Shiftrun.Engine.Tweening;
 
 namespace Shiftrun.Bench;
@@ -19,6 +20,9 @@ public class FrameBenchmark
     {
         world = BusyScene.Build();
         for (int i = 0; i < 120; i++) FrameLoop.RunFrame(world, HeadlessHost.FrameSeconds);
+        int touches = 0;
+        foreach (var s in world.FindAll<Sweeper>()) touches += s.Touches;
+        if (touches == 0) throw new InvalidOperationException("The moving triggers met nothing: the scene is not doing the work it should.");
     }
 
     [Benchmark]
@@ -32,7 +36,7 @@ public class FrameBenchmark
 /// <summary>The scene the frame benchmark runs.</summary>
 public static class BusyScene
 {
-    public const int Behaviours = 2000, Routines = 100, Tweens = 200, Animators = 20;
+    public const int Behaviours = 2000, Routines = 100, Tweens = 200, Animators = 20, Colliders = 500, MovingTriggers = 50;
 
     public static World Build()
     {
@@ -53,9 +57,36 @@ public static class BusyScene
             var t = new SceneObject(world, "tweened" + i, null).Transform;
             t.MoveTo(new Vector3(i, 2, 5), 1f + i % 7 * 0.1f).WithLoops(-1, LoopType.Yoyo);
         }
+        BuildColliders(world);
         var controller = FigureController();
         for (int i = 0; i < Animators; i++) Figure(world, controller, i);
         return world;
+    }
+
+    /// <summary>A course-like field: static boxes and trigger coins, and runners (kinematic triggers) sweeping through them.</summary>
+    static void BuildColliders(World world)
+    {
+        world.Build(() =>
+        {
+            int statics = Colliders - MovingTriggers;
+            for (int i = 0; i < statics; i++)
+            {
+                var o = new SceneObject(world, "static" + i, null);
+                o.Transform.Position = new Vector3(i % 10 * 3f - 15f, 0.5f, i / 10 * 4f);
+                if (i % 2 == 0) o.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 1);
+                else { var s = o.AddComponent<SphereCollider>(); s.Radius = 0.4f; s.IsTrigger = true; }
+            }
+            for (int i = 0; i < MovingTriggers; i++)
+            {
+                var o = new SceneObject(world, "runner" + i, null);
+                o.Transform.Position = new Vector3(i % 10 * 3f - 15f, 0.5f, i / 10 * 40f);
+                var c = o.AddComponent<CapsuleCollider>();
+                c.Radius = 0.4f; c.Height = 1.8f; c.IsTrigger = true;
+                o.AddComponent<Rigidbody>().IsKinematic = true;
+                o.AddComponent<Sweeper>();
+            }
+            return 0;
+        });
     }
 
     static AnimatorController FigureController()
