@@ -33,12 +33,15 @@ public static class Dsp
         return max;
     }
 
-    /// <summary>Rounds off peaks (a tanh-like curve), keeping full scale at 1: warmer and louder without harsh clipping.</summary>
+    /// <summary>
+    /// Rounds off peaks (a tanh-like curve) so full scale stays at 1 and quieter parts come up: warmer
+    /// and louder without harsh clipping. Anything beyond full scale is held at ±1.
+    /// </summary>
     public static void SoftClip(SampleBuffer b, float drive = 1.5f)
     {
         float norm = 1f / Saturate(drive);
         var d = b.Data;
-        for (int i = 0; i < d.Length; i++) d[i] = Saturate(d[i] * drive) * norm;
+        for (int i = 0; i < d.Length; i++) d[i] = Math.Clamp(Saturate(d[i] * drive) * norm, -1f, 1f);
     }
 
     /// <summary>A rational stand-in for tanh: smooth, odd, and flat at ±1 beyond ±3.</summary>

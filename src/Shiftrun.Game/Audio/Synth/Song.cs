@@ -85,7 +85,7 @@ public sealed class Song
 
     /// <summary>
     /// Renders the loop. Each distinct note (instrument, pitch, length, loudness) is rendered once and
-    /// laid down wherever it occurs; drums alternate between two takes so repeated hits are not identical.
+    /// laid down wherever it occurs; each drum alternates between two takes so repeated hits are not identical.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public AudioClip Render(int seed, int sampleRate = SampleBuffer.DefaultSampleRate)
@@ -97,10 +97,11 @@ public sealed class Song
         foreach (var n in notes) longest = Math.Max(longest, n.Steps);
         // One scratch buffer for every note, so a song does not churn the large-object heap.
         var scratch = new SampleBuffer(longest * step + MaxTail, sampleRate);
+        var hits = new int[Enum.GetValues<Instrument>().Length];
         for (int i = 0; i < notes.Count; i++)
         {
             var n = notes[i];
-            int take = Instruments.IsDrum(n.Instrument) ? n.Step % 2 : 0;
+            int take = Instruments.IsDrum(n.Instrument) ? hits[(int)n.Instrument]++ % 2 : 0;
             var key = (n.Instrument, n.Midi, n.Steps, n.Velocity, take);
             if (!takes.TryGetValue(key, out var samples))
             {
