@@ -48,7 +48,7 @@ public sealed class DesktopHost : IDisposable
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Feed(world.Input);
+            input.Feed(world);
             bool last = frame == limit;
             bool shot = Raylib.IsKeyPressed(KeyboardKey.F12);
             // Headless-like fixed frames when capturing, so a screenshot run is repeatable.

@@ -50,16 +50,33 @@ public sealed class RaylibInput
         return map.ToArray();
     }
 
+    /// <summary>Screen widths per second that a held arrow key drags the virtual finger.</summary>
+    public const float KeyDragSpeed = 0.9f;
+
+    bool keyDragging;
+    Vector2 keyFinger;
+
     /// <summary>When set, the built-in player drives input and the real devices are ignored.</summary>
     public bool DevicesMuted { get; set; }
 
-    public void Feed(Shiftrun.Engine.Input.InputState input)
+    public void Feed(Shiftrun.Engine.World world)
     {
         if (DevicesMuted) return;
-        int h = Raylib.GetScreenHeight();
+        var input = world.Input;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         var m = Raylib.GetMousePosition();
         // The engine's screen has its origin at the lower-left corner.
-        input.FeedPointer(new Vector2(m.X, h - m.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var mouse = new Vector2(m.X, h - m.Y);
+        bool mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        float steer = KeySteer();
+        if (mouseDown || steer == 0f || !CanKeyDrag(world, w, h)) { keyDragging = false; input.FeedPointer(mouse, mouseDown); }
+        else
+        {
+            // Arrow keys and A/D steer like a finger dragged at a steady pace.
+            if (!keyDragging) { keyDragging = true; keyFinger = new Vector2(w * 0.5f, h * 0.3f); }
+            else keyFinger.X += steer * KeyDragSpeed * w * Raylib.GetFrameTime();
+            input.FeedPointer(keyFinger, true);
+        }
         foreach (var (rk, ek) in KeyMap) input.FeedKey(ek, Raylib.IsKeyDown(rk));
         if (Raylib.IsGamepadAvailable(0))
         {
@@ -68,4 +85,21 @@ public sealed class RaylibInput
             input.FeedGamepadStick(stick.LengthSquared() < 0.04f ? Vector2.Zero : stick);
         }
     }
+
+    static float KeySteer()
+    {
+        float s = 0f;
+        if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A)) s -= 1f;
+        if (Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D)) s += 1f;
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            float x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+            if (MathF.Abs(x) > 0.2f) s += x;
+        }
+        return Math.Clamp(s, -1f, 1f);
+    }
+
+    /// <summary>A key drag only starts where no button would take the press.</summary>
+    bool CanKeyDrag(Shiftrun.Engine.World world, int w, int h) =>
+        keyDragging || world.Ui.Raycast(new Vector2(w * 0.5f, h * 0.3f)) == null;
 }
