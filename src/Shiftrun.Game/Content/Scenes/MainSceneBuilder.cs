@@ -41,7 +41,7 @@ public static class MainSceneBuilder
         gameManager.playerDataManager = playerData;
         gameManager.bonusLevelIndex = BuildList.Zoo;
         gameManager.levelStartIndex = BuildList.LevelStart;
-        gameManager.loopLevelMin = 5;
+        gameManager.loopLevelMin = content.Levels.loopLevelMin;
         gameManager.rate_2Player = content.DataRateLevel.rateRamdomLevel_2Player;
         gameManager.Number_Add_Rate = 10;
         gameManager.DataRateLevel = content.DataRateLevel;
