@@ -55,6 +55,8 @@ public sealed class RaylibInput
 
     bool keyDragging;
     Vector2 keyFinger;
+    Vector2 scriptedPress;
+    int scriptedFrames; // 2: press this frame, 1: release this frame
 
     /// <summary>When set, the built-in player drives input and the real devices are ignored.</summary>
     public bool DevicesMuted { get; set; }
@@ -68,8 +70,19 @@ public sealed class RaylibInput
         // The engine's screen has its origin at the lower-left corner.
         var mouse = new Vector2(m.X, h - m.Y);
         bool mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (scriptedFrames == 0 && (Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            var target = MainButtonFinder.Find(world);
+            if (target.HasValue) { scriptedPress = target.Value; scriptedFrames = 2; }
+        }
         float steer = KeySteer();
-        if (mouseDown || steer == 0f || !CanKeyDrag(world, w, h)) { keyDragging = false; input.FeedPointer(mouse, mouseDown); }
+        if (scriptedFrames > 0)
+        {
+            // A key press of the main button goes through the same pointer path as a click.
+            input.FeedPointer(scriptedPress, scriptedFrames == 2);
+            scriptedFrames--;
+        }
+        else if (mouseDown || steer == 0f || !CanKeyDrag(world, w, h)) { keyDragging = false; input.FeedPointer(mouse, mouseDown); }
         else
         {
             // Arrow keys and A/D steer like a finger dragged at a steady pace.
