@@ -37,10 +37,17 @@ public static class Launcher
                 Seed = options.Seed,
                 DataDirectory = dataDir,
                 Events = events,
+                StartLevel = options.Level,
             });
             if (options.Headless) RunHeadless(session, options);
             else RunWindow(session, options, dataDir);
             return 0;
+        }
+        catch (StartOptionException e)
+        {
+            Console.Error.WriteLine($"shiftrun: {e.Message}");
+            Console.Error.WriteLine(OptionsParser.Usage);
+            return 2;
         }
         catch (ContentException e)
         {
