@@ -21,13 +21,13 @@ public static partial class FigureClips
 
     /// <summary>Jet flight: horizontal, both arms back along the sides, buzzing with thrust.</summary>
     public static readonly PoseClip Fly1 = new PoseClip("Fly1", 0.6f)
-        .Rotate(B.Root, static t => new Vector3(75f, 0f, 1.5f * W.Sin(t, 2f)))
+        .Rotate(B.Root, static t => new Vector3(75f, 0f, 5f * W.Sin(t) + 1.5f * W.Sin(t, 3f)))
         .Move(B.Root, static t => P.Pitched(75f, 0.9f + 0.03f * W.Sin(t, 2f)))
         .Rotate(B.Head, static t => new Vector3(-45f, 0f, 0f))
-        .Rotate(B.ArmL, static t => new Vector3(20f + 2f * W.Sin(t, 3f), 0f, -14f))
-        .Rotate(B.ArmR, static t => new Vector3(20f + 2f * W.Sin(t, 3f, 0.5f), 0f, 14f))
-        .Rotate(B.LegL, static t => new Vector3(3f + 1.5f * W.Sin(t, 3f), 0f, 3f))
-        .Rotate(B.LegR, static t => new Vector3(3f + 1.5f * W.Sin(t, 3f, 0.33f), 0f, -3f));
+        .Rotate(B.ArmL, static t => new Vector3(20f + 4f * W.Sin(t, 3f), 0f, -14f - 3f * W.Sin(t)))
+        .Rotate(B.ArmR, static t => new Vector3(20f + 4f * W.Sin(t, 3f, 0.5f), 0f, 14f - 3f * W.Sin(t)))
+        .Rotate(B.LegL, static t => new Vector3(3f + 3f * W.Sin(t, 3f), 0f, 3f))
+        .Rotate(B.LegR, static t => new Vector3(3f + 3f * W.Sin(t, 3f, 0.33f), 0f, -3f));
 
     /// <summary>Gliding: arms spread like wings, banking slowly from side to side.</summary>
     public static readonly PoseClip Fly2 = new PoseClip("Fly2", 2.0f)

@@ -64,14 +64,14 @@ public static partial class FigureClips
 
     /// <summary>Lost: shoulders slumped, head down and shaking slowly, a tired sigh.</summary>
     public static readonly PoseClip Lose = new PoseClip("Lose", 2.4f)
-        .Rotate(B.Root, static t => new Vector3(6f + W.Sin(t), 0f, 0f))
+        .Rotate(B.Root, static t => new Vector3(6f + W.Sin(t), 0f, 2.5f * W.Sin(t)))
         .Move(B.Body, static t => new Vector3(0f, -0.015f - 0.008f * W.Sin(t), 0f))
         .Rotate(B.Body, static t => new Vector3(4f + 1.5f * W.Sin(t), 0f, 0f))
-        .Rotate(B.Head, static t => new Vector3(35f + 3f * W.Sin(t), 6f * W.Sin(t, 2f), 0f))
-        .Rotate(B.ArmL, static t => new Vector3(-8f - 2f * W.Sin(t), 0f, 4f))
-        .Rotate(B.ArmR, static t => new Vector3(-8f - 2f * W.Sin(t), 0f, -4f))
-        .Rotate(B.LegL, static t => new Vector3(0f, 0f, -1f))
-        .Rotate(B.LegR, static t => new Vector3(0f, 0f, 1f));
+        .Rotate(B.Head, static t => new Vector3(35f + 3f * W.Sin(t), 10f * W.Sin(t, 2f), 0f))
+        .Rotate(B.ArmL, static t => new Vector3(-8f - 5f * W.Sin(t), 0f, 4f + 2f * W.Sin(t)))
+        .Rotate(B.ArmR, static t => new Vector3(-8f - 5f * W.Sin(t, 1f, 0.15f), 0f, -4f + 2f * W.Sin(t)))
+        .Rotate(B.LegL, static t => new Vector3(0f, 0f, -1f - 2.5f * W.Sin(t)))
+        .Rotate(B.LegR, static t => new Vector3(0f, 0f, 1f - 2.5f * W.Sin(t)));
 
     /// <summary>Won: jumps again and again with both arms up, legs tucking at the top.</summary>
     public static readonly PoseClip Win = new PoseClip("Win", 0.8f)

@@ -19,12 +19,12 @@ public static partial class FigureClips
     static PoseClip BuildFrozen()
     {
         const float L = 0.7f;
-        var root = new Keys(L).At(0f, 0, 0, 0).At(0.2f, -6, 0, 0).At(0.32f, 8, 0, 0).At(L, 6, 0, 0);
-        var rootMove = new Keys(L).At(0f, 0, 0, 0).At(0.2f, 0, -0.04f, 0).At(0.32f, 0, -0.06f, 0.04f).At(L, 0, -0.06f, 0.04f);
-        var arm = new Keys(L).At(0f, 0, 0, -5).At(0.2f, 30, 0, -25).At(0.32f, -95, 0, 12).At(L, -92, 0, 12);
-        var legL = new Keys(L).At(0f, 0, 0, -3).At(0.32f, -20, 0, -8).At(L, -20, 0, -8);
-        var legR = new Keys(L).At(0f, 0, 0, 3).At(0.32f, 15, 0, 8).At(L, 15, 0, 8);
-        var head = new Keys(L).At(0f, 0, 0, 0).At(0.2f, -5, 0, 0).At(0.32f, -10, 0, 0).At(L, -8, 0, 0);
+        var root = new Keys(L).At(0f, 0, 0, 0).At(0.18f, -6, 0, 0).At(0.36f, 8, 0, 0).At(L, 6, 0, 0);
+        var rootMove = new Keys(L).At(0f, 0, 0, 0).At(0.18f, 0, -0.04f, 0).At(0.36f, 0, -0.06f, 0.04f).At(L, 0, -0.06f, 0.04f);
+        var arm = new Keys(L).At(0f, 0, 0, -5).At(0.18f, 30, 0, -25).At(0.36f, -95, 0, 12).At(L, -92, 0, 12);
+        var legL = new Keys(L).At(0f, 0, 0, -3).At(0.36f, -20, 0, -8).At(L, -20, 0, -8);
+        var legR = new Keys(L).At(0f, 0, 0, 3).At(0.36f, 15, 0, 8).At(L, 15, 0, 8);
+        var head = new Keys(L).At(0f, 0, 0, 0).At(0.18f, -5, 0, 0).At(0.36f, -10, 0, 0).At(L, -8, 0, 0);
         return new PoseClip("Frozen", L, loop: false)
             .Rotate(B.Root, root.Track())
             .Move(B.Root, rootMove.Track())
