@@ -1,4 +1,5 @@
 using System.Reactive.Concurrency;
+using Shiftrun.Engine;
 using Shiftrun.Engine.Animation;
 
 namespace Shiftrun.Game.Animation;
@@ -65,6 +66,6 @@ public sealed class AutoRandomValue : StateBehaviour
     }
 
     /// <summary>A whole number from <see cref="minValue"/> to <see cref="maxValue"/>, both included (short of int.MaxValue itself).</summary>
-    int RollValue(Shiftrun.Engine.RandomSource random) =>
+    int RollValue(RandomSource random) =>
         maxValue <= minValue ? minValue : random.Range(minValue, maxValue == int.MaxValue ? maxValue : maxValue + 1);
 }
