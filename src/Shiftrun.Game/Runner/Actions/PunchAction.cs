@@ -1,0 +1,19 @@
+using Common.FSM;
+
+namespace Shiftrun.Game.Runner;
+
+/// <summary>The big puncher smashing a wall or an enemy; its timer runs on afterwards.</summary>
+public sealed class PunchAction(FSMState owner, CharacterControll runner) : RunnerAction(owner, runner)
+{
+    public override void OnEnter()
+    {
+        characterControll.SetSpeedHero();
+        characterControll.Punch(1);
+    }
+
+    public override void OnExit()
+    {
+        characterControll.isMove = false;
+        characterControll.SetSpeedHuman();
+    }
+}

@@ -1,0 +1,19 @@
+using Common.FSM;
+
+namespace Shiftrun.Game.Runner;
+
+/// <summary>The stone puncher smashing a wall or an enemy.</summary>
+public sealed class PunchRockManAction(FSMState owner, CharacterControll runner) : RunnerAction(owner, runner)
+{
+    public override void OnEnter()
+    {
+        characterControll.SetSpeedHero();
+        characterControll.Punch(1);
+    }
+
+    public override void OnExit()
+    {
+        characterControll.isMove = false;
+        characterControll.SetSpeedHuman();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Shiftrun.Game.Course;
+
+/// <summary>Stand-in until the course work lands: tags course objects carry.</summary>
+public static class CourseTags
+{
+    public const string EnterTrap = "EnterTrap";
+    public const string ExitTrap = "ExitTrap";
+    public const string Win = "Win";
+    public const string PositionRevice = "PositionRevice";
+    public const string SetMap = "SetMap";
+    public const string Coin = "Coin";
+    public const string SpeedUp = "SpeedUp";
+    public const string SpeedDown = "SpeedDown";
+    public const string Sword = "Sword";
+    public const string Banana = "Banana";
+    public const string Puddle = "Puddle";
+    public const string Wind = "Wind";
+    public const string RightHand = "RightHand";
+}
