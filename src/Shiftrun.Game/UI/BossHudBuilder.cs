@@ -11,7 +11,7 @@ namespace Shiftrun.Game.UI;
 /// </summary>
 public static class BossHudBuilder
 {
-    const float BarWidth = 440f, BarHeight = 60f, BarTop = 250f, Side = 50f;
+    const float BarWidth = 440f, BarHeight = 60f, BarTop = 310f, Side = 50f;
     static readonly Color PlayerFill = Color.FromHex("#4CC83C");
     static readonly Color BossFill = Color.FromHex("#F0504A");
     static readonly Color BarBack = Color.FromHex("#1C2340").WithAlpha(0.85f);

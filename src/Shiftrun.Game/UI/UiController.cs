@@ -33,6 +33,8 @@ public sealed class UiController : Behaviour
     /// <summary>Resets the boss fight's heads-up: tap button and hearts hidden, hearts full, force empty, needle stopped.</summary>
     public void Init()
     {
+        // A root built without the fight's heads-up has nothing to reset.
+        if (TapControll == null || HeartControll == null || ForceBar == null) return;
         TapControll.Show(false);
         HeartControll.Show(false);
         HeartControll.HeartFillPlayer.FillAmount = 1f;
