@@ -158,4 +158,28 @@ public class UiDrawingTests(UiWindowFixture window) : IClassFixture<UiWindowFixt
         try { Assert.True(Near(At(shot, swatchBox.Center), EngineColor.FromBytes(30, 30, 230), 6), "the new pixels are shown"); }
         finally { Raylib.UnloadImage(shot); }
     }
+
+    [Fact]
+    public void Drawing_a_steady_interface_allocates_nothing()
+    {
+        var world = NewWorld(window);
+        var ui = UiRootBuilder.Build(world, out _, out _);
+        ui.UiTop.Object.SetActive(true);
+        ui.TapBtn(true);
+        ui.ShowHeart(true);
+        PopupDialogCanvas.Instance!.Show(PopupDialogCanvas.NoInternet);
+        for (int i = 0; i < 30; i++) Raylib.UnloadImage(window.Render(world));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            Raylib.BeginDrawing();
+            window.Renderer.Draw(world);
+            Raylib.EndDrawing();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(window.Renderer.TextureCount >= 4, "panels, shadows, icons and the spinner are on the GPU");
+    }
 }
