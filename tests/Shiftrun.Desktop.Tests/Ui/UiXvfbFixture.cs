@@ -19,7 +19,7 @@ public sealed class UiXvfbFixture : IDisposable
         if (!string.IsNullOrEmpty(Display)) return;
         for (int n = 90; n < 200 && server == null; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (IsTaken(n)) continue;
             var process = Process.Start(new ProcessStartInfo("/usr/bin/Xvfb", $":{n} -screen 0 1280x1024x24 -nolisten tcp")
             {
                 UseShellExecute = false,
@@ -36,17 +36,32 @@ public sealed class UiXvfbFixture : IDisposable
                 Display = $":{n}";
                 SetDisplay(Display);
             }
-            else if (!process.HasExited) process.Kill();
+            else if (!process.HasExited) { kill(process.Id, SigTerm); if (!process.WaitForExit(3000)) process.Kill(); }
         }
         if (server == null) throw new InvalidOperationException("Could not start Xvfb for the window tests.");
     }
 
+    /// <summary>A display whose lock names a live server; a lock left by a dead one is reclaimed by Xvfb.</summary>
+    static bool IsTaken(int n)
+    {
+        var owner = LockOwner(n);
+        return owner != null && Directory.Exists($"/proc/{owner}");
+    }
+
+    static string? LockOwner(int n)
+    {
+        try { return File.ReadAllText($"/tmp/.X{n}-lock").Trim(); }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>Ready once the lock names our server and its socket is there.</summary>
     static bool WaitForSocket(int n, Process process)
     {
-        for (int i = 0; i < 200; i++)
+        for (int i = 0; i < 400; i++)
         {
             if (process.HasExited) return false;
-            if (File.Exists($"/tmp/.X11-unix/X{n}")) return true;
+            if (LockOwner(n) == process.Id.ToString() && File.Exists($"/tmp/.X11-unix/X{n}")) return true;
             Thread.Sleep(25);
         }
         return false;
@@ -65,10 +80,20 @@ public sealed class UiXvfbFixture : IDisposable
     [DllImport("libc")]
     static extern int unsetenv(string name);
 
+    const int SigTerm = 15;
+
+    [DllImport("libc")]
+    static extern int kill(int pid, int signal);
+
     public void Dispose()
     {
         if (server == null) return;
-        try { if (!server.HasExited) { server.Kill(); server.WaitForExit(2000); } }
+        try
+        {
+            // A terminated server removes its lock and socket; a killed one would leave them behind.
+            if (!server.HasExited) kill(server.Id, SigTerm);
+            if (!server.WaitForExit(3000)) server.Kill();
+        }
         catch (InvalidOperationException) { } // already gone
         server.Dispose();
         server = null;
