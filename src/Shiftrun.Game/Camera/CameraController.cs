@@ -69,8 +69,8 @@ public sealed partial class CameraController : Behaviour
     }
 
     /// <summary>
-    /// One smoothed step towards the target plus the offset. Along the track it aims ahead by the target's
-    /// speed × smoothing time, so a steady run keeps the offset exactly; sideways and up it smooths.
+    /// One smoothed step towards the target plus the offset. Along the track it aims ahead by as much as the
+    /// smoothing trails at the target's speed, so a steady run keeps the offset exactly; sideways and up it smooths.
     /// </summary>
     public void FollowTarget()
     {
@@ -86,7 +86,7 @@ public sealed partial class CameraController : Behaviour
         }
         lead.Track(targetPosition.Z, dt);
         var goal = targetPosition + offset;
-        if (smoothTime > 0f) goal.Z += lead.Speed * smoothTime;
+        goal.Z += lead.Speed * SmoothDamp.SteadyLag(smoothTime, dt);
         Transform.Position = SmoothDamp.Step(Transform.Position, goal, ref velocity, smoothTime, dt);
     }
 

@@ -2,8 +2,8 @@ namespace Shiftrun.Game.Cameras;
 
 /// <summary>
 /// The followed target's speed along the track (+z), measured from its motion frame by frame and gently
-/// filtered. A smoothed follow that aims ahead by speed × smoothing time holds its offset at a steady speed
-/// instead of trailing behind.
+/// filtered. A smoothed follow that aims ahead by what its smoothing trails at this speed holds its offset
+/// at a steady speed instead of trailing behind.
 /// </summary>
 public struct ForwardLead
 {

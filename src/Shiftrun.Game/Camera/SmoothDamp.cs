@@ -24,8 +24,7 @@ public static class SmoothDamp
 
         float omega = 2f / smoothTime;
         float x = omega * deltaTime;
-        // Close fit of e^-x, exact enough for frame-sized steps and cheap.
-        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float decay = Decay(x);
         var change = current - goal;
         var pull = (velocity + omega * change) * deltaTime;
         velocity = (velocity - omega * pull) * decay;
@@ -39,4 +38,21 @@ public static class SmoothDamp
         }
         return next;
     }
+
+    /// <summary>
+    /// Seconds by which <see cref="Step"/> trails a goal moving at a steady speed, frame after frame of
+    /// <paramref name="deltaTime"/>: the result sits speed × this behind the goal. 0 without smoothing.
+    /// </summary>
+    public static float SteadyLag(float smoothTime, float deltaTime)
+    {
+        if (smoothTime <= 0f || deltaTime <= 0f) return 0f;
+        float x = 2f / smoothTime * deltaTime;
+        float d = Decay(x);
+        // Fixed point of one step when the goal moves by speed × deltaTime each frame.
+        float denominator = d + x * d - 1f - x * x * d * d / (1f - d + x * d);
+        return -deltaTime * (1f / denominator + 1f);
+    }
+
+    /// <summary>Close fit of e^-x, exact enough for frame-sized steps and cheap.</summary>
+    static float Decay(float x) => 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
 }
