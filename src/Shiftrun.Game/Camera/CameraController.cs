@@ -58,7 +58,7 @@ public sealed partial class CameraController : Behaviour
         else followed = null;
     }
 
-    /// <summary>The race follow defaults: follow on, 0.2 s smoothing, offset (0, 20, −30), 26° pitch down.</summary>
+    /// <summary>The race follow defaults: follow on, 0.2 s smoothing, offset (0, 20, −30), 26° pitch down; the follow restarts from rest.</summary>
     public void Init()
     {
         isFollow = true;
@@ -66,15 +66,15 @@ public sealed partial class CameraController : Behaviour
         offset = FollowOffset;
         Goc = MathX.Euler(FollowPitch, 0f, 0f);
         velocity = Vector3.Zero;
+        followed = null;
     }
 
     /// <summary>
     /// One smoothed step towards the target plus the offset. Along the track it aims ahead by as much as the
     /// smoothing trails at the target's speed, so a steady run keeps the offset exactly; sideways and up it smooths.
     /// </summary>
-    public void FollowTarget()
+    void FollowTarget()
     {
-        if (!target.IsAlive()) return;
         float dt = World.Time.Delta;
         var targetPosition = target!.Position;
         if (!ReferenceEquals(followed, target))

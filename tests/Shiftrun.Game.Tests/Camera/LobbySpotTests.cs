@@ -1,6 +1,5 @@
 using System.Numerics;
 using Shiftrun.Engine;
-using Shiftrun.Engine.Rendering;
 using Shiftrun.Game.Cameras;
 using Shiftrun.Game.Tests.Flow;
 

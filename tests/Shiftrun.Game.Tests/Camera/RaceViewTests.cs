@@ -198,6 +198,30 @@ public class RaceViewTests
     }
 
     [Fact]
+    public void ReviveAsTheGameRunsIt_IntroThenRevive_EndsBehindTheRevivePointLookingDownTheTrack()
+    {
+        RaceToTheFinish();
+        Controller.SetCameraWhenBoxing(1, Ring);
+        rig.Seconds(1.5f);
+
+        // The pre-start screen sets the intro up, then the runner is put back at its revive point.
+        var revivePoint = new Vector3(0f, 1f, 120f);
+        Controller.SetupCamera(rig.Runner.Transform);
+        Controller.SetCameraWhenRevive(revivePoint);
+        rig.Runner.Velocity = Vector3.Zero;
+        rig.Runner.Transform.Position = revivePoint;
+        rig.Seconds(1f);
+
+        Assert.True(Controller.isFollow);
+        Near(revivePoint + CameraController.FollowOffset, rig.Camera.Position);
+        Assert.True(Angles.Between(MathX.Euler(26f, 0f, 0f), rig.Camera.Rotation) < 0.01f);
+
+        rig.Runner.Velocity = new Vector3(0f, 0f, 12f);
+        rig.Seconds(3f);
+        Near(RunnerAt + CameraController.FollowOffset, rig.Camera.Position, 0.05f);
+    }
+
+    [Fact]
     public void Revive_DuringTheBossFight_KeepsTheRingOffset()
     {
         RaceToTheFinish();
