@@ -77,6 +77,9 @@ public static class Launcher
     static void RunWindow(GameSession session, Options options, string dataDir)
     {
         using var host = new Desktop.DesktopHost(session, options, dataDir);
+        var ui = new Desktop.Ui.UiRenderer();
+        session.World.Ui.TextMeasurer = ui.TextMeasurer;
+        host.AddLayer(ui);
         host.Run();
     }
 

@@ -11,7 +11,7 @@ namespace Shiftrun.Desktop.Ui;
 /// turn, cut to its clip rect. Needs the window; install <see cref="TextMeasurer"/> as the UI's text measurer so
 /// layout uses the same glyph widths as the drawing.
 /// </summary>
-public sealed class UiRenderer : IDisposable
+public sealed class UiRenderer : IDrawLayer
 {
     readonly UiFont font;
     readonly UiTextures textures = new();
