@@ -12,6 +12,8 @@ public sealed class UiController : Behaviour
     public const string TapText = "TAP TAP TAP";
 
     public UiMainLobby UiMainLobby = null!;
+    /// <summary>The race's pause popup (Escape).</summary>
+    public UiPause? UiPause;
     public UiLose UiLose = null!;
     public UiWin UiWin = null!;
     public TapControll TapControll = null!;

@@ -33,6 +33,8 @@ public static class UiRootBuilder
         ui.LuckeyWheel = HiddenScreen<LuckyWheel>(root, "LuckyWheel");
         ui.PopupRewardEndGame = HiddenScreen<PopupRewardEndGame>(root, "PopupRewardEndGame");
         ui.PopupChestKey = HiddenScreen<PopupChestKey>(root, "PopupChestKey");
+        ui.UiPause = UiPauseBuilder.Build(root);
+        canvas.Object.AddComponent<BackKeyHandler>().ui = ui;
         // The zoo's on-screen stick lives in the zoo scene; this placeholder is kept for the root's field.
         ui.ObjJoyStick = UiKit.Rect(root, "ObjJoyStick", active: false).Object;
 
