@@ -1,0 +1,95 @@
+namespace Shiftrun.Engine.Audio;
+
+/// <summary>
+/// The headless output: plays nothing and records every voice (clip, source, gain, pitch, loop, when it
+/// started and stopped) so tests can ask what was heard. It is strict: a handle it does not know, or
+/// one already stopped, is an error in the caller.
+/// </summary>
+public sealed class RecordingAudioOutput : IAudioOutput
+{
+    readonly List<VoiceRecord> history = new();
+    readonly Dictionary<int, VoiceRecord> live = new();
+    int lastId;
+
+    /// <summary>Stopped voices kept at most; the oldest go first so a long run does not grow without end.</summary>
+    public int MaxHistory { get; set; } = 4096;
+
+    /// <summary>Every recorded voice in start order (stopped ones too, up to <see cref="MaxHistory"/>).</summary>
+    public IReadOnlyList<VoiceRecord> Voices => history;
+    public int LiveCount => live.Count;
+    /// <summary>Calls of <see cref="Update"/> so far (one per frame).</summary>
+    public int Updates { get; private set; }
+
+    public VoiceHandle Start(in VoiceStart voice)
+    {
+        var handle = new VoiceHandle(++lastId);
+        var record = new VoiceRecord(handle, voice, Updates);
+        live.Add(handle.Id, record);
+        history.Add(record);
+        TrimHistory();
+        return handle;
+    }
+
+    public void Set(VoiceHandle voice, float gain, float pitch, bool loop)
+    {
+        var r = Live(voice);
+        r.Gain = gain;
+        r.Pitch = pitch;
+        r.Loop = loop;
+        r.Changes++;
+    }
+
+    public void SetPaused(VoiceHandle voice, bool paused) => Live(voice).Paused = paused;
+
+    public void Stop(VoiceHandle voice)
+    {
+        var r = Live(voice);
+        r.Stopped = true;
+        r.StoppedAtUpdate = Updates;
+        live.Remove(voice.Id);
+    }
+
+    public void Update() => Updates++;
+
+    /// <summary>Voices of the clip started since the last <see cref="Clear"/>.</summary>
+    public int CountStarted(string clipName)
+    {
+        int n = 0;
+        for (int i = 0; i < history.Count; i++) if (history[i].ClipName == clipName) n++;
+        return n;
+    }
+
+    /// <summary>A voice of the clip plays now (started, not paused, not stopped).</summary>
+    public bool IsPlaying(string clipName) => FindLive(clipName) is { Paused: false };
+
+    /// <summary>A live voice of the clip (the latest started), or null.</summary>
+    public VoiceRecord? FindLive(string clipName)
+    {
+        for (int i = history.Count - 1; i >= 0; i--)
+        {
+            var r = history[i];
+            if (!r.Stopped && r.ClipName == clipName) return r;
+        }
+        return null;
+    }
+
+    /// <summary>The latest voice of the clip, live or stopped, or null.</summary>
+    public VoiceRecord? Last(string clipName)
+    {
+        for (int i = history.Count - 1; i >= 0; i--) if (history[i].ClipName == clipName) return history[i];
+        return null;
+    }
+
+    /// <summary>Forgets stopped voices; live ones stay recorded.</summary>
+    public void Clear() => history.RemoveAll(static r => r.Stopped);
+
+    VoiceRecord Live(VoiceHandle voice) =>
+        live.TryGetValue(voice.Id, out var r) ? r : throw new InvalidOperationException($"Voice {voice.Id} is not playing in this output (never started, or already stopped).");
+
+    void TrimHistory()
+    {
+        if (history.Count <= MaxHistory) return;
+        int i = history.FindIndex(static r => r.Stopped);
+        if (i >= 0) history.RemoveAt(i);
+    }
+}

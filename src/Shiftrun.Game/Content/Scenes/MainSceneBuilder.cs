@@ -1,0 +1,107 @@
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Game.Audio;
+using Shiftrun.Game.Cameras;
+using Shiftrun.Game.Data;
+using Shiftrun.Game.Flow;
+using Shiftrun.Game.Services;
+using Shiftrun.Game.UI;
+using Shiftrun.Game.Util;
+
+namespace Shiftrun.Game.Content.Scenes;
+
+/// <summary>
+/// Build index 0, the permanent main scene: game manager, saved-data store, template storage, sound manager,
+/// ad service, main camera with the lobby spots, the race lighting rig and the UI root with its screens (hidden).
+/// </summary>
+public static class MainSceneBuilder
+{
+    public static void Build(Scene scene, GameContent content)
+    {
+        _ = scene;
+        var world = World.Current;
+
+        // The game manager is placed first so it is created before anything else of the scene.
+        var gameManager = new SceneObject(world, "GameManager").AddComponent<GameManager>();
+
+        var playerData = new SceneObject(world, "PlayerDataManager").AddComponent<PlayerDataManager>();
+        playerData.DataLuckyWheel = content.DataLuckyWheel;
+        playerData.DataRewardEndGame = content.DataRewardEndGame;
+
+        new SceneObject(world, "PrefabStorage").AddComponent<PrefabStorage>();
+        new SceneObject(world, "SoundManager").AddComponent<SoundManager>();
+        new SceneObject(world, "AdManager").AddComponent<AdManager>();
+
+        var camera = BuildCamera(world);
+        var lighting = new SceneObject(world, "Lighting", active: false);
+        var ui = BuildUi(world, out var coinParent, out var coinCounter);
+
+        gameManager.uiController = ui;
+        gameManager.mainCamera = camera;
+        gameManager.playerDataManager = playerData;
+        gameManager.bonusLevelIndex = BuildList.Zoo;
+        gameManager.levelStartIndex = BuildList.LevelStart;
+        gameManager.loopLevelMin = 5;
+        gameManager.rate_2Player = content.DataRateLevel.rateRamdomLevel_2Player;
+        gameManager.Number_Add_Rate = 10;
+        gameManager.DataRateLevel = content.DataRateLevel;
+        gameManager.characterConfig = content.CharacterConfig;
+        gameManager.dataTextureSkin = new DataTextureSkin();
+        gameManager.ObjLighting = lighting;
+        gameManager.coinUI = CoinIconTemplate;
+        gameManager.parentCoin = coinParent;
+        gameManager.imgCoin = coinCounter;
+    }
+
+    /// <summary>The flying coin icon.</summary>
+    static readonly Template CoinIconTemplate = new("MoveCoinUI", (world, parent) =>
+    {
+        var icon = new SceneObject(world, "MoveCoinUI", parent);
+        icon.AddComponent<MoveCoinUI>();
+        return icon;
+    });
+
+    static CameraController BuildCamera(World world)
+    {
+        var camera = new SceneObject(world, "Main Camera").AddComponent<CameraController>();
+        var spots = new SceneObject(world, "LobbyCameraSpots").Transform;
+        // The classroom faces +z: the overview from the back, each character's spot in front of their seat.
+        camera.transCamMain = Spot(world, spots, "CamMain", new Vector3(0, 14, -22), new Vector3(24, 0, 0));
+        camera.transCamTeacher = Spot(world, spots, "CamTeacher", new Vector3(0, 6, 6), new Vector3(12, 0, 0));
+        camera.transCamSmile = Spot(world, spots, "CamSmile", new Vector3(-9, 5, -4), new Vector3(14, 0, 0));
+        camera.transCamSkeleton = Spot(world, spots, "CamSkeleton", new Vector3(-3, 5, -4), new Vector3(14, 0, 0));
+        camera.transCamEnderMan = Spot(world, spots, "CamElderMan", new Vector3(3, 5, -4), new Vector3(14, 0, 0));
+        camera.transCamZombie = Spot(world, spots, "CamZombie", new Vector3(9, 5, -4), new Vector3(14, 0, 0));
+        camera.transCamZombiePig = Spot(world, spots, "CamZombiePig", new Vector3(-6, 5, -10), new Vector3(14, 0, 0));
+        camera.transCamCreeper = Spot(world, spots, "CamCreeper", new Vector3(0, 5, -10), new Vector3(14, 0, 0));
+        camera.transCamWither = Spot(world, spots, "CamWither", new Vector3(6, 5, -10), new Vector3(14, 0, 0));
+        camera.Transform.SetPositionAndRotation(camera.transCamMain.Position, camera.transCamMain.Rotation);
+        return camera;
+    }
+
+    static Transform Spot(World world, Transform parent, string name, Vector3 position, Vector3 euler)
+    {
+        var spot = new SceneObject(world, name, parent).Transform;
+        spot.LocalPosition = position;
+        spot.LocalEulerAngles = euler;
+        return spot;
+    }
+
+    static UiController BuildUi(World world, out Transform coinParent, out Transform coinCounter)
+    {
+        var canvas = new SceneObject(world, "Canvas");
+        var ui = canvas.AddComponent<UiController>();
+        ui.UiMainLobby = HiddenScreen<UiMainLobby>(world, canvas, "UiMainLobby");
+        ui.UiPrestart = HiddenScreen<UiPrestart>(world, canvas, "UiPrestart");
+        ui.UiWin = HiddenScreen<UiWin>(world, canvas, "UiWin");
+        ui.UiLose = HiddenScreen<UiLose>(world, canvas, "UiLose");
+        ui.Loading = new SceneObject(world, "Loading", canvas.Transform, active: false);
+        ui.PopupCheckInternet = new SceneObject(world, "PopupCheckInternet", canvas.Transform, active: false);
+        coinParent = new SceneObject(world, "CoinParent", canvas.Transform).Transform;
+        coinCounter = new SceneObject(world, "CoinCounter", canvas.Transform).Transform;
+        return ui;
+    }
+
+    static T HiddenScreen<T>(World world, SceneObject canvas, string name) where T : UICanvas, new() =>
+        new SceneObject(world, name, canvas.Transform, active: false).AddComponent<T>();
+}

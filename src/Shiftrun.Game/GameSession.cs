@@ -1,0 +1,48 @@
+using Shiftrun.Engine;
+using Shiftrun.Engine.Hosting;
+using Shiftrun.Engine.Storage;
+using Shiftrun.Game.Content.Scenes;
+using Shiftrun.Game.Data;
+
+namespace Shiftrun.Game;
+
+/// <summary>What a run of the game is started with.</summary>
+public sealed class GameSessionOptions
+{
+    public int Seed { get; init; }
+    /// <summary>Saves and logs; null keeps the saves in memory (tests).</summary>
+    public string? DataDirectory { get; init; }
+    public string ContentDirectory { get; init; } = GameContent.DefaultDirectory;
+    public TextWriter? Events { get; init; }
+}
+
+/// <summary>One run of the game: the world with its saves, content and build list, started on the main scene.</summary>
+public sealed class GameSession : IDisposable
+{
+    public World World { get; }
+    public GameContent Content { get; }
+
+    GameSession(World world, GameContent content) { World = world; Content = content; }
+
+    /// <summary>Builds the world and loads the main scene. Broken content throws <see cref="ContentException"/>.</summary>
+    public static GameSession Start(GameSessionOptions options)
+    {
+        var content = GameContent.Load(options.ContentDirectory);
+        var world = new World(options.Seed) { DataDirectory = options.DataDirectory };
+        world.Prefs = options.DataDirectory != null ? SqlitePreferences.OpenIn(options.DataDirectory) : new MemoryPreferences();
+        world.Events.SetOutput(options.Events);
+        world.Scenes.SceneLoaded += scene =>
+            world.Events.Emit("scene_loaded", ("buildIndex", scene.BuildIndex), ("name", scene.Name));
+        world.Scenes.SetBuildList(BuildList.Create(content));
+        world.Scenes.LoadNow(BuildList.Main);
+        return new GameSession(world, content);
+    }
+
+    /// <summary>One frame; <paramref name="draw"/> is the host's drawing, if any.</summary>
+    public void Step(float seconds, Action<World>? draw = null) => FrameLoop.RunFrame(World, seconds, draw);
+
+    public void Dispose()
+    {
+        if (World.Prefs is IDisposable d) d.Dispose();
+    }
+}

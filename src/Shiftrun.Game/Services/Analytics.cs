@@ -1,0 +1,17 @@
+using System.Globalization;
+
+namespace Shiftrun.Game.Services;
+
+/// <summary>The game's door to analytics: named events, dropped while no service is up.</summary>
+public static class Analytics
+{
+    /// <summary>The running analytics service; null until the service start-up brings one up.</summary>
+    public static IAnalyticsService? Service { get; set; }
+
+    public static void LogEventByName(string name) => Service?.LogEvent(name);
+
+    /// <summary>"level_win_" and the level as at least three digits.</summary>
+    public static void LogEndGameWin(int lvl) => LogEventByName(string.Format(CultureInfo.InvariantCulture, "level_win_{0:000}", lvl));
+
+    public static void LogEndGameLose(int lvl) => LogEventByName(string.Format(CultureInfo.InvariantCulture, "level_lose_{0:000}", lvl));
+}

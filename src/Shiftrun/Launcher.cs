@@ -1,0 +1,79 @@
+using Shiftrun.CommandLine;
+using Shiftrun.Engine;
+using Shiftrun.Engine.Hosting;
+using Shiftrun.Game;
+using Shiftrun.Game.Data;
+
+namespace Shiftrun;
+
+/// <summary>Sets up the data directory, the log and the event stream, then runs the game headless or in a window.</summary>
+public static class Launcher
+{
+    public static int Run(Options options)
+    {
+        string dataDir = DataDirectory.Resolve(options.DataDir);
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"shiftrun: cannot use data directory '{dataDir}': {e.Message}");
+            return 2;
+        }
+
+        using var log = new LogFile(Path.Combine(dataDir, "shiftrun.log"));
+        Log.Sink = line => { Console.Error.WriteLine(line); log.Write(line); };
+
+        TextWriter? events;
+        try { events = OpenEvents(options.Events); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"shiftrun: cannot write events to '{options.Events}': {e.Message}");
+            return 2;
+        }
+
+        try
+        {
+            using var session = GameSession.Start(new GameSessionOptions
+            {
+                Seed = options.Seed,
+                DataDirectory = dataDir,
+                Events = events,
+            });
+            if (options.Headless) RunHeadless(session, options);
+            else
+            {
+                Log.Notice("The window is not available in this build yet; use --headless.");
+                return 2;
+            }
+            return 0;
+        }
+        catch (ContentException e)
+        {
+            Log.Notice($"shiftrun: the game's content is broken: {e.Message}");
+            return 1;
+        }
+        catch (Exception e)
+        {
+            log.Write("crash: " + e);
+            Console.Error.WriteLine($"shiftrun crashed: {e.GetType().Name}: {e.Message} (details in {log.Path})");
+            return 1;
+        }
+        finally
+        {
+            if (events != null && events != Console.Out) events.Dispose();
+            Log.Sink = Console.Error.WriteLine;
+        }
+    }
+
+    static TextWriter? OpenEvents(string? target) => target switch
+    {
+        null => null,
+        "-" => Console.Out,
+        _ => new StreamWriter(target, append: false) { AutoFlush = true },
+    };
+
+    static void RunHeadless(GameSession session, Options options)
+    {
+        int frames = options.Frames ?? int.MaxValue;
+        for (int i = 0; i < frames; i++) session.Step(HeadlessHost.FrameSeconds);
+    }
+}

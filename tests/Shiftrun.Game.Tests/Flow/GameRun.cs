@@ -1,0 +1,83 @@
+using System.Text.Json;
+using Shiftrun.Engine;
+using Shiftrun.Engine.Hosting;
+using Shiftrun.Engine.Storage;
+using Shiftrun.Game.Content.Scenes;
+using Shiftrun.Game.Data;
+using Shiftrun.Game.Flow;
+using Shiftrun.Game.Lobby;
+
+namespace Shiftrun.Game.Tests.Flow;
+
+/// <summary>
+/// One headless run of the game through the real build list: a fresh world, the main scene and frames.
+/// Records every "screen_shown" event and restores the diagnostic log when disposed.
+/// </summary>
+sealed class GameRun : IDisposable
+{
+    static GameContent? content;
+    public static GameContent Content => content ??= GameContent.Load(GameContent.DefaultDirectory);
+
+    readonly bool diagnosticsBefore = Log.DiagnosticsEnabled;
+
+    public World World { get; }
+    public HeadlessHost Host { get; }
+    public IPreferences Prefs => World.Prefs;
+    public List<string> ScreensShown { get; } = new();
+
+    public GameRun(int seed = 1, IPreferences? prefs = null)
+    {
+        World = new World(seed) { Prefs = prefs ?? new MemoryPreferences() };
+        World.Scenes.SetBuildList(BuildList.Create(Content));
+        World.Events.Emitted += OnEvent;
+        Host = new HeadlessHost(World);
+    }
+
+    public GameManager GameManager => GameManager.Instance;
+    public GameFSM States => GameManager.GameStateController;
+    public GameState State => States.CurrentGameState;
+    public LobbyManager? Lobby => GameManager.CurrentLevelManager as LobbyManager;
+
+    void OnEvent(string name, string line)
+    {
+        if (name != "screen_shown") return;
+        using var json = JsonDocument.Parse(line);
+        ScreensShown.Add(json.RootElement.GetProperty("screen").GetString()!);
+    }
+
+    public void Start() => Host.Start();
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames = 120)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Host.Step();
+        }
+        Assert.True(condition(), $"Condition not reached within {maxFrames} frames.");
+    }
+
+    /// <summary>Starts the game and runs until the lobby has reported in.</summary>
+    public LobbyManager StartInLobby()
+    {
+        Start();
+        RunUntil(() => Lobby != null);
+        return Lobby!;
+    }
+
+    /// <summary>Loads the lobby again and runs until a new lobby controller has reported in.</summary>
+    public LobbyManager ReloadLobby()
+    {
+        var old = Lobby;
+        GameManager.LoadLobby();
+        RunUntil(() => Lobby != null && Lobby != old);
+        return Lobby!;
+    }
+
+    public void Dispose()
+    {
+        World.Events.Emitted -= OnEvent;
+        Log.DiagnosticsEnabled = diagnosticsBefore;
+    }
+}
