@@ -8,7 +8,7 @@ static class FrostSkin
     public static void Paint(Texture2D t)
     {
         Color32 ice = Ink.Hex("#eef8ff"), blue = Ink.Hex("#5ab8f0"), deep = Ink.Hex("#2a78c8"), crystal = Ink.Hex("#bfe8ff"),
-            skin = Ink.Hex("#f5d9c4"), hair = Ink.Hex("#cdeeff");
+            skin = Ink.Hex("#f5d9c4"), hair = Ink.Hex("#9fdcff");
         var icicles = new PixelPattern("bbbbbb", "bbcbbb", "b.c.bc", "..c..c", "..c...");
         var ink = Palette.Of(('b', blue), ('c', crystal));
         t.Suit(ice, ice, Ink.Hex("#d6ecfb"));

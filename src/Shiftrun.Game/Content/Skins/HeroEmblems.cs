@@ -125,14 +125,14 @@ static class HeroEmblems
         "...f...."), ('r', Ink.Hex("#f2f4f7")), ('w', Ink.Hex("#cfd6e0")), ('b', Ink.Hex("#1b2838")), ('f', Ink.Hex("#ffe04a")));
 
     public static readonly Emblem Hammer = Make(EmblemPlate.Shield, "#2f7d4a", "#1a4a2a", new(
-        "hhhhhhhhh",
-        "hHHHHHHHh",
-        "hhhhhhhhh",
-        "....w....",
-        "....w....",
-        "....w....",
-        "....w....",
-        "....w...."), ('h', Ink.Hex("#a8b2be")), ('H', Ink.Hex("#dfe6ee")), ('w', Ink.Hex("#e08a3c")));
+        "hhhhhhhhhh",
+        "hHHHHHHHHh",
+        "hhhhhhhhhh",
+        "....ww....",
+        "....ww....",
+        "....ww....",
+        "....ww....",
+        "....dd...."), ('h', Ink.Hex("#a8b2be")), ('H', Ink.Hex("#dfe6ee")), ('w', Ink.Hex("#e08a3c")), ('d', Ink.Hex("#7a4b2a")));
 
     public static readonly Emblem Paw = Make(EmblemPlate.None, "#000000", "#000000", new(
         "..pp..pp..",

@@ -27,7 +27,7 @@ static class PuncherSkins
         t.LegStripes(white, 0, 8);
         t.Boots(4, red, Ink.Hex("#3a1414"));
         foreach (var leg in SkinPainter.Legs)
-            for (int row = 8; row < 11; row++) t.Plot(leg, BoxFace.Front, row % 2 + 1, row, white);
+            for (int row = 8; row < 11; row += 2) t.FillFaceRect(leg, BoxFace.Front, 1, row, 2, 1, white);
 
         t.Head(skin);
         t.Hair(hair, 1, 2, 4);
