@@ -75,8 +75,8 @@ static class SpookyClassmateSkins
 
     public static void Sleepy(Texture2D t)
     {
-        Color32 skin = Ink.Hex("#7ac46a"), hair = Ink.Hex("#3a6a30"), stripeA = Ink.Hex("#f4e7a0"), stripeB = Ink.Hex("#b8a8e8"),
-            slipper = Ink.Hex("#f0a0c0"), lid = Ink.Hex("#5a9a4a");
+        Color32 skin = Ink.Hex("#9ad88a"), hair = Ink.Hex("#4a8a3e"), stripeA = Ink.Hex("#f4e7a0"), stripeB = Ink.Hex("#b8a8e8"),
+            slipper = Ink.Hex("#f0a0c0"), lid = Ink.Hex("#3a6a30");
         t.Suit(stripeA, stripeA, stripeA);
         foreach (var part in new[] { SkinPart.Body, SkinPart.LeftArm, SkinPart.RightArm, SkinPart.LeftLeg, SkinPart.RightLeg })
             t.TileBand(part, 0, 12, new PixelPattern("a", "a", "b", "b"), Palette.Of(('a', stripeA), ('b', stripeB)));
@@ -87,17 +87,20 @@ static class SpookyClassmateSkins
         t.Boots(2, slipper, Ink.Darker(slipper, 0.2f));
 
         t.Head(skin);
-        t.Hair(hair, 1, 3, 5);
+        t.Hair(hair, 0, 3, 5);
+        t.FillBand(SkinPart.Head, 0, 2, stripeB);
+        t.FillBand(SkinPart.Head, 1, 1, stripeA);
+        t.TileFace(SkinPart.Head, BoxFace.Top, new PixelPattern("ab", "ba"), Palette.Of(('a', stripeA), ('b', stripeB)));
         t.Face(new PixelPattern(
-            "hhhhhhhh",
+            "........",
+            "........",
             "h.hh.hh.",
             "........",
             ".LLL.LLL",
-            "..k...k.",
             ".c....c.",
             "...mm...",
-            "...mm..."),
-            Palette.Of(('h', hair), ('L', lid), ('k', Ink.Hex("#1e2a16")), ('c', Ink.Hex("#a8d890")), ('m', Ink.Hex("#2a4020"))));
+            "........"),
+            Palette.Of(('h', hair), ('L', lid), ('c', Ink.Hex("#f0a0b0")), ('m', Ink.Hex("#c05a6a"))));
     }
 
     public static void Snout(Texture2D t)
