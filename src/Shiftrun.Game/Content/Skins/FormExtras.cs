@@ -41,7 +41,7 @@ public static class FormExtras
         all[(int)TypeHuman.Bat_Man] = [.. Pair("Flap", FigureBone.ArmL, new(0.10f, -0.15f, -0.1f), new(0.22f, 0.46f, 0.03f), "#e8a060"),
             new("Tail", FigureBone.Body, new(0, 0.12f, -0.3f), new(0.18f, 0.5f, 0.14f), Ink.Hex("#b8662c"), new(-20, 0, 0))];
         all[(int)TypeHuman.Black_Panther] = [.. Pair("Ear", FigureBone.Head, new(-0.24f, 0.78f, 0.04f), new(0.16f, 0.14f, 0.06f), "#c88020"),
-            new("Tail", FigureBone.Body, new(0, 0.12f, -0.34f), new(0.08f, 0.08f, 0.42f), Ink.Hex("#f2a43a"), new(-35, 0, 0))];
+            new("Tail", FigureBone.Body, new(0, 0.12f, -0.34f), new(0.08f, 0.08f, 0.42f), Ink.Hex("#f2a43a"), new(35, 0, 0))];
         all[(int)TypeHuman.Frozen_Man] = [.. Pair("Crystal", FigureBone.ArmL, new(-0.02f, 0.16f, 0), new(0.1f, 0.24f, 0.1f), "#cfefff", new(0, 45, 15)),
             .. Pair("CrystalSmall", FigureBone.ArmL, new(-0.08f, 0.12f, 0.06f), new(0.07f, 0.14f, 0.07f), "#8fd8ff", new(0, 45, 35))];
         all[(int)TypeHuman.Thanos] = [.. Pair("Pad", FigureBone.ArmL, new(0, 0.13f, 0), new(0.34f, 0.12f, 0.34f), "#2a2e36"),
@@ -72,7 +72,7 @@ public static class FormExtras
     static FigureExtra[] GripMitts(string hex) => Pair("Grip", FigureBone.HandL, new(0, 0.05f, 0), new(0.28f, 0.18f, 0.28f), hex);
 
     static FigureExtra Cape(string hex, float length) =>
-        new("Cape", FigureBone.Body, new(0, FigureRig.BodySize.Y - length / 2f, -0.18f), new(0.54f, length, 0.03f), Ink.Hex(hex), new(-8, 0, 0));
+        new("Cape", FigureBone.Body, new(0, FigureRig.BodySize.Y - length / 2f, -0.19f), new(0.54f, length, 0.03f), Ink.Hex(hex), new(8, 0, 0));
 
     static FigureExtra[] Hammer()
     {
