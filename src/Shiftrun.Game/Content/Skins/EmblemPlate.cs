@@ -31,7 +31,7 @@ static class EmblemPlates
             EmblemPlate.Drop => v >= 0.28f ? u * u + (v - 0.28f) * (v - 0.28f) <= 0.5f : v >= -1f && au <= 0.707f * (v + 1f) / 1.28f,
             EmblemPlate.Hexagon => av <= 0.87f && au * 0.87f + av * 0.5f <= 0.87f,
             EmblemPlate.Diamond => au + av <= 1.05f,
-            EmblemPlate.Octagon => au <= 0.93f && av <= 0.93f && au + av <= 1.35f,
+            EmblemPlate.Octagon => au <= 0.93f && av <= 0.93f && au + av <= 1.25f,
             EmblemPlate.Square => au <= 0.93f && av <= 0.93f,
             EmblemPlate.RoundedSquare => au <= 0.93f && av <= 0.93f && Sq(MathF.Max(au - 0.55f, 0)) + Sq(MathF.Max(av - 0.55f, 0)) <= Sq(0.38f),
             EmblemPlate.Triangle => v <= 0.86f && au <= (v + 1f) * 0.58f,
