@@ -10,11 +10,12 @@ public class ClassroomSkinTests
 
     [Theory]
     [MemberData(nameof(AllCharacters))]
-    public void Every_classmate_has_a_64px_skin_with_every_face_painted(TypeCharacter character)
+    public void Every_classmate_has_a_stable_64px_skin_with_every_face_painted(TypeCharacter character)
     {
         var skin = ClassroomSkins.Get(character);
         SkinChecks.AllFacesOpaque(skin);
         Assert.Same(skin, ClassroomSkins.Get(character));
+        Assert.Equal(skin.Pixels.ToArray(), ClassroomSkins.Paint(character).Pixels.ToArray());
     }
 
     [Fact]

@@ -22,10 +22,7 @@ public class HeroSkinTests
     [MemberData(nameof(AllForms))]
     public void Painting_again_gives_the_same_pixels(TypeHuman form)
     {
-        var fresh = SkinPainter.NewSkin("again");
-        HeroDesigns.All()[(int)form].Paint(fresh);
-        fresh.Shade();
-        Assert.Equal(HeroSkins.Get(form).Pixels.ToArray(), fresh.Pixels.ToArray());
+        Assert.Equal(HeroSkins.Get(form).Pixels.ToArray(), HeroSkins.Paint(form).Pixels.ToArray());
     }
 
     [Fact]

@@ -16,6 +16,16 @@ public static class ClassroomSkins
 
     public static int Count => painters.Length;
 
+    /// <summary>Paints a fresh, uncached copy of a character's skin.</summary>
+    internal static Texture2D Paint(TypeCharacter character)
+    {
+        var t = SkinPainter.NewSkin($"Classroom_{character}");
+        painters[(int)character](t);
+        t.Shade();
+        t.Apply();
+        return t;
+    }
+
     /// <summary>The skin of a classroom character. The teacher's is the neutral look used when no player skin is put on.</summary>
     public static Texture2D Get(TypeCharacter character)
     {
@@ -23,15 +33,7 @@ public static class ClassroomSkins
         if (i < 0 || i >= painters.Length) throw new ArgumentOutOfRangeException(nameof(character), character, "Unknown classroom character.");
         lock (gate)
         {
-            if (skins[i] == null)
-            {
-                var t = SkinPainter.NewSkin($"Classroom_{character}");
-                painters[i](t);
-                t.Shade();
-                t.Apply();
-                skins[i] = t;
-            }
-            return skins[i]!;
+            return skins[i] ??= Paint(character);
         }
     }
 }

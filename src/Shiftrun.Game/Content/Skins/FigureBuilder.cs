@@ -41,7 +41,7 @@ public static class FigureBuilder
         }
         foreach (var part in SkinPainter.Parts)
         {
-            var r = parts.Bone(BoneOf(part)).Object.AddComponent<MeshRenderer>();
+            var r = parts.Bone(FigureRig.BoneOf(part)).Object.AddComponent<MeshRenderer>();
             r.Mesh = FigureRig.PartMesh(part);
             r.Material = material;
             parts.AttachRenderer(r);
@@ -63,14 +63,4 @@ public static class FigureBuilder
     }
 
     static readonly Mesh EmblemQuad = MeshBuilder.Quad(FigureRig.EmblemSize, FigureRig.EmblemSize);
-
-    static FigureBone BoneOf(SkinPart part) => part switch
-    {
-        SkinPart.Head => FigureBone.Head,
-        SkinPart.Body => FigureBone.Body,
-        SkinPart.LeftArm => FigureBone.ArmL,
-        SkinPart.RightArm => FigureBone.ArmR,
-        SkinPart.LeftLeg => FigureBone.LegL,
-        _ => FigureBone.LegR,
-    };
 }

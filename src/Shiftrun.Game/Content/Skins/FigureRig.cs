@@ -46,16 +46,16 @@ public static class FigureRig
         };
     }
 
-    /// <summary>The skin part a bone wears, or null for the hands.</summary>
-    public static SkinPart? Part(FigureBone bone) => bone switch
+    /// <summary>The bone that wears a skin part.</summary>
+    public static FigureBone BoneOf(SkinPart part) => part switch
     {
-        FigureBone.Body => SkinPart.Body,
-        FigureBone.Head => SkinPart.Head,
-        FigureBone.ArmL => SkinPart.LeftArm,
-        FigureBone.ArmR => SkinPart.RightArm,
-        FigureBone.LegL => SkinPart.LeftLeg,
-        FigureBone.LegR => SkinPart.RightLeg,
-        _ => null,
+        SkinPart.Head => FigureBone.Head,
+        SkinPart.Body => FigureBone.Body,
+        SkinPart.LeftArm => FigureBone.ArmL,
+        SkinPart.RightArm => FigureBone.ArmR,
+        SkinPart.LeftLeg => FigureBone.LegL,
+        SkinPart.RightLeg => FigureBone.LegR,
+        _ => throw new ArgumentOutOfRangeException(nameof(part)),
     };
 
     public static Vector3 Size(SkinPart part) => part switch

@@ -38,7 +38,8 @@ public static class HeroSkins
     /// <summary>The name the shop shows for the form's look.</summary>
     public static string DisplayName(TypeHuman form) => designs[Index(form)].Name;
 
-    static Texture2D Paint(TypeHuman form)
+    /// <summary>Paints a fresh, uncached copy of a form's skin.</summary>
+    internal static Texture2D Paint(TypeHuman form)
     {
         var t = SkinPainter.NewSkin($"Skin_{form}");
         designs[(int)form].Paint(t);

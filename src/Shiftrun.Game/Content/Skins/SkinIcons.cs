@@ -28,14 +28,13 @@ public static class SkinIcons
             return classmates[(int)character] ??= Sprite.Create(Draw(skin, null, [], $"Icon_{character}"));
     }
 
-    /// <summary>Draws a figure wearing <paramref name="skin"/> into a new icon texture.</summary>
-    public static Texture2D Draw(Texture2D skin, Texture2D? emblem, IReadOnlyList<FigureExtra> extras, string name)
+    /// <summary>Draws a figure wearing <paramref name="skin"/> into a new square texture, turned by <paramref name="yawDegrees"/>.</summary>
+    public static Texture2D Draw(Texture2D skin, Texture2D? emblem, IReadOnlyList<FigureExtra> extras, string name, int size = Size, float yawDegrees = 28f)
     {
-        var raster = new IconRaster();
+        var raster = new IconRaster(yawDegrees);
         foreach (var part in SkinPainter.Parts)
         {
-            var bone = Enum.GetValues<FigureBone>().First(b => FigureRig.Part(b) == part);
-            raster.Add(FigureRig.PartMesh(part), Pose(bone), skin);
+            raster.Add(FigureRig.PartMesh(part), Pose(FigureRig.BoneOf(part)), skin);
         }
         if (emblem != null)
         {
@@ -47,7 +46,7 @@ public static class SkinIcons
             var local = Matrix4x4.CreateFromQuaternion(Engine.MathX.Euler(extra.Euler)) * Matrix4x4.CreateTranslation(extra.Position);
             raster.Add(extra.CreateMesh(), local * Pose(extra.Bone));
         }
-        return raster.Render(Size, Size, name, Outline);
+        return raster.Render(size, size, name, Outline);
     }
 
     // The rest pose with the arms a little away from the body, so the figure's outline reads.
