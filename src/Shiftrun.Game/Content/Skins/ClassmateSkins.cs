@@ -75,15 +75,14 @@ static class ClassmateSkins
     public static void Leafy(Texture2D t)
     {
         Color32 leaf = Ink.Hex("#58b848"), leafDark = Ink.Hex("#3a8a34"), vein = Ink.Hex("#9ae07a"), skin = Ink.Hex("#f2c8a0"),
-            trunk = Ink.Hex("#6a4a2a");
+            trunk = Ink.Hex("#c89a5a");
         var leaves = new PixelPattern("d..v..", ".d..v.", "..d...", "v...d.", ".v...d", "......");
         var ink = Palette.Of(('d', leafDark), ('v', vein));
         t.Suit(leaf, leaf, trunk);
         t.TileBand(SkinPart.Body, 0, 12, leaves, ink);
         foreach (var arm in SkinPainter.Arms) t.TileBand(arm, 0, 9, leaves, ink);
         t.Gloves(3, skin);
-        t.Belt(10, 1, trunk);
-        foreach (var leg in SkinPainter.Legs) t.TileBand(leg, 0, 9, new PixelPattern("..d.", "....", "d...", "...."), Palette.Of(('d', Ink.Darker(trunk, 0.2f))));
+        t.Belt(10, 1, Ink.Darker(trunk, 0.35f));
         t.Boots(2, leafDark, Ink.Darker(leafDark, 0.3f));
 
         t.Head(leaf);

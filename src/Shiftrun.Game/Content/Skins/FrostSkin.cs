@@ -22,16 +22,17 @@ static class FrostSkin
 
         t.Head(skin);
         t.Hair(hair, 1, 3, 6);
+        t.Mask(2, 3, deep);
         t.Face(new PixelPattern(
             "hhhhhhhh",
             "h.hh.h.h",
-            "........",
-            ".Wi..iW.",
-            ".Wi..iW.",
+            "bbbbbbbb",
+            "bWibbiWb",
+            "bbbbbbbb",
             ".c....c.",
             "..m..m..",
             "...mm..."),
-            Palette.Of(('h', hair), ('W', Color32.White), ('i', deep), ('c', Ink.Hex("#f6b8c0")), ('m', Ink.Hex("#9a5060"))));
+            Palette.Of(('h', hair), ('b', deep), ('W', Color32.White), ('i', Ink.Hex("#0e3a6a")), ('c', Ink.Hex("#f6b8c0")), ('m', Ink.Hex("#9a5060"))));
         t.TileFace(SkinPart.Head, BoxFace.Top, new PixelPattern("hc", "ch"), Palette.Of(('h', hair), ('c', crystal)));
     }
 }

@@ -47,43 +47,42 @@ static class PuncherSkins
 
     public static void Boulder(Texture2D t)
     {
-        Color32 stone = Ink.Hex("#8e8576"), mortar = Ink.Hex("#564e44"), light = Ink.Hex("#b4ab98"), dark = Ink.Hex("#6e665a"),
-            moss = Ink.Hex("#6fa040"), glow = Ink.Hex("#ffc84a");
-        var blocks = new PixelPattern(
-            "Lsssmlss",
-            "ssssmsss",
-            "sssdmssd",
-            "mmmmmmmm",
-            "Lsmlssss",
-            "ssmsssss",
-            "dsmsssds",
-            "mmmmmmmm");
-        var ink = Palette.Of(('s', stone), ('m', mortar), ('L', light), ('l', light), ('d', dark));
+        Color32 stone = Ink.Hex("#948a78"), crack = Ink.Hex("#4e463c"), light = Ink.Hex("#bab09c"), dark = Ink.Hex("#746a5c"),
+            glow = Ink.Hex("#ffc84a");
+        var cracks = new PixelPattern(
+            "....d.......",
+            "...d....L...",
+            "...dd..LL...",
+            ".....d......",
+            "..........d.",
+            "LL.......d..",
+            "L.......dd..",
+            "............",
+            "......d.....",
+            ".....d...L..",
+            "..D.dd......",
+            "..D.........");
+        var ink = Palette.Of(('d', crack), ('L', light), ('D', dark));
         foreach (var part in SkinPainter.Parts)
         {
             t.FillPart(part, stone);
-            t.TileBand(part, 0, 12, blocks, ink);
+            t.TileBand(part, 0, 12, cracks, ink);
+            t.TileFace(part, BoxFace.Top, new PixelPattern("....", ".L..", "...D", "L..."), ink);
         }
-        t.Grain(SkinPainter.Parts, 0.08f, 111);
-        foreach (var arm in SkinPainter.Arms)
-        {
-            t.TileFace(arm, BoxFace.Top, new PixelPattern("gg.g", "g.gg"), Palette.Of(('g', moss)));
-            t.FillBand(arm, 8, 4, Ink.Darker(stone, 0.08f));
-            t.FillBand(arm, 8, 1, mortar);
-        }
-        t.TileFace(SkinPart.Head, BoxFace.Top, new PixelPattern("gg.g.gg.", ".gggg.gg", "g.g..g.g", "gg.gg.g."), Palette.Of(('g', moss)));
-        t.FillFaceRect(SkinPart.Head, BoxFace.Back, 0, 0, 8, 1, moss);
+        t.Grain(SkinPainter.Parts, 0.1f, 111);
+        foreach (var arm in SkinPainter.Arms) t.FillBand(arm, 8, 1, crack);
+        t.Belt(8, 1, crack);
+        t.FrontPanel(3, 3, 2, 2, glow);
         t.Face(new PixelPattern(
-            "LssmsssL",
-            "sssmssss",
-            "mmmmmmmm",
+            "LsssssdL",
+            "sssssds.",
+            "dddssddd",
             "sEEssEEs",
-            "sddssdds",
-            "ssssmsss",
-            "smmmmmms",
+            "sDDssDDs",
+            "ssssdsss",
+            "sddddds.",
             "ssssssss"),
-            Palette.Of(('s', stone), ('L', light), ('m', mortar), ('E', glow), ('d', dark)));
-        t.Grain(SkinPart.Body, 0.05f, 112);
+            Palette.Of(('s', stone), ('L', light), ('d', crack), ('E', glow), ('D', dark)));
     }
 
     public static void Anvil(Texture2D t)

@@ -105,7 +105,7 @@ static class SpookyClassmateSkins
 
     public static void Snout(Texture2D t)
     {
-        Color32 skin = Ink.Hex("#f5a8b8"), snout = Ink.Hex("#e07890"), nostril = Ink.Hex("#8a3450"), denim = Ink.Hex("#4a78c0"),
+        Color32 skin = Ink.Hex("#f5a8b8"), snout = Ink.Hex("#e07890"), nostril = Ink.Hex("#8a3450"), denim = Ink.Hex("#9a6a3a"),
             tee = Ink.Hex("#7ad8b0"), boot = Ink.Hex("#7a4a2a");
         t.Suit(tee, skin, denim);
         t.FillBand(SkinPart.Body, 5, 7, denim);
@@ -115,7 +115,7 @@ static class SpookyClassmateSkins
             ".d....d.",
             ".dddddd.",
             ".dddddd.",
-            ".dBddBd."), Palette.Of(('d', denim), ('B', Ink.Hex("#f0c040"))));
+            ".dBddBd."), Palette.Of(('d', denim), ('B', Ink.Hex("#fff2d8"))));
         t.Pattern(SkinPart.Body, BoxFace.Back, 0, 0, new PixelPattern(".d....d.", "..d..d..", "...dd...", "...dd..."), Palette.Of(('d', denim)));
         t.Sleeves(3, tee);
         t.Boots(2, boot, Ink.Darker(boot, 0.4f));
