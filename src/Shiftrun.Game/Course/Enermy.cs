@@ -14,6 +14,12 @@ public sealed class Enermy : Behaviour
     public EnermyControll? EnermyControll;
 
     bool IsBroken => EnermyControll != null && EnermyControll.isBrooked;
+    bool thrown;
+
+    protected override void OnUpdate()
+    {
+        if (thrown) FallenPieces.HideBelow(rigidbodies, Transform.Position.Y - FallenPieces.Depth);
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -39,5 +45,6 @@ public sealed class Enermy : Behaviour
             body.AddForce(new Vector3(random.Range(-1000, 1000), random.Range(500, 1000), random.Range(500, 1000)));
         }
         if (EnermyControll != null) EnermyControll.isBrooked = true;
+        thrown = true;
     }
 }

@@ -14,13 +14,19 @@ public sealed class PieceWall : Behaviour
     public PieceWallControll? PieceWallControll;
     public Collider? collider;
     /// <summary>Velocity each fragment gets when the wall breaks, so a stacked wall tumbles instead of standing.</summary>
-    public Vector3 breakVelocity = new(0, 1.5f, 4f);
+    public Vector3 breakVelocity = new(0, 1.5f, 3.5f);
     /// <summary>Random spread (units per second, each axis) around <see cref="breakVelocity"/>.</summary>
-    public float breakSpread = 1.5f;
+    public float breakSpread = 1.2f;
 
     bool IsBroken => PieceWallControll != null && PieceWallControll.isBrooked;
+    bool thrown;
 
     protected override void OnStart() => collider = GetComponent<Collider>();
+
+    protected override void OnUpdate()
+    {
+        if (thrown) FallenPieces.HideBelow(listPieceWall, Transform.Position.Y - FallenPieces.Depth);
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -53,6 +59,7 @@ public sealed class PieceWall : Behaviour
             body.AddForce(breakVelocity + spread, ForceMode.VelocityChange);
         }
         if (PieceWallControll != null) PieceWallControll.isBrooked = true;
+        thrown = true;
     }
 
     /// <summary>The same break, used by the end wall when the boss is knocked into it.</summary>
