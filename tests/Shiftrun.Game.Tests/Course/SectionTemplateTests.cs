@@ -53,6 +53,20 @@ public class SectionTemplateTests
         }
     }
 
+    [Fact]
+    public void Filling_the_tuning_gives_both_lists_over_one_set_of_assets()
+    {
+        var f = new CourseFixture();
+        CourseTemplates.FillSectionLists(f.Data);
+        Assert.Equal(CourseSections.BossLevel.Length, f.Data.ListMapTrap1.Count);
+        Assert.Equal(CourseSections.TwoPlayerLevel.Length, f.Data.ListMapTrap2.Count);
+        var boss = f.Data.ListMapTrap1[0].Instantiate<MapControll>();
+        var duo = f.Data.ListMapTrap2[0].Instantiate<MapControll>();
+        Assert.Equal(1, boss.numberPlayer);
+        Assert.Equal(2, duo.numberPlayer);
+        Assert.Same(boss.meshRenderersMapChange[0].Material, duo.meshRenderersMapChange[0].Material);
+    }
+
     [Theory]
     [MemberData(nameof(AllTemplates))]
     public void A_section_carries_its_markers_pick_up_row_coin_lines_and_trap_in_order(int list, int index)

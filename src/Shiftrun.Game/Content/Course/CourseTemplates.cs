@@ -26,6 +26,14 @@ public static class CourseTemplates
     public static List<Template> CreateListMapTrap2(DataGame dataGame, CourseAssets? assets = null) =>
         CreateList(CourseSections.TwoPlayerLevel, 2, dataGame, assets ?? new CourseAssets());
 
+    /// <summary>Fills both section lists of <paramref name="dataGame"/>, sharing one set of assets.</summary>
+    public static void FillSectionLists(DataGame dataGame, CourseAssets? assets = null)
+    {
+        var a = assets ?? new CourseAssets();
+        dataGame.ListMapTrap1 = CreateListMapTrap1(dataGame, a);
+        dataGame.ListMapTrap2 = CreateListMapTrap2(dataGame, a);
+    }
+
     static List<Template> CreateList(SectionRecipe[] recipes, int numberPlayer, DataGame data, CourseAssets assets)
     {
         var list = new List<Template>(recipes.Length);

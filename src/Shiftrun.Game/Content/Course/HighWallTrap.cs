@@ -14,8 +14,8 @@ public static class HighWallTrap
         var w = k.World;
         var t = k.TrapRoot;
         float h = k.Data.SpaceHighWall;
-        Material face_ = brick ? a.Brick : a.Stone;
-        k.Raise(face, h, face_);
+        Material wallMaterial = brick ? a.Brick : a.Stone;
+        k.Raise(face, h, wallMaterial);
         k.TrapVolume(face - 4f);
         k.EnterGate(face - 0.45f, new Vector3(0, 0, face), new Vector3(0, 0, face - 0.4f));
         k.ExitGate(face - 0.3f, new Vector3(0, h, face + 1.5f), h - 0.6f, h + 2.5f);
