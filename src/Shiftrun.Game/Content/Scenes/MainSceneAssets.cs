@@ -1,3 +1,4 @@
+using Shiftrun.Game.Content.Course;
 using Shiftrun.Game.Content.Pets;
 using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Course;
@@ -28,5 +29,6 @@ public static class MainSceneAssets
             icons.ListIconPets.Add(PetIcons.Get(id));
             storage.Pets.Add(PetBuilder.Template(id));
         }
+        storage.textures_map.AddRange(CourseTextures.CreateMapTextures());
     }
 }
