@@ -106,7 +106,7 @@ public static class ShaderSources
                 color = color * (ambient + lightColor * wrap * shadow) + lightColor * spec + ambientSky * rim;
             }
             color += emission;
-            if (alphaMode != 3) color = shoulder(color);
+            if (lit == 1 && alphaMode != 3) color = shoulder(color);
             if (fogRange.y > fogRange.x) {
                 float dist = length(viewPos - fragPos);
                 float f = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
