@@ -95,7 +95,7 @@ public static class ShaderSources
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
                 float ndl = dot(n, -lightDir);
-                float wrap = clamp((ndl + 0.25) / 1.25, 0.0, 1.0);
+                float wrap = clamp((ndl + 0.35) / 1.35, 0.0, 1.0);
                 float shadow = 1.0;
                 if (receiveShadows == 1 && wrap > 0.0) shadow = mix(1.0, shadowAt(ndl), shadowStrength);
                 vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);

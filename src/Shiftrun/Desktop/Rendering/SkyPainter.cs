@@ -69,9 +69,9 @@ public sealed unsafe class SkyPainter : IDisposable
         {
             LightDirection = lighting.LightDirection,
             LightColor = lighting.LightColor * 0.3f,
-            AmbientSky = new Vector3(1.05f),
-            AmbientEquator = Vector3.Lerp(new Vector3(1f), horizonColor, 0.15f),
-            AmbientGround = Vector3.Lerp(new Vector3(0.85f), horizonColor, 0.55f),
+            AmbientSky = new Vector3(1.4f),
+            AmbientEquator = Vector3.Lerp(new Vector3(1.2f), horizonColor, 0.15f),
+            AmbientGround = Vector3.Lerp(new Vector3(0.9f), horizonColor, 0.5f),
         }, Vector3.Zero);
         lit.SetShadows(null, 0f);
         lit.SetTexture(textures.White);
