@@ -101,11 +101,12 @@ public sealed class CameraPass
             var mesh = r.Mesh;
             var materials = r.Materials;
             if (mesh == null || materials.Length == 0) continue;
+            // Fetched before culling: every live renderer's mesh is on the GPU before it comes into view.
+            var gpu = meshes.Get(mesh, frame);
+            if (gpu.IsEmpty) continue;
             var bounds = r.WorldBounds;
             var center = RaylibSpace.Point(bounds.Center);
             if (!view.Frustum.Intersects(center, bounds.Extents.Length())) continue;
-            var gpu = meshes.Get(mesh, frame);
-            if (gpu.IsEmpty) continue;
             float distanceSq = Vector3.DistanceSquared(center, view.Position);
             for (int slot = 0; slot < materials.Length; slot++)
             {

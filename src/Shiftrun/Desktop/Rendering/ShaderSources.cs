@@ -68,8 +68,6 @@ public static class ShaderSources
             return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
         }
 
-        float unpackDepth(vec4 c) { return dot(c.rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
-
         float shadowAt(float ndl) {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
@@ -77,7 +75,7 @@ public static class ShaderSources
             float sum = 0.0;
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++) {
-                    float d = unpackDepth(texture(shadowMap, p.xy + vec2(x, y) * shadowTexel * 1.5));
+                    float d = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel * 1.5).r;
                     sum += (p.z - bias) > d ? 0.0 : 1.0;
                 }
             // Fade out towards the edges of the shadow box so its border never shows.
@@ -117,7 +115,7 @@ public static class ShaderSources
         }
         """;
 
-    /// <summary>Writes the light-space depth of casters, packed into RGB; cutout casters drop their holes.</summary>
+    /// <summary>The casters' pass writes only depth; cutout casters drop their holes.</summary>
     public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -139,15 +137,9 @@ public static class ShaderSources
         uniform float alphaCutoff;  // 0 for opaque casters
         uniform float surfaceAlpha;
         out vec4 finalColor;
-        vec4 packDepth(float d) {
-            vec3 enc = vec3(1.0, 255.0, 65025.0) * d;
-            enc = fract(enc);
-            enc -= enc.yzz * vec3(1.0 / 255.0, 1.0 / 255.0, 0.0);
-            return vec4(enc, 1.0);
-        }
         void main() {
             if (alphaCutoff > 0.0 && texture(texture0, fragTexCoord).a * surfaceAlpha < alphaCutoff) discard;
-            finalColor = packDepth(gl_FragCoord.z);
+            finalColor = vec4(1.0);
         }
         """;
 

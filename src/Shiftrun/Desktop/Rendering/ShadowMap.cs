@@ -7,7 +7,8 @@ namespace Shiftrun.Desktop.Rendering;
 
 /// <summary>
 /// The sun's shadow map: an orthographic light camera over a box of the course ahead of the main camera,
-/// casters drawn with their back faces into a colour-packed depth texture that the lit shader samples.
+/// casters drawn with their back faces into a depth texture that the lit shader samples (colour writes
+/// stay off; the colour attachment is there only to make the framebuffer complete).
 /// The box moves in whole texels so shadow edges do not crawl as the camera moves.
 /// </summary>
 public sealed class ShadowMap : IDisposable
@@ -19,19 +20,23 @@ public sealed class ShadowMap : IDisposable
     const float Ahead = 24f;
     const float TowardsLight = 70f, AwayFromLight = 50f;
 
-    readonly RenderTexture2D target;
-    readonly List<MeshRenderer> casters = new();
+    readonly uint framebuffer, colorTexture, depthTexture;
 
-    public ShadowMap()
+    public unsafe ShadowMap()
     {
-        target = Raylib.LoadRenderTexture(MapSize, MapSize);
-        if (!Raylib.IsRenderTextureValid(target)) throw new InvalidOperationException("The shadow map render texture could not be created.");
-        Raylib.SetTextureWrap(target.Texture, Raylib_cs.TextureWrap.Clamp);
-        Raylib.SetTextureFilter(target.Texture, Raylib_cs.TextureFilter.Point);
+        framebuffer = Rlgl.LoadFramebuffer();
+        colorTexture = Rlgl.LoadTexture(null, MapSize, MapSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        depthTexture = Rlgl.LoadTextureDepth(MapSize, MapSize, false);
+        Rlgl.FramebufferAttach(framebuffer, colorTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(framebuffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (framebuffer == 0 || depthTexture == 0 || !Rlgl.FramebufferComplete(framebuffer))
+            throw new InvalidOperationException("The shadow map framebuffer could not be created.");
+        Texture = new Raylib_cs.Texture2D { Id = depthTexture, Width = MapSize, Height = MapSize, Mipmaps = 1 };
     }
 
     public int Size => MapSize;
-    public Raylib_cs.Texture2D Texture => target.Texture;
+    /// <summary>The depth texture (nearest filtering, clamped at the edges).</summary>
+    public Raylib_cs.Texture2D Texture { get; }
     /// <summary>World (Raylib space) to light clip space, row-vector form.</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
     /// <summary>Depth bias in map depth units (about 3 cm).</summary>
@@ -46,12 +51,12 @@ public sealed class ShadowMap : IDisposable
         LightViewProjection = FitToView(main, light, out var view, out var projection);
         var frustum = new Frustum(LightViewProjection);
 
-        // Bound by hand rather than through BeginTextureMode, which would drop a framebuffer the host has bound.
+        // The host's framebuffer is bound again afterwards.
         uint previous = Rlgl.GetActiveFramebuffer();
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(target.Id);
+        Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, MapSize, MapSize);
-        Rlgl.ClearColor(255, 255, 255, 255);
+        Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
@@ -77,6 +82,7 @@ public sealed class ShadowMap : IDisposable
             if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
         Rlgl.SetCullFace(1);
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthTest();
         if (previous == 0) Rlgl.DisableFramebuffer();
@@ -115,5 +121,10 @@ public sealed class ShadowMap : IDisposable
         return view * projection;
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(target);
+    public void Dispose()
+    {
+        // Unloading the framebuffer deletes its depth texture too.
+        Rlgl.UnloadFramebuffer(framebuffer);
+        Rlgl.UnloadTexture(colorTexture);
+    }
 }
