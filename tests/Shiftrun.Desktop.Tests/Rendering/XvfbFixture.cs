@@ -5,7 +5,8 @@ namespace Shiftrun.Desktop.Tests.Rendering;
 
 /// <summary>
 /// Gives the process an X display: the one in DISPLAY, or an Xvfb started on a free display number
-/// (and stopped again on dispose) when DISPLAY is unset.
+/// (and stopped again on dispose) when DISPLAY is unset. The server also ends by itself once its last
+/// client has gone, so a crashed test host leaves none behind.
 /// </summary>
 public sealed class XvfbFixture : IDisposable
 {
@@ -18,7 +19,7 @@ public sealed class XvfbFixture : IDisposable
         for (int display = 90; display < 190; display++)
         {
             if (File.Exists($"/tmp/.X{display}-lock") || File.Exists($"/tmp/.X11-unix/X{display}")) continue;
-            var process = Process.Start(new ProcessStartInfo(XvfbPath, [$":{display}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+            var process = Process.Start(new ProcessStartInfo(XvfbPath, [$":{display}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-terminate"])
             {
                 UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true,
             }) ?? throw new InvalidOperationException($"{XvfbPath} did not start.");

@@ -6,7 +6,7 @@ using Texture2D = Raylib_cs.Texture2D;
 
 namespace Shiftrun.Desktop.Rendering;
 
-/// <summary>The shadow casters' pass: light-space depth packed into colour; cutout holes cast no shadow.</summary>
+/// <summary>The shadow casters' pass: only depth is written; cutout holes cast no shadow.</summary>
 public sealed class DepthShader : IDisposable
 {
     readonly DrawMaterial material;
