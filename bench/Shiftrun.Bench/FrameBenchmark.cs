@@ -1,7 +1,11 @@
 using System.Collections;
 using BenchmarkDotNet.Attributes;
 using Shiftrun.Engine;
+using System.Numerics;
+using Shiftrun.Engine.Animation;
 using Shiftrun.Engine.Hosting;
+using Shiftrun.Engine.Physics;
+using Shiftrun.Engine.Tweening;
 
 namespace Shiftrun.Bench;
 
@@ -16,6 +20,9 @@ public class FrameBenchmark
     {
         world = BusyScene.Build();
         for (int i = 0; i < 120; i++) FrameLoop.RunFrame(world, HeadlessHost.FrameSeconds);
+        int touches = 0;
+        foreach (var s in world.FindAll<Sweeper>()) touches += s.Touches;
+        if (touches == 0) throw new InvalidOperationException("The moving triggers met nothing: the scene is not doing the work it should.");
     }
 
     [Benchmark]
@@ -29,7 +36,7 @@ public class FrameBenchmark
 /// <summary>The scene the frame benchmark runs.</summary>
 public static class BusyScene
 {
-    public const int Behaviours = 2000, Routines = 100;
+    public const int Behaviours = 2000, Routines = 100, Tweens = 200, Animators = 20, Colliders = 500, MovingTriggers = 50;
 
     public static World Build()
     {
@@ -45,7 +52,76 @@ public static class BusyScene
             return 0;
         });
         for (int i = 0; i < Routines; i++) world.Routines.Start(Ticker(i));
+        for (int i = 0; i < Tweens; i++)
+        {
+            var t = new SceneObject(world, "tweened" + i, null).Transform;
+            t.MoveTo(new Vector3(i, 2, 5), 1f + i % 7 * 0.1f).WithLoops(-1, LoopType.Yoyo);
+        }
+        BuildColliders(world);
+        var controller = FigureController();
+        for (int i = 0; i < Animators; i++) Figure(world, controller, i);
         return world;
+    }
+
+    /// <summary>A course-like field: static boxes and trigger coins, and runners (kinematic triggers) sweeping through them.</summary>
+    static void BuildColliders(World world)
+    {
+        world.Build(() =>
+        {
+            int statics = Colliders - MovingTriggers;
+            for (int i = 0; i < statics; i++)
+            {
+                var o = new SceneObject(world, "static" + i, null);
+                o.Transform.Position = new Vector3(i % 10 * 3f - 15f, 0.5f, i / 10 * 4f);
+                if (i % 2 == 0) o.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 1);
+                else { var s = o.AddComponent<SphereCollider>(); s.Radius = 0.4f; s.IsTrigger = true; }
+            }
+            for (int i = 0; i < MovingTriggers; i++)
+            {
+                var o = new SceneObject(world, "runner" + i, null);
+                o.Transform.Position = new Vector3(i % 10 * 3f - 15f, 0.5f, i / 10 * 40f);
+                var c = o.AddComponent<CapsuleCollider>();
+                c.Radius = 0.4f; c.Height = 1.8f; c.IsTrigger = true;
+                o.AddComponent<Rigidbody>().IsKinematic = true;
+                o.AddComponent<Sweeper>();
+            }
+            return 0;
+        });
+    }
+
+    static AnimatorController FigureController()
+    {
+        var c = new AnimatorController("Figure");
+        c.AddBool("Run");
+        var run = new PoseClip("Run", 0.6f)
+            .Rotate("ArmL", t => new Vector3(MathF.Sin(t * MathF.Tau) * 40f, 0, 0))
+            .Rotate("ArmR", t => new Vector3(-MathF.Sin(t * MathF.Tau) * 40f, 0, 0))
+            .Rotate("LegL", t => new Vector3(-MathF.Sin(t * MathF.Tau) * 35f, 0, 0))
+            .Rotate("LegR", t => new Vector3(MathF.Sin(t * MathF.Tau) * 35f, 0, 0))
+            .Move("Body", t => new Vector3(0, MathF.Abs(MathF.Sin(t * MathF.Tau)) * 0.05f, 0));
+        var idle = new PoseClip("Idle", 2f).Rotate("Head", t => new Vector3(0, MathF.Sin(t * MathF.Tau) * 5f, 0));
+        var layer = c.AddLayer("Base");
+        var sRun = layer.AddState("Run", run);
+        var sIdle = layer.AddState("Idle", idle);
+        sRun.AddTransition(sIdle, 0.15f).IfFalse("Run");
+        sIdle.AddTransition(sRun, 0.15f).IfTrue("Run");
+        c.AddLayer("Arms", 0.5f).AddState("Wave", new PoseClip("Wave", 1f).Rotate("ArmR", t => new Vector3(0, 0, 60 + MathF.Sin(t * MathF.Tau) * 30f)));
+        return c;
+    }
+
+    static void Figure(World world, AnimatorController controller, int i)
+    {
+        var root = new SceneObject(world, "figure" + i, null);
+        root.Transform.Position = new Vector3(i * 2, 0, -5);
+        var body = new SceneObject(world, "Body", root.Transform).Transform;
+        foreach (var name in new[] { "Head", "ArmL", "ArmR", "LegL", "LegR" })
+        {
+            var part = new SceneObject(world, name, body).Transform;
+            new SceneObject(world, "Tip", part);
+        }
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.SetBool("Run", i % 2 == 0);
     }
 
     static readonly object?[] waits = { null };

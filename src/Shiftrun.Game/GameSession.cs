@@ -14,6 +14,8 @@ public sealed class GameSessionOptions
     public string? DataDirectory { get; init; }
     public string ContentDirectory { get; init; } = GameContent.DefaultDirectory;
     public TextWriter? Events { get; init; }
+    /// <summary>Go straight to this race level once the lobby is up (practice and tests).</summary>
+    public int? StartLevel { get; init; }
 }
 
 /// <summary>One run of the game: the world with its saves, content and build list, started on the main scene.</summary>
@@ -34,7 +36,16 @@ public sealed class GameSession : IDisposable
         world.Scenes.SceneLoaded += scene =>
             world.Events.Emit("scene_loaded", ("buildIndex", scene.BuildIndex), ("name", scene.Name));
         world.Scenes.SetBuildList(BuildList.Create(content));
+        // Screens reach the sound manager through these hooks.
+        UI.UiSound.PlayButton = () => Audio.SoundManager.Instance?.PlaySoundButton();
+        UI.UiPause.SettingsChanged = () => Audio.SoundManager.Instance?.ApplySettings();
         world.Scenes.LoadNow(BuildList.Main);
+        if (options.StartLevel is int level)
+        {
+            if (level < 1 || level > content.Levels.HighestLevel)
+                throw new StartOptionException($"--level takes a level from 1 to {content.Levels.HighestLevel}, not {level}");
+            new SceneObject(world, "PracticeLevelStarter").AddComponent<Flow.PracticeLevelStarter>().Level = level;
+        }
         return new GameSession(world, content);
     }
 

@@ -37,14 +37,17 @@ public static class Launcher
                 Seed = options.Seed,
                 DataDirectory = dataDir,
                 Events = events,
+                StartLevel = options.Level,
             });
             if (options.Headless) RunHeadless(session, options);
-            else
-            {
-                Log.Notice("The window is not available in this build yet; use --headless.");
-                return 2;
-            }
+            else RunWindow(session, options, dataDir);
             return 0;
+        }
+        catch (StartOptionException e)
+        {
+            Console.Error.WriteLine($"shiftrun: {e.Message}");
+            Console.Error.WriteLine(OptionsParser.Usage);
+            return 2;
         }
         catch (ContentException e)
         {
@@ -70,6 +73,19 @@ public static class Launcher
         "-" => Console.Out,
         _ => new StreamWriter(target, append: false) { AutoFlush = true },
     };
+
+    static void RunWindow(GameSession session, Options options, string dataDir)
+    {
+        // Raylib writes its log to standard output, which belongs to the events when they go there.
+        Raylib_cs.Raylib.SetTraceLogLevel(options.Events == "-" ? Raylib_cs.TraceLogLevel.None : Raylib_cs.TraceLogLevel.Warning);
+        using var audio = new Desktop.Audio.RaylibAudioOutput(muted: options.Mute);
+        session.World.Audio.Output = audio;
+        using var host = new Desktop.DesktopHost(session, options, dataDir);
+        var ui = new Desktop.Ui.UiRenderer();
+        session.World.Ui.TextMeasurer = ui.TextMeasurer;
+        host.AddLayer(ui);
+        host.Run();
+    }
 
     static void RunHeadless(GameSession session, Options options)
     {

@@ -46,4 +46,14 @@ public class HeadlessRunTests
         using var prefs = SqlitePreferences.OpenIn(dir);
         Assert.Equal(1, prefs.GetInt("isFirstOpen"));
     }
+
+    [Fact]
+    public void Practice_level_loads_straight_from_the_lobby_and_an_unknown_level_is_a_bad_option()
+    {
+        var dir = TempDir();
+        var events = Path.Combine(dir, "events.jsonl");
+        Assert.Equal(0, Run("--headless", "--frames", "120", "--data-dir", dir, "--events", events, "--level", "5"));
+        Assert.Contains(File.ReadAllLines(events), l => l.Contains("\"scene_loaded\"") && l.Contains("\"name\":\"Level 5\""));
+        Assert.Equal(2, Run("--headless", "--frames", "3", "--data-dir", dir, "--level", "999"));
+    }
 }

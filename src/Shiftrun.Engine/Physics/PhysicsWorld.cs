@@ -1,11 +1,346 @@
+using System.Numerics;
+
 namespace Shiftrun.Engine.Physics;
 
-/// <summary>Rigid bodies, colliders and trigger contacts. (Filled in by the physics work.)</summary>
+/// <summary>
+/// Rigid bodies, colliders, trigger contacts and queries. One fixed step: colliders and kinematic bodies follow
+/// their transforms, Jitter steps the bodies, dynamic bodies write their pose back, then trigger messages go out.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    readonly World world;
-    internal PhysicsWorld(World world) => this.world = world;
+    /// <summary>Every layer, for query masks.</summary>
+    public const int AllLayers = ~0;
+    const float ShortRay = 16f;
 
-    /// <summary>One fixed step: kinematic poses in, world step, dynamic poses out, trigger messages.</summary>
-    internal void Step(float dt) { _ = world; _ = dt; }
+    readonly World world;
+    readonly List<Collider> colliders = new();
+    readonly List<Rigidbody> bodies = new();
+    readonly List<Collider> pendingOwners = new();
+    readonly List<Collider> simDirty = new();
+    readonly List<Collider> queryResults = new(32);
+    readonly uint[] ignoredLayers = new uint[32];
+    readonly TriggerContacts contacts;
+    Simulation? simulation;
+    Vector3 gravity = new(0f, -9.81f, 0f);
+    bool allOwnersDirty;
+    int nextSerial;
+
+    internal PhysicsWorld(World world)
+    {
+        this.world = world;
+        Grid = new ColliderGrid(4f);
+        contacts = new TriggerContacts(this);
+    }
+
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set { gravity = value; if (simulation != null) simulation.Gravity = value; }
+    }
+
+    /// <summary>The walkable grid nav agents use when they have none of their own.</summary>
+    public NavGrid? NavGrid { get; set; }
+
+    public int ColliderCount => colliders.Count;
+    public int BodyCount => bodies.Count;
+    /// <summary>Pairs overlapping now where at least one collider is a trigger.</summary>
+    public int TriggerContactCount => contacts.Count;
+
+    internal ColliderGrid Grid { get; }
+    internal List<Collider> Colliders => colliders;
+    internal bool HasIgnoredLayers { get; private set; }
+
+    /// <summary>True while the two colliders are in a trigger contact.</summary>
+    public bool AreTouching(Collider a, Collider b) => contacts.AreTouching(a, b);
+
+    // ---- layers ----
+
+    /// <summary>Colliders on these two layers neither collide nor trigger each other.</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        CheckLayer(layerA);
+        CheckLayer(layerB);
+        if (ignore) { ignoredLayers[layerA] |= 1u << layerB; ignoredLayers[layerB] |= 1u << layerA; }
+        else { ignoredLayers[layerA] &= ~(1u << layerB); ignoredLayers[layerB] &= ~(1u << layerA); }
+        HasIgnoredLayers = false;
+        for (int i = 0; i < 32; i++) HasIgnoredLayers |= ignoredLayers[i] != 0;
+        // Contacts between the two layers are re-judged on the next step.
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            int layer = colliders[i].Object.Layer;
+            if (layer == layerA || layer == layerB) contacts.MarkMoved(colliders[i]);
+        }
+    }
+
+    public bool IgnoresLayers(int layerA, int layerB) =>
+        HasIgnoredLayers && (ignoredLayers[layerA & 31] & (1u << (layerB & 31))) != 0;
+
+    static void CheckLayer(int layer)
+    {
+        if ((uint)layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), "Layers are 0 to 31.");
+    }
+
+    // ---- registration ----
+
+    internal void Register(Collider c)
+    {
+        if (c.IsRegistered) return;
+        if (c.Serial < 0) c.Serial = nextSerial++;
+        c.Slot = colliders.Count;
+        colliders.Add(c);
+        c.Owner = null;
+        c.Shape = c.ComputeShape(c.Transform);
+        c.WorldBounds = c.Shape.ComputeBounds();
+        c.PoseVersion = c.Transform.Version;
+        c.ShapeDirty = false;
+        Grid.Add(c);
+        pendingOwners.Add(c);
+        contacts.MarkMoved(c);
+        MarkSimDirty(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (!c.IsRegistered) return;
+        contacts.Forget(c);
+        Grid.Remove(c);
+        simulation?.Detach(c);
+        int last = colliders.Count - 1;
+        var moved = colliders[last];
+        colliders[c.Slot] = moved;
+        moved.Slot = c.Slot;
+        colliders.RemoveAt(last);
+        c.Slot = -1;
+        c.Owner = null;
+    }
+
+    internal void Register(Rigidbody rb)
+    {
+        if (rb.IsRegistered) return;
+        var sim = EnsureSimulation();
+        rb.Slot = bodies.Count;
+        bodies.Add(rb);
+        rb.ApplyTo(sim.CreateBody());
+        allOwnersDirty = true;
+    }
+
+    internal void Unregister(Rigidbody rb)
+    {
+        if (!rb.IsRegistered) return;
+        // Its colliders fall back to the next body up, or become static, on the next step.
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.Owner != rb) continue;
+            simulation!.Detach(c);
+            MarkSimDirty(c);
+        }
+        var body = rb.Body!;
+        rb.Release();
+        simulation!.RemoveBody(body);
+        int last = bodies.Count - 1;
+        var moved = bodies[last];
+        bodies[rb.Slot] = moved;
+        moved.Slot = rb.Slot;
+        bodies.RemoveAt(last);
+        rb.Slot = -1;
+        allOwnersDirty = true;
+    }
+
+    /// <summary>A collider's size, centre or trigger flag changed.</summary>
+    internal void MarkColliderChanged(Collider c)
+    {
+        contacts.MarkMoved(c);
+        MarkSimDirty(c);
+    }
+
+    void MarkSimDirty(Collider c)
+    {
+        if (simulation == null || c.SimDirty) return;
+        c.SimDirty = true;
+        simDirty.Add(c);
+    }
+
+    Simulation EnsureSimulation()
+    {
+        if (simulation != null) return simulation;
+        simulation = new Simulation(this) { Gravity = gravity };
+        for (int i = 0; i < colliders.Count; i++) MarkSimDirty(colliders[i]);
+        return simulation;
+    }
+
+    // ---- the step ----
+
+    /// <summary>One fixed step: poses in, world step, dynamic poses out, trigger messages.</summary>
+    internal void Step(float dt)
+    {
+        SyncPoses();
+        if (simulation != null)
+        {
+            bool anyDynamic = false;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                bodies[i].PushPose(dt);
+                anyDynamic |= !bodies[i].IsKinematic;
+            }
+            SyncSimulationShapes();
+            // Jitter's step has a fixed cost; with only kinematic bodies there is nothing for it to do.
+            if (anyDynamic) simulation.Step(dt);
+            for (int i = 0; i < bodies.Count; i++) bodies[i].PullPose();
+            // After every write-back, so a parent body moving a child body does not read as a teleport.
+            for (int i = 0; i < bodies.Count; i++) bodies[i].SyncedVersion = bodies[i].Transform.Version;
+            SyncPoses();
+        }
+        contacts.Update();
+    }
+
+    /// <summary>Brings every collider's world shape up to date with its transform (queries call this too).</summary>
+    internal void SyncPoses()
+    {
+        ResolveOwners();
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.ShapeDirty || c.Transform.Version != c.PoseVersion) UpdateShape(c);
+        }
+    }
+
+    void UpdateShape(Collider c)
+    {
+        if (c.Transform.Parent != c.OwnerLookupParent) AssignOwner(c);
+        var shape = c.ComputeShape(c.Transform);
+        c.PoseVersion = c.Transform.Version;
+        c.ShapeDirty = false;
+        if (shape.NearlyEquals(c.Shape)) return;
+        bool resized = shape.Kind != c.Shape.Kind || shape.HalfExtents != c.Shape.HalfExtents
+            || shape.Radius != c.Shape.Radius || shape.HalfLength != c.Shape.HalfLength;
+        c.Shape = shape;
+        c.WorldBounds = shape.ComputeBounds();
+        Grid.Move(c);
+        contacts.MarkMoved(c);
+        if (simulation == null || !c.IsSolid || c.SimDirty) return;
+        if (resized || c.SimShape == null) MarkSimDirty(c);
+        else if (c.StaticBody != null) simulation.MoveStatic(c);
+        else if (c.Owner != null && Simulation.MovedOnBody(c)) MarkSimDirty(c);
+    }
+
+    /// <summary>Finds each collider's body: the nearest enabled rigid body on its object or an ancestor.</summary>
+    internal void ResolveOwners()
+    {
+        if (allOwnersDirty)
+        {
+            allOwnersDirty = false;
+            pendingOwners.Clear();
+            for (int i = 0; i < colliders.Count; i++) AssignOwner(colliders[i]);
+            return;
+        }
+        for (int i = 0; i < pendingOwners.Count; i++)
+            if (pendingOwners[i].IsRegistered) AssignOwner(pendingOwners[i]);
+        pendingOwners.Clear();
+    }
+
+    void AssignOwner(Collider c)
+    {
+        c.OwnerLookupParent = c.Transform.Parent;
+        var owner = FindOwner(c);
+        if (owner == c.Owner) return;
+        simulation?.Detach(c);
+        c.Owner = owner;
+        MarkSimDirty(c);
+        contacts.MarkMoved(c);
+    }
+
+    static Rigidbody? FindOwner(Collider c)
+    {
+        if (c is CharacterController) return null;
+        for (var t = c.Transform; t != null; t = t.Parent)
+        {
+            var components = t.Object.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody rb && rb.IsRegistered) return rb;
+        }
+        return null;
+    }
+
+    void SyncSimulationShapes()
+    {
+        var sim = simulation!;
+        for (int i = 0; i < simDirty.Count; i++)
+        {
+            var c = simDirty[i];
+            if (!c.SimDirty) continue;
+            c.SimDirty = false;
+            sim.Detach(c);
+            if (c.IsRegistered && c.IsSolid) sim.Attach(c);
+        }
+        simDirty.Clear();
+        for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i].MassDirty) bodies[i].ApplyMass();
+    }
+
+    // ---- queries ----
+
+    /// <summary>
+    /// The nearest collider hit by a ray within <paramref name="maxDistance"/>. A collider the ray starts inside is not hit.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool includeTriggers = true, int layerMask = AllLayers)
+    {
+        hit = default;
+        float length = direction.Length();
+        if (length < 1e-12f || !(maxDistance > 0f)) return false;
+        var dir = direction / length;
+        SyncPoses();
+        // Short rays only look in the grid cells they cross; long ones test every collider's bounds.
+        var candidates = colliders;
+        if (maxDistance <= ShortRay)
+        {
+            var end = origin + dir * maxDistance;
+            queryResults.Clear();
+            Grid.Query(new Bounds(Vector3.Min(origin, end), Vector3.Max(origin, end)), queryResults);
+            candidates = queryResults;
+        }
+        float best = maxDistance;
+        bool found = false;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var c = candidates[i];
+            if ((!includeTriggers && c.IsTrigger) || (c.LayerBit & layerMask) == 0) continue;
+            if (!c.WorldBounds.RayIntersects(origin, dir, best, out _)) continue;
+            if (!ShapeTests.Raycast(c.Shape, origin, dir, out float t, out var normal) || t > best) continue;
+            best = t;
+            hit = new RaycastHit(c, origin + dir * t, normal, t);
+            found = true;
+        }
+        queryResults.Clear();
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders that overlap a sphere; returns their number.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers = true, int layerMask = AllLayers)
+    {
+        results.Clear();
+        SyncPoses();
+        var sphere = WorldShape.Sphere(center, radius);
+        queryResults.Clear();
+        Grid.Query(sphere.ComputeBounds(), queryResults);
+        for (int i = 0; i < queryResults.Count; i++)
+        {
+            var c = queryResults[i];
+            if ((!includeTriggers && c.IsTrigger) || (c.LayerBit & layerMask) == 0) continue;
+            if (ShapeTests.Overlap(sphere, c.Shape)) results.Add(c);
+        }
+        queryResults.Clear();
+        return results.Count;
+    }
+
+    /// <summary>Solid colliders whose bounds overlap <paramref name="box"/> (for sweeps of the character controller and the nav grid).</summary>
+    internal void QuerySolids(in Bounds box, List<Collider> results)
+    {
+        results.Clear();
+        Grid.Query(box, results);
+        int w = 0;
+        for (int r = 0; r < results.Count; r++)
+            if (results[r].IsSolid) results[w++] = results[r];
+        results.RemoveRange(w, results.Count - w);
+    }
 }

@@ -1,9 +1,11 @@
+using Shiftrun.Engine.Rendering;
+using Shiftrun.Game.Course;
+
 namespace Shiftrun.Game.Data;
 
-/// <summary>
-/// Body and emblem textures of each hero form. The texture maps are added together with the engine's
-/// texture type; until then the game manager holds an empty asset.
-/// </summary>
+/// <summary>Body and emblem textures of each hero form; forms without an emblem have no entry in the icons.</summary>
 public sealed class DataTextureSkin
 {
+    public Dictionary<TypeHuman, Texture2D> dictTextureSkin = new();
+    public Dictionary<TypeHuman, Texture2D> dictTextureIcons = new();
 }

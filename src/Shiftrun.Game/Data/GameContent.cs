@@ -14,6 +14,7 @@ public sealed class GameContent
     public const string CharacterConfigFile = "CharacterConfig.json";
     public const string DataNotificationFile = "DataNotification.json";
     public const string ConfigGameFile = "ConfigGame.json";
+    public const string LevelsFile = "Levels.json";
 
     /// <summary>Where the build copies the files: Content/Data next to the program.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Content", "Data");
@@ -26,6 +27,7 @@ public sealed class GameContent
     public required CharacterConfig CharacterConfig { get; init; }
     public required DataNotification DataNotification { get; init; }
     public required ConfigGame ConfigGame { get; init; }
+    public required LevelCatalogue Levels { get; init; }
 
     public static GameContent Load(string contentDirectory)
     {
@@ -53,6 +55,9 @@ public sealed class GameContent
         var config = ContentReader.Read<ConfigGame>(contentDirectory, ConfigGameFile);
         CatalogueRules.Validate(config, new ContentCheck(ConfigGameFile));
 
+        var levels = ContentReader.Read<LevelCatalogue>(contentDirectory, LevelsFile);
+        LevelRules.Validate(levels, new ContentCheck(LevelsFile));
+
         return new GameContent
         {
             DataGame = game,
@@ -63,6 +68,7 @@ public sealed class GameContent
             CharacterConfig = zoo,
             DataNotification = notes,
             ConfigGame = config,
+            Levels = levels,
         };
     }
 }

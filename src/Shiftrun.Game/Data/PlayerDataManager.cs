@@ -13,6 +13,7 @@ public sealed class PlayerDataManager : Behaviour
 {
     /// <summary>Wallet change notification; the top bar adds its handler when it starts.</summary>
     public Action<TypeItem>? actionUITop;
+    public DataTexture DataTexture = new();
     public DataRewardEndGame? DataRewardEndGame;
     public DataLuckyWheel? DataLuckyWheel;
     /// <summary>The cached progress record; null until first read or written.</summary>

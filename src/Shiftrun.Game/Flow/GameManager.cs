@@ -10,8 +10,9 @@ namespace Shiftrun.Game.Flow;
 /// <summary>
 /// The one long-lived controller of the game, in the main scene: owns the game state machine, the wallet
 /// and the progress record, loads the content scenes and keeps the loaded scene's controller.
+/// Scene loading is in GameManager.Loading.cs, the level progression in GameManager.Progression.cs.
 /// </summary>
-public sealed class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour
 {
     /// <summary>Name of the on-screen stick that pause and resume switch.</summary>
     public const string MAIN_JOINSTICK = "Movement";
@@ -65,7 +66,7 @@ public sealed class GameManager : Behaviour
     /// <summary>The loaded lobby or race scene's controller, or none (none while the zoo is up).</summary>
     public GameController? CurrentLevelManager { get => currentLevelManager; set => currentLevelManager = value; }
     /// <summary>True from the start of a scene load until the new scene reports in.</summary>
-    public bool IsLevelLoading { get; private set; }
+    public bool IsLevelLoading { get; set; }
     public DataLevel DataLevel { get; private set; } = new();
     public GameFSM GameStateController { get; private set; } = null!;
     public Profile Profile { get; private set; } = null!;
@@ -111,13 +112,14 @@ public sealed class GameManager : Behaviour
     }
 
     /// <summary>
-    /// The race is over: enters END_GAME. On a win the progress record will advance here (IncreaseLevel),
-    /// which lands with the race-level progression.
+    /// The race is over: enters END_GAME, then a win advances and saves the progress record, so the win screen
+    /// still sees the display level of the race just won. A second call while already in END_GAME advances nothing.
     /// </summary>
     public void EndCurrentLevel(LevelResult result)
     {
+        bool entering = GameStateController.CurrentGameState != GameState.END_GAME;
         GameStateController.ChangeState(GameState.END_GAME);
-        _ = result;
+        if (result == LevelResult.Win && entering) IncreaseLevel(DataLevel);
     }
 
     /// <summary>Ends the level half a second (scaled time) from now.</summary>
@@ -177,36 +179,5 @@ public sealed class GameManager : Behaviour
             var coin = coinUI.Instantiate<MoveCoinUI>(parentCoin);
             coin.posDich = imgCoin;
         }
-    }
-
-    // ---- scene loading ----
-
-    /// <summary>Unloads the content scene and loads the lobby additively behind the loading cover.</summary>
-    public void LoadLobby()
-    {
-        IsLevelLoading = true;
-        UnloadContentScenes();
-        currentLevelManager = null;
-        World.Scenes.LoadAsync(LobbyBuildIndex);
-        uiController.OpenLoading(true);
-    }
-
-    /// <summary>Every loaded scene but the main one goes, so only one content scene is ever up.</summary>
-    void UnloadContentScenes()
-    {
-        var loaded = World.Scenes.Loaded;
-        for (int i = 0; i < loaded.Count; i++)
-            if (loaded[i].BuildIndex != 0) World.Scenes.UnloadAsync(loaded[i].BuildIndex);
-    }
-
-    /// <summary>The lobby's controller reports in when its scene starts.</summary>
-    public void OnLevelFinishedLoadingLobby(GameController levelManager)
-    {
-        currentLevelManager = levelManager;
-        uiController.UiMainLobby.Show(true, true);
-        GameStateController.ChangeState(GameState.LOBBY);
-        uiController.OpenLoading(false);
-        IsLevelLoading = false;
-        ObjLighting?.SetActive(false);
     }
 }

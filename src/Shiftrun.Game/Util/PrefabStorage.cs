@@ -2,7 +2,7 @@ using Shiftrun.Engine;
 
 namespace Shiftrun.Game.Util;
 
-/// <summary>Shared templates of the main scene: hats and pets worn and led by runners.</summary>
+/// <summary>Shared templates and assets of the main scene: hats, pets, skies and course textures.</summary>
 public sealed class PrefabStorage : Behaviour
 {
     static PrefabStorage? instance;
@@ -12,6 +12,10 @@ public sealed class PrefabStorage : Behaviour
     public Template? DefaultHat;
     /// <summary>Pet templates by pet id.</summary>
     public List<Template> Pets = [];
+    /// <summary>Skies a race level picks from.</summary>
+    public Engine.Rendering.SkyMaterial[] skyboxes = [];
+    /// <summary>Ground textures of the course.</summary>
+    public List<Engine.Rendering.Texture2D> textures_map = [];
 
     /// <summary>The storage of the loaded scenes; the first one stays when there are several.</summary>
     public static PrefabStorage? Instance

@@ -11,24 +11,29 @@ namespace Shiftrun.Game.Tests.Flow;
 
 /// <summary>
 /// One headless run of the game through the real build list: a fresh world, the main scene and frames.
+/// Each run loads its own content, since the game changes the race tuning and the draw state in memory.
 /// Records every "screen_shown" event and restores the diagnostic log when disposed.
 /// </summary>
 sealed class GameRun : IDisposable
 {
     static GameContent? content;
+    /// <summary>The shipped content, shared and only read.</summary>
     public static GameContent Content => content ??= GameContent.Load(GameContent.DefaultDirectory);
 
     readonly bool diagnosticsBefore = Log.DiagnosticsEnabled;
 
+    /// <summary>This run's own content, which the game may change.</summary>
+    public GameContent RunContent { get; }
     public World World { get; }
     public HeadlessHost Host { get; }
     public IPreferences Prefs => World.Prefs;
     public List<string> ScreensShown { get; } = new();
 
-    public GameRun(int seed = 1, IPreferences? prefs = null)
+    public GameRun(int seed = 1, IPreferences? prefs = null, GameContent? content = null)
     {
+        RunContent = content ?? GameContent.Load(GameContent.DefaultDirectory);
         World = new World(seed) { Prefs = prefs ?? new MemoryPreferences() };
-        World.Scenes.SetBuildList(BuildList.Create(Content));
+        World.Scenes.SetBuildList(BuildList.Create(RunContent));
         World.Events.Emitted += OnEvent;
         Host = new HeadlessHost(World);
     }

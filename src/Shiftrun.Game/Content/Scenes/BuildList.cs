@@ -6,22 +6,33 @@ namespace Shiftrun.Game.Content.Scenes;
 
 /// <summary>
 /// The scene build list. Indices:
-///   0  main scene (stays loaded for the whole run)
-///   1  classroom lobby
-///   2  zoo, the bonus scene (<see cref="Zoo"/>, the game manager's bonusLevelIndex)  -- reserved, comes later
-///   3  spare, held for one more non-race scene                                          -- reserved
-///   4+N race level N (<see cref="LevelStart"/>, the game manager's levelStartIndex)   -- reserved, comes later
+///   0    main scene (stays loaded for the whole run)
+///   1    classroom lobby
+///   2    zoo, the bonus scene (<see cref="Zoo"/>, the game manager's bonusLevelIndex)
+///   3    spare, held for one more non-race scene (empty)
+///   4+N  race level N of the level catalogue (<see cref="LevelStart"/>, the game manager's levelStartIndex)
 /// </summary>
 public static class BuildList
 {
     public const int Main = 0;
     public const int Lobby = GameManager.LobbyBuildIndex;
     public const int Zoo = 2;
+    public const int Spare = 3;
     public const int LevelStart = 4;
 
-    public static IReadOnlyList<SceneEntry> Create(GameContent content) =>
-    [
-        new SceneEntry("Main", scene => MainSceneBuilder.Build(scene, content)),
-        new SceneEntry("Lobby", LobbySceneBuilder.Build),
-    ];
+    public static int LevelBuildIndex(int level) => LevelStart + level;
+
+    public static IReadOnlyList<SceneEntry> Create(GameContent content)
+    {
+        var list = new List<SceneEntry>
+        {
+            new("Main", scene => MainSceneBuilder.Build(scene, content)),
+            new("Lobby", LobbySceneBuilder.Build),
+            new("Zoo", ZooSceneBuilder.Build),
+            new("Spare", _ => { }),
+        };
+        foreach (var level in content.Levels.levels)
+            list.Add(new SceneEntry($"Level {level.level}", scene => RaceLevelSceneBuilder.Build(scene, content, level)));
+        return list;
+    }
 }

@@ -1,0 +1,10 @@
+namespace Shiftrun.Engine.Input;
+
+/// <summary>Gamepad buttons by position (South is the bottom face button).</summary>
+public enum GamepadButton
+{
+    South, East, West, North,
+    Start, Select,
+    LeftShoulder, RightShoulder,
+    DPadUp, DPadDown, DPadLeft, DPadRight,
+}

@@ -1,0 +1,274 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Shiftrun.Engine.Physics;
+
+/// <summary>
+/// A rigid body simulated by Jitter. It owns the colliders on its object and below it (down to the next body).
+/// Dynamic bodies write their pose back to the transform after each step; kinematic bodies follow their transform,
+/// or <see cref="MovePosition"/>/<see cref="MoveRotation"/>, and push dynamic bodies out of the way.
+/// </summary>
+public sealed class Rigidbody : Component
+{
+    float mass = 1f, drag, angularDrag = 0.05f;
+    bool isKinematic, useGravity = true, freezeRotation;
+    Vector3 velocity, angularVelocity;
+    Vector3 moveTarget;
+    Quaternion rotationTarget = Quaternion.Identity;
+    Vector3 pendingForce;
+    bool hasMoveTarget, hasRotationTarget;
+
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), "Mass must be positive.");
+            mass = value;
+            MassDirty = true;
+        }
+    }
+
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value) return;
+            isKinematic = value;
+            hasMoveTarget = hasRotationTarget = false;
+            pendingForce = Vector3.Zero;
+            if (Body == null) return;
+            Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            Body.Velocity = JVector.Zero;
+            Body.AngularVelocity = JVector.Zero;
+            MassDirty = true;
+            Body.SetActivationState(true);
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set { useGravity = value; if (Body != null) Body.AffectedByGravity = value; }
+    }
+
+    /// <summary>Linear drag per second (0 = none).</summary>
+    public float Drag { get => drag; set { drag = MathF.Max(0f, value); DampingDirty = true; } }
+    /// <summary>Angular drag per second.</summary>
+    public float AngularDrag { get => angularDrag; set { angularDrag = MathF.Max(0f, value); DampingDirty = true; } }
+
+    /// <summary>Keeps the body upright: physics never turns it.</summary>
+    public bool FreezeRotation
+    {
+        get => freezeRotation;
+        set { freezeRotation = value; if (Body != null) Body.AllowedMotion = value ? MotionAxes.Linear : MotionAxes.All; }
+    }
+
+    /// <summary>World-space velocity in units per second.</summary>
+    public Vector3 Velocity
+    {
+        get => Body != null ? (Vector3)Body.Velocity : velocity;
+        set
+        {
+            velocity = value;
+            if (Body == null) return;
+            Body.Velocity = value;
+            Body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>World-space angular velocity in radians per second.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Body != null ? (Vector3)Body.AngularVelocity : angularVelocity;
+        set
+        {
+            angularVelocity = value;
+            if (Body == null) return;
+            Body.AngularVelocity = value;
+            Body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>True while Jitter lets the body sleep.</summary>
+    public bool IsSleeping => Body != null && !Body.IsActive;
+
+    public void WakeUp() => Body?.SetActivationState(true);
+
+    /// <summary>Pushes a dynamic body; kinematic bodies ignore forces.</summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (isKinematic) return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                pendingForce += force;
+                break;
+            case ForceMode.Impulse:
+                Velocity += force / mass;
+                break;
+            default:
+                Velocity += force;
+                break;
+        }
+    }
+
+    /// <summary>Moves the body to <paramref name="position"/> during the next step (kinematic: sweeping, so it pushes what it meets).</summary>
+    public void MovePosition(Vector3 position)
+    {
+        moveTarget = position;
+        hasMoveTarget = true;
+    }
+
+    /// <summary>Turns the body to <paramref name="rotation"/> during the next step.</summary>
+    public void MoveRotation(Quaternion rotation)
+    {
+        rotationTarget = Quaternion.Normalize(rotation);
+        hasRotationTarget = true;
+    }
+
+    protected internal override void OnEnable() => World.Physics.Register(this);
+    protected internal override void OnDisable() => World.Physics.Unregister(this);
+
+    // ---- bookkeeping of the physics world (internal) ----
+
+    internal RigidBody? Body;
+    internal int Slot = -1;
+    internal int SyncedVersion = int.MinValue;
+    internal bool MassDirty = true, DampingDirty = true;
+    bool movingThisStep;
+
+    internal bool IsRegistered => Slot >= 0;
+
+    internal void ApplyTo(RigidBody body)
+    {
+        Body = body;
+        body.Tag = this;
+        body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = useGravity;
+        body.AllowedMotion = freezeRotation ? MotionAxes.Linear : MotionAxes.All;
+        body.Position = Transform.Position;
+        body.Orientation = Transform.Rotation;
+        body.Velocity = velocity;
+        body.AngularVelocity = angularVelocity;
+        MassDirty = DampingDirty = true;
+        SyncedVersion = Transform.Version;
+    }
+
+    internal void Release()
+    {
+        if (Body != null)
+        {
+            velocity = Body.Velocity;
+            angularVelocity = Body.AngularVelocity;
+        }
+        Body = null;
+        movingThisStep = false;
+    }
+
+    internal void ApplyMass()
+    {
+        MassDirty = false;
+        if (Body == null) return;
+        if (Body.Shapes.Count > 0) Body.SetMassInertia(mass);
+        else
+        {
+            // No solid shape: a small solid ball's inertia keeps the body well behaved.
+            float i = 0.1f * mass;
+            var inertia = JSymmetricMatrix.CreateScale(i, i, i);
+            Body.SetMassInertia(inertia, mass, false);
+        }
+    }
+
+    /// <summary>Before the step: follow the transform, or head for a move target.</summary>
+    internal void PushPose(float dt)
+    {
+        var body = Body!;
+        var t = Transform;
+        if (DampingDirty)
+        {
+            DampingDirty = false;
+            body.Damping = (DampingFactor(drag, dt), DampingFactor(angularDrag, dt));
+        }
+        if (MassDirty) ApplyMass();
+        if (pendingForce != Vector3.Zero)
+        {
+            // Forces act on the coming step only.
+            if (!isKinematic)
+            {
+                body.Velocity += (JVector)(pendingForce * (dt / mass));
+                body.SetActivationState(true);
+            }
+            pendingForce = Vector3.Zero;
+        }
+
+        if (isKinematic && (hasMoveTarget || hasRotationTarget))
+        {
+            if (t.Version != SyncedVersion) Teleport(body, t.Position, t.Rotation);
+            var from = (Vector3)body.Position;
+            var to = hasMoveTarget ? moveTarget : from;
+            body.Velocity = (to - from) / dt;
+            body.AngularVelocity = hasRotationTarget ? AngularStep(body.Orientation, rotationTarget, dt) : Vector3.Zero;
+            body.SetActivationState(true);
+            movingThisStep = true;
+            return;
+        }
+        if (hasMoveTarget || hasRotationTarget)
+        {
+            Teleport(body, hasMoveTarget ? moveTarget : t.Position, hasRotationTarget ? rotationTarget : t.Rotation);
+            hasMoveTarget = hasRotationTarget = false;
+            return;
+        }
+        if (t.Version != SyncedVersion) Teleport(body, t.Position, t.Rotation);
+        if (isKinematic && ((Vector3)body.Velocity != Vector3.Zero || (Vector3)body.AngularVelocity != Vector3.Zero))
+        {
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+        }
+    }
+
+    /// <summary>After the step: dynamic bodies and finished kinematic moves write their pose to the transform.</summary>
+    internal void PullPose()
+    {
+        var body = Body!;
+        var t = Transform;
+        if (movingThisStep)
+        {
+            movingThisStep = false;
+            var p = hasMoveTarget ? moveTarget : t.Position;
+            var q = hasRotationTarget ? rotationTarget : t.Rotation;
+            hasMoveTarget = hasRotationTarget = false;
+            body.Position = p;
+            body.Orientation = q;
+            t.SetPositionAndRotation(p, q);
+            return;
+        }
+        if (isKinematic || !body.IsActive) return;
+        var position = (Vector3)body.Position;
+        var rotation = (Quaternion)body.Orientation;
+        if (position != t.Position) t.Position = position;
+        if (rotation != t.Rotation) t.Rotation = rotation;
+    }
+
+    static void Teleport(RigidBody body, Vector3 position, Quaternion rotation)
+    {
+        body.Position = position;
+        body.Orientation = rotation;
+    }
+
+    static Vector3 AngularStep(JQuaternion current, Quaternion target, float dt)
+    {
+        var delta = target * Quaternion.Inverse(current);
+        if (delta.W < 0) delta = Quaternion.Negate(delta);
+        var axis = new Vector3(delta.X, delta.Y, delta.Z);
+        float sin = axis.Length();
+        if (sin < 1e-7f) return Vector3.Zero;
+        float angle = 2f * MathF.Atan2(sin, delta.W);
+        return axis / sin * (angle / dt);
+    }
+
+    /// <summary>Jitter takes the share of velocity lost each step.</summary>
+    static float DampingFactor(float perSecond, float dt) => perSecond <= 0f ? 0f : perSecond * dt / (1f + perSecond * dt);
+}

@@ -1,0 +1,3 @@
+namespace Shiftrun.Engine.Physics;
+
+internal enum ShapeKind : byte { Box, Sphere, Capsule }

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Shiftrun.Engine.Physics;
+
+/// <summary>
+/// The Jitter world behind the rigid bodies. Only solid colliders live here: a body's colliders become shapes of its
+/// Jitter body, placed relative to it; a collider without a body gets a static Jitter body of its own.
+/// Triggers never enter Jitter, so they never push anything.
+/// </summary>
+internal sealed class Simulation : IBroadPhaseFilter
+{
+    readonly Jitter2.World world = new();
+    readonly PhysicsWorld physics;
+    readonly Dictionary<ulong, Collider> shapeOwners = new();
+
+    public Simulation(PhysicsWorld physics)
+    {
+        this.physics = physics;
+        world.BroadPhaseFilter = this;
+    }
+
+    // Worlds have no end-of-life call; Jitter's unmanaged buffers go when the world is collected.
+    ~Simulation() => world.Dispose();
+
+    public Vector3 Gravity { set => world.Gravity = value; }
+
+    public RigidBody CreateBody() => world.CreateRigidBody();
+
+    public void RemoveBody(RigidBody body) => world.Remove(body);
+
+    public void Step(float dt) => world.Step(dt, false);
+
+    /// <summary>Adds a solid collider's shape to its body, or to a static body of its own.</summary>
+    public void Attach(Collider c)
+    {
+        var shape = CreateShape(c.Shape);
+        var owner = c.Owner;
+        if (owner?.Body is { } body)
+        {
+            var t = owner.Transform;
+            var inverse = Quaternion.Inverse(t.Rotation);
+            c.RelativePosition = Vector3.Transform(c.Shape.Position - t.Position, inverse);
+            c.RelativeRotation = Quaternion.Normalize(inverse * c.Shape.Rotation);
+            JVector translation = c.RelativePosition;
+            var placed = new TransformedShape(shape, translation, JMatrix.CreateFromQuaternion(c.RelativeRotation));
+            body.AddShape(placed, MassInertiaUpdateMode.Preserve);
+            owner.MassDirty = true;
+            c.SimShape = placed;
+        }
+        else
+        {
+            var still = world.CreateRigidBody();
+            still.Tag = c;
+            still.MotionType = MotionType.Static;
+            still.Position = c.Shape.Position;
+            still.Orientation = c.Shape.Rotation;
+            still.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            c.StaticBody = still;
+            c.SimShape = shape;
+        }
+        shapeOwners[c.SimShape.ShapeId] = c;
+    }
+
+    public void Detach(Collider c)
+    {
+        var shape = c.SimShape;
+        if (shape == null) return;
+        shapeOwners.Remove(shape.ShapeId);
+        if (c.StaticBody != null) world.Remove(c.StaticBody);
+        else if (shape.RigidBody is { } body)
+        {
+            body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            if (body.Tag is Rigidbody rb) rb.MassDirty = true;
+        }
+        c.SimShape = null;
+        c.StaticBody = null;
+    }
+
+    /// <summary>Teleports the static body of a collider that its transform moved.</summary>
+    public void MoveStatic(Collider c)
+    {
+        var still = c.StaticBody!;
+        still.Position = c.Shape.Position;
+        still.Orientation = c.Shape.Rotation;
+    }
+
+    /// <summary>True when the relative pose a body's collider was attached with no longer holds.</summary>
+    public static bool MovedOnBody(Collider c)
+    {
+        var t = c.Owner!.Transform;
+        var inverse = Quaternion.Inverse(t.Rotation);
+        var relative = Vector3.Transform(c.Shape.Position - t.Position, inverse);
+        var relativeRotation = inverse * c.Shape.Rotation;
+        return Vector3.DistanceSquared(relative, c.RelativePosition) > 1e-8f
+            || MathF.Abs(Quaternion.Dot(relativeRotation, c.RelativeRotation)) < 1f - 1e-6f;
+    }
+
+    static RigidBodyShape CreateShape(in WorldShape s) => s.Kind switch
+    {
+        ShapeKind.Sphere => new SphereShape(s.Radius),
+        ShapeKind.Capsule => new CapsuleShape(s.Radius, MathF.Max(2f * s.HalfLength, WorldShape.MinDimension)),
+        _ => new BoxShape(s.HalfExtents * 2f),
+    };
+
+    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (!physics.HasIgnoredLayers) return true;
+        if (a is not RigidBodyShape sa || b is not RigidBodyShape sb) return true;
+        if (!shapeOwners.TryGetValue(sa.ShapeId, out var ca) || !shapeOwners.TryGetValue(sb.ShapeId, out var cb)) return true;
+        return !physics.IgnoresLayers(ca.Object.Layer, cb.Object.Layer);
+    }
+}

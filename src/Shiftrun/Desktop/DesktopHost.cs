@@ -1,0 +1,87 @@
+using Raylib_cs;
+using Shiftrun.CommandLine;
+using Shiftrun.Engine;
+using Shiftrun.Game;
+
+namespace Shiftrun.Desktop;
+
+/// <summary>
+/// The game in a Raylib window: the same frame loop as headless, with drawing, sound and real input.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    readonly GameSession session;
+    readonly Options options;
+    readonly string dataDir;
+    readonly RaylibInput input = new();
+    readonly ScreenCapture capture;
+    readonly List<IDrawLayer> layers = new();
+    bool disposed;
+
+    public DesktopHost(GameSession session, Options options, string dataDir)
+    {
+        this.session = session;
+        this.options = options;
+        this.dataDir = dataDir;
+        capture = new ScreenCapture(dataDir);
+
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, "Shiftrun");
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses; closing the window quits
+        if (options.Fullscreen) ToggleFullscreen();
+        if (options.Screenshot == null) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+    }
+
+    /// <summary>Drawing passes, in order (the world, then the interface).</summary>
+    public void AddLayer(IDrawLayer layer) => layers.Add(layer);
+
+    public RaylibInput Input => input;
+
+    /// <summary>Runs until the window closes, <paramref name="shouldStop"/> says so, or the frame limit is reached.</summary>
+    public void Run(Func<bool>? shouldStop = null)
+    {
+        var world = session.World;
+        int limit = options.Frames ?? int.MaxValue;
+        for (int frame = 1; frame <= limit && !Raylib.WindowShouldClose(); frame++)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Feed(world);
+            bool last = frame == limit;
+            bool shot = Raylib.IsKeyPressed(KeyboardKey.F12);
+            // Headless-like fixed frames when capturing, so a screenshot run is repeatable.
+            float dt = options.Screenshot != null ? 1f / 60f : Raylib.GetFrameTime();
+            session.Step(dt, w => Draw(w, last, shot));
+            if (shouldStop != null && shouldStop()) break;
+        }
+    }
+
+    void Draw(World world, bool last, bool userShot)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(140, 200, 255, 255));
+        foreach (var layer in layers) layer.Draw(world);
+        if (last && options.Screenshot != null) capture.Save(options.Screenshot);
+        if (userShot) capture.SaveNumbered();
+        Raylib.EndDrawing();
+    }
+
+    static void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            int m = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        }
+        Raylib.ToggleFullscreen();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var layer in layers) layer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

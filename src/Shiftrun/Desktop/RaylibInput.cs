@@ -1,0 +1,118 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineKey = Shiftrun.Engine.Input.Key;
+using EnginePad = Shiftrun.Engine.Input.GamepadButton;
+using RayPad = Raylib_cs.GamepadButton;
+
+namespace Shiftrun.Desktop;
+
+/// <summary>Turns the window's mouse, keyboard and gamepad into the engine's input, once per frame before it runs.</summary>
+public sealed class RaylibInput
+{
+    static readonly (KeyboardKey Raylib, EngineKey Engine)[] KeyMap = BuildKeyMap();
+
+    static readonly (RayPad Raylib, EnginePad Engine)[] PadMap =
+    {
+        (RayPad.RightFaceDown, EnginePad.South),
+        (RayPad.RightFaceRight, EnginePad.East),
+        (RayPad.RightFaceLeft, EnginePad.West),
+        (RayPad.RightFaceUp, EnginePad.North),
+        (RayPad.MiddleRight, EnginePad.Start),
+        (RayPad.MiddleLeft, EnginePad.Select),
+        (RayPad.LeftFaceUp, EnginePad.DPadUp),
+        (RayPad.LeftFaceDown, EnginePad.DPadDown),
+        (RayPad.LeftFaceLeft, EnginePad.DPadLeft),
+        (RayPad.LeftFaceRight, EnginePad.DPadRight),
+    };
+
+    static (KeyboardKey, EngineKey)[] BuildKeyMap()
+    {
+        var map = new List<(KeyboardKey, EngineKey)>();
+        for (int i = 0; i < 26; i++) map.Add((KeyboardKey.A + i, EngineKey.A + i));
+        for (int i = 0; i < 10; i++) map.Add((KeyboardKey.Zero + i, EngineKey.Digit0 + i));
+        for (int i = 0; i < 12; i++) map.Add((KeyboardKey.F1 + i, EngineKey.F1 + i));
+        map.Add((KeyboardKey.Space, EngineKey.Space));
+        map.Add((KeyboardKey.Enter, EngineKey.Enter));
+        map.Add((KeyboardKey.KpEnter, EngineKey.Enter));
+        map.Add((KeyboardKey.Escape, EngineKey.Escape));
+        map.Add((KeyboardKey.Backspace, EngineKey.Backspace));
+        map.Add((KeyboardKey.Tab, EngineKey.Tab));
+        map.Add((KeyboardKey.Up, EngineKey.Up));
+        map.Add((KeyboardKey.Down, EngineKey.Down));
+        map.Add((KeyboardKey.Left, EngineKey.Left));
+        map.Add((KeyboardKey.Right, EngineKey.Right));
+        map.Add((KeyboardKey.LeftShift, EngineKey.LeftShift));
+        map.Add((KeyboardKey.RightShift, EngineKey.RightShift));
+        map.Add((KeyboardKey.LeftControl, EngineKey.LeftControl));
+        map.Add((KeyboardKey.RightControl, EngineKey.RightControl));
+        map.Add((KeyboardKey.LeftAlt, EngineKey.LeftAlt));
+        map.Add((KeyboardKey.RightAlt, EngineKey.RightAlt));
+        return map.ToArray();
+    }
+
+    /// <summary>Screen widths per second that a held arrow key drags the virtual finger.</summary>
+    public const float KeyDragSpeed = 0.9f;
+
+    bool keyDragging;
+    Vector2 keyFinger;
+    Vector2 scriptedPress;
+    int scriptedFrames; // 2: press this frame, 1: release this frame
+
+    /// <summary>When set, the built-in player drives input and the real devices are ignored.</summary>
+    public bool DevicesMuted { get; set; }
+
+    public void Feed(Shiftrun.Engine.World world)
+    {
+        if (DevicesMuted) return;
+        var input = world.Input;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        var m = Raylib.GetMousePosition();
+        // The engine's screen has its origin at the lower-left corner.
+        var mouse = new Vector2(m.X, h - m.Y);
+        bool mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (scriptedFrames == 0 && (Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            var target = MainButtonFinder.Find(world);
+            if (target.HasValue) { scriptedPress = target.Value; scriptedFrames = 2; }
+        }
+        float steer = KeySteer();
+        if (scriptedFrames > 0)
+        {
+            // A key press of the main button goes through the same pointer path as a click.
+            input.FeedPointer(scriptedPress, scriptedFrames == 2);
+            scriptedFrames--;
+        }
+        else if (mouseDown || steer == 0f || !CanKeyDrag(world, w, h)) { keyDragging = false; input.FeedPointer(mouse, mouseDown); }
+        else
+        {
+            // Arrow keys and A/D steer like a finger dragged at a steady pace.
+            if (!keyDragging) { keyDragging = true; keyFinger = new Vector2(w * 0.5f, h * 0.3f); }
+            else keyFinger.X += steer * KeyDragSpeed * w * Raylib.GetFrameTime();
+            input.FeedPointer(keyFinger, true);
+        }
+        foreach (var (rk, ek) in KeyMap) input.FeedKey(ek, Raylib.IsKeyDown(rk));
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            foreach (var (rb, eb) in PadMap) input.FeedGamepadButton(eb, Raylib.IsGamepadButtonDown(0, rb));
+            var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            input.FeedGamepadStick(stick.LengthSquared() < 0.04f ? Vector2.Zero : stick);
+        }
+    }
+
+    static float KeySteer()
+    {
+        float s = 0f;
+        if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A)) s -= 1f;
+        if (Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D)) s += 1f;
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            float x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+            if (MathF.Abs(x) > 0.2f) s += x;
+        }
+        return Math.Clamp(s, -1f, 1f);
+    }
+
+    /// <summary>A key drag only starts where no button would take the press.</summary>
+    bool CanKeyDrag(Shiftrun.Engine.World world, int w, int h) =>
+        keyDragging || world.Ui.Raycast(new Vector2(w * 0.5f, h * 0.3f)) == null;
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Shiftrun.Engine.Physics;
+
+namespace Shiftrun.Engine.Tests.Physics;
+
+/// <summary>Once warmed up, stepping and querying a busy scene allocates nothing.</summary>
+public class SteadyStateTests
+{
+    [Fact]
+    public void A_busy_scene_steps_and_answers_queries_without_allocating()
+    {
+        var s = new PhysicsScene();
+        var physics = s.World.Physics;
+        s.Box("Ground", new Vector3(0, -0.5f, 100), new Vector3(20, 1, 220));
+        for (int i = 0; i < 450; i++)
+        {
+            var position = new Vector3(i % 5 * 3 - 6, 0.5f, i / 5 * 2.2f);
+            if (i % 3 == 0) s.Sphere("Coin", position, 0.4f, trigger: true);
+            else if (i % 3 == 1) s.Box("Crate", position, new Vector3(1, 1, 1));
+            else s.Object("Post", position).AddComponent<CapsuleCollider>();
+        }
+        var movers = new List<Rigidbody>();
+        var counter = new ContactCounter();
+        for (int i = 0; i < 50; i++)
+        {
+            var runner = s.Object("Runner", new Vector3(i % 5 * 3 - 6, 0.5f, i * 4f));
+            var body = runner.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            var sensor = runner.AddComponent<BoxCollider>();
+            sensor.IsTrigger = true;
+            if (i == 0) counter = runner.AddComponent<ContactCounter>();
+            movers.Add(body);
+        }
+        for (int i = 0; i < 3; i++)
+            s.Box("Falling", new Vector3(8, 2 + i * 1.5f, 5), Vector3.One).AddComponent<Rigidbody>();
+        var walker = s.Object("Walker", new Vector3(8, 1.1f, 20)).AddComponent<CharacterController>();
+        var grid = new NavGrid(new Vector3(-10, 0, 0), 1f, 20, 220);
+        grid.BlockSolidColliders(physics, 0f, 1f);
+        var agent = s.Object("Agent", new Vector3(8.5f, 0, 30.5f)).AddComponent<NavAgent>();
+        agent.Grid = grid;
+        var found = new List<Collider>(64);
+
+        void Frame(int frame)
+        {
+            for (int i = 0; i < movers.Count; i++)
+            {
+                var t = movers[i].Transform;
+                var p = t.Position;
+                t.Position = new Vector3(p.X, p.Y, (p.Z + 0.15f) % 220f);
+            }
+            if (frame % 2 == 0) movers[1].MovePosition(movers[1].Transform.Position + new Vector3(0, 0, 0.1f));
+            walker.Move(new Vector3(0, -0.1f, frame % 120 < 60 ? 0.05f : -0.05f));
+            physics.Raycast(new Vector3(0, 5, frame % 200), -Vector3.UnitY, 10f, out _, includeTriggers: false);
+            physics.OverlapSphere(new Vector3(0, 0.5f, frame % 200), 2f, found);
+            if (!agent.HasPath) agent.SetDestination(new Vector3(frame % 2 == 0 ? 8.5f : 9.5f, 0, frame % 2 == 0 ? 60.5f : 30.5f));
+            s.Frames();
+        }
+
+        for (int frame = 0; frame < 1500; frame++) Frame(frame);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 1500; frame < 1800; frame++) Frame(frame);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(counter.Enters > 5 && counter.Exits > 5, $"the scene is not busy: {counter.Enters} enters");
+        Assert.True(physics.TriggerContactCount > 0);
+        Assert.Equal(0, allocated);
+    }
+}
