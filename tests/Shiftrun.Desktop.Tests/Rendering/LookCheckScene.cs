@@ -1,12 +1,14 @@
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Rendering;
+using Shiftrun.Game.Content.Skins;
+using Shiftrun.Game.Course;
 
 namespace Shiftrun.Desktop.Tests.Rendering;
 
 /// <summary>
 /// A small finished-looking stretch of course: a checkered track on a grass plain, bright blocks, a gold
-/// coin row, a strip of water, a warm sun from above and ahead, a sunset sky with clouds, fog, a burst of
+/// coin row, a strip of water, two of the game's skinned figures, a warm sun from above and ahead, a sunset sky with clouds, fog, a burst of
 /// additive sparks and a puff of dust.
 /// </summary>
 public sealed class LookCheckScene
@@ -81,6 +83,12 @@ public sealed class LookCheckScene
             var water = SceneKit.Lit(new Color(0.25f, 0.6f, 1f, 0.6f), "Water");
             water.RenderMode = MaterialRenderMode.Transparent;
             SceneKit.AddMesh(w, "Water", MeshBuilder.Plane(8, 4), new Vector3(0, 0.05f, 27f), Vector3.One, water).CastShadows = false;
+
+            // Two of the game's blocky figures: the runner seen from behind, a swimmer facing the camera.
+            FigureBuilder.Build(null, TypeHuman.Human).Transform.Position = new Vector3(-0.2f, 0, 1f);
+            var swimmer = FigureBuilder.Build(null, TypeHuman.Aquaman).Transform;
+            swimmer.Position = new Vector3(-2.7f, 0, 10f);
+            swimmer.Rotation = MathX.Euler(0, 160, 0);
 
             Sparks = new SceneObject(w, "Sparks").AddComponent<ParticleSystem>();
             Sparks.Transform.Position = SparksCenter;

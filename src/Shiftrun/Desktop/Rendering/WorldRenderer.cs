@@ -4,11 +4,11 @@ using Shiftrun.Engine;
 namespace Shiftrun.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D world the engine's rendering data holds. Make it after the window is open; call
-/// <see cref="Draw"/> once a frame between BeginDrawing and the UI pass, and <see cref="Dispose"/> before
-/// the window closes. Meshes and textures are uploaded on first use and again when their version changes.
+/// Draws the 3D world the engine's rendering data holds: the host's first draw layer. Make it after the
+/// window is open; it draws once a frame between BeginDrawing and the UI layer, and is disposed before the
+/// window closes. Meshes and textures are uploaded on first use and again when their version changes.
 /// </summary>
-public sealed class WorldRenderer : IDisposable
+public sealed class WorldRenderer : IDrawLayer
 {
     /// <summary>GPU copies unused for this many frames are unloaded.</summary>
     const int SweepEvery = 600;
@@ -29,6 +29,9 @@ public sealed class WorldRenderer : IDisposable
     public TextureCache Textures => textures;
 
     public int UploadedMeshCount => meshes.Count;
+
+    /// <summary>Draws the world into the whole window's framebuffer.</summary>
+    public void Draw(World world) => Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>
     /// Draws every enabled camera of <paramref name="world"/> in depth order into its viewport of the bound
