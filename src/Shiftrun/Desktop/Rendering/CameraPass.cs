@@ -62,9 +62,9 @@ public sealed class CameraPass
         switch (camera.ClearMode)
         {
             case CameraClearMode.Sky when skyMaterial != null:
+                // The sky and its clouds write no depth, so this one clear serves the world too.
                 ClearTo(skyMaterial.HorizonColor);
                 sky.Draw(view, skyMaterial, lighting, lit, meshes, textures, frame);
-                ClearDepth();
                 break;
             case CameraClearMode.DepthOnly:
                 ClearDepth();

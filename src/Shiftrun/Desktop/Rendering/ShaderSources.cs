@@ -177,7 +177,7 @@ public static class ShaderSources
             float sun = max(dot(d, normalize(sunDir)), 0.0);
             c += sunColor * (smoothstep(0.9985, 0.9993, sun) * 0.8 + pow(sun, 10.0) * 0.18);
             // A little noise so the gradient shows no bands.
-            float noise = fract(sin(dot(gl_FragCoord.xy, vec2(12.9898, 78.233))) * 43758.5453);
+            float noise = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715))));
             finalColor = vec4(c + (noise - 0.5) / 255.0, 1.0);
         }
         """;

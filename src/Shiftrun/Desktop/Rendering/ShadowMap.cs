@@ -56,8 +56,9 @@ public sealed class ShadowMap : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, MapSize, MapSize);
-        Rlgl.ColorMask(false, false, false, false);
+        // A plain clear of both attachments is the fast path; after it only depth is written.
         Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(false, false, false, false);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();

@@ -8,7 +8,7 @@ namespace Shiftrun.Desktop.Rendering;
 /// <summary>
 /// The sky behind a camera: a full-viewport quad with the gradient shader (zenith, horizon, ground and the
 /// sun's glow), then the sky material's clouds as soft lit blocks far away, seen from the eye as if it
-/// stood at the origin so they never come closer.
+/// stood at the origin so they never come closer. Nothing here writes depth.
 /// </summary>
 public sealed unsafe class SkyPainter : IDisposable
 {
@@ -63,7 +63,7 @@ public sealed unsafe class SkyPainter : IDisposable
         var gpu = meshes.Get(cloudBlock, frame);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(eye.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(eye.View));
-        Rlgl.EnableDepthTest();
+        // No depth: each cloud is drawn base slab first, then the blocks standing on it.
         var horizonColor = SceneLighting.Rgb(sky.HorizonColor);
         lit.SetLighting(new SceneLighting
         {
