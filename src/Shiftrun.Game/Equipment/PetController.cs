@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Animation;
+using Shiftrun.Game.Content.Rigs;
 
 namespace Shiftrun.Game.Equipment;
 
@@ -27,6 +28,20 @@ public sealed class PetController : Behaviour
     public Vector3 target;
 
     public Animator? Animator => animator;
+
+    /// <summary>Makes a built pet model a follower: its animator (added with the pet moves when it has none) and this component.</summary>
+    public static PetController AddTo(SceneObject pet)
+    {
+        var animator = pet.GetComponent<Animator>();
+        if (animator == null)
+        {
+            animator = pet.AddComponent<Animator>();
+            animator.Controller = PetAnimations.Create();
+        }
+        var controller = pet.AddComponent<PetController>();
+        controller.animator = animator;
+        return controller;
+    }
     public int Id => id;
     public float Speed => speed;
 

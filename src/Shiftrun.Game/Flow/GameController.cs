@@ -5,6 +5,7 @@ using Shiftrun.Engine.Rendering;
 using Shiftrun.Game.Audio;
 using Shiftrun.Game.Boss;
 using Shiftrun.Game.Bot;
+using Shiftrun.Game.Cameras;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Runner;
@@ -18,13 +19,16 @@ namespace Shiftrun.Game.Flow;
 /// sections from the level kind's template list and stacks them along the track, tints and textures them and picks
 /// a sky. During the race it is the hub the runner, bot, sections and boss read; the result is written by them.
 /// </summary>
-public class GameController : Behaviour, IRaceLevel
+public class GameController : Behaviour, IRaceLevel, ICameraLevel
 {
     /// <summary>Template 1 of each list is the high-wall section, template 4 the enemy section.</summary>
     public const int HighWallTemplate = 1;
     public const int EnemyTemplate = 4;
     public const float GroundSaturation = 0.25f;
     public const float GroundValue = 0.87f;
+    /// <summary>Distance fog of a race: clear around the runner, blending into the sky far down the track.</summary>
+    public const float FogStart = 70f;
+    public const float FogEnd = 220f;
 
     /// <summary>The player's runner; scene data of a race level.</summary>
     public CharacterControll? player;
@@ -60,11 +64,17 @@ public class GameController : Behaviour, IRaceLevel
     public bool isTutorial;
     /// <summary>The runner or the bot has reached the finish.</summary>
     public bool isEndGame;
+    /// <summary>The finish piece; scene data. Once the course is stacked it moves to the far end of the last section.</summary>
+    public Transform? CourseEnd;
 
     public CharacterControll? Player => player;
 
     public bool IsTutorial => isTutorial;
     public int DisplayLevel => GameManager.Instance.DataLevel.displayLevel;
+
+    public Transform? Runner => player.IsAlive() ? player!.transformCharacter : null;
+    public int NumberPlayer => numberPlayer;
+    Vector3 ICameraLevel.PositionWin => PositionWin.IsAlive() ? PositionWin!.Position : Vector3.Zero;
 
     protected override void OnStart() => Init();
 
@@ -84,6 +94,9 @@ public class GameController : Behaviour, IRaceLevel
         if (numberPlayer == 2) bot?.Init();
         RandomMap();
         PickSky();
+        // The race intro of the camera; the pre-start screen may start it again when it shows.
+        var camera = GameManager.Instance.MainCamera;
+        if (camera.IsAlive() && Runner != null) camera.SetupCamera(Runner);
     }
 
     /// <summary>
@@ -125,6 +138,7 @@ public class GameController : Behaviour, IRaceLevel
         var templates = TemplatesFor(numberPlayer);
         if (templates == null) return;
         var pool = new List<int>(templates.Count);
+        float farGap = 0f, farRise = 0f;
         for (int i = 0; i < templates.Count; i++) pool.Add(i);
 
         for (int n = 0; n < numberTrap; n++)
@@ -140,7 +154,13 @@ public class GameController : Behaviour, IRaceLevel
             if (t == EnemyTemplate) hasEnermy = true;
             var section = templates[t].Instantiate(MapParent?.Transform);
             float gap = hasEnermy && !hasHighWall ? dataGame!.SpaceEnermy : dataGame!.SpaceBetween2Map;
-            var push = new Vector3(0f, hasHighWall ? dataGame.SpaceHighWall : 0f, gap);
+            float rise = hasHighWall ? dataGame.SpaceHighWall : 0f;
+            var push = new Vector3(0f, rise, gap);
+            if (map.Count == 0)
+            {
+                farGap = gap;
+                farRise = rise;
+            }
             for (int i = 0; i < map.Count; i++) map[i].Transform.LocalPosition += push;
             hasHighWall = false;
             hasEnermy = false;
@@ -151,6 +171,7 @@ public class GameController : Behaviour, IRaceLevel
             map.Add(control);
         }
 
+        PlaceCourseEnd(farGap, farRise);
         var texture = CourseTexture(DisplayLevel);
         ColorGround = RandomColorGruond();
         for (int i = 0; i < map.Count; i++)
@@ -160,6 +181,18 @@ public class GameController : Behaviour, IRaceLevel
             section.MaterialTrap?.randomColor(ColorGround);
             if (texture != null) section.SetTexture(texture);
         }
+    }
+
+    /// <summary>
+    /// The finish goes where the first section placed (the farthest one) ends: each section is as long as its
+    /// stacking gap, and a high wall ends higher than it starts.
+    /// </summary>
+    void PlaceCourseEnd(float farGap, float farRise)
+    {
+        if (CourseEnd == null) return;
+        var start = MapParent?.Transform;
+        var local = map.Count > 0 ? map[0].Transform.LocalPosition + new Vector3(0f, farRise, farGap) : Vector3.Zero;
+        CourseEnd.Position = start != null ? start.TransformPoint(local) : local;
     }
 
     List<Template>? TemplatesFor(int players) => players switch
@@ -187,7 +220,7 @@ public class GameController : Behaviour, IRaceLevel
     /// <summary>A ground tint: any hue, soft saturation, bright value.</summary>
     public Color RandomColorGruond() => Color.FromHsv(World.Random.Range(0f, 1f), GroundSaturation, GroundValue, 1f);
 
-    /// <summary>A uniformly random sky of the template storage; the fog takes its horizon colour.</summary>
+    /// <summary>A uniformly random sky of the template storage; the distance fog takes its horizon colour.</summary>
     void PickSky()
     {
         var skies = PrefabStorage.Instance?.skyboxes;
@@ -195,6 +228,9 @@ public class GameController : Behaviour, IRaceLevel
         var sky = skies[World.Random.Range(0, skies.Length)];
         var settings = World.Render.Settings;
         settings.Sky = sky;
+        settings.FogEnabled = true;
         settings.FogColor = sky.HorizonColor;
+        settings.FogStart = FogStart;
+        settings.FogEnd = FogEnd;
     }
 }

@@ -174,8 +174,7 @@ public sealed partial class CharacterControll : Behaviour, IMove, IRandom<int>
         var pet = pets[petId].Instantiate(transformCharacter.Position, transformCharacter.Rotation, transformCharacter);
         pet.Transform.DetachFromParent();
         pet.Transform.LocalRotation = Quaternion.Identity;
-        petController = pet.GetComponent<PetController>();
-        if (petController == null) return;
+        petController = pet.GetComponent<PetController>() ?? PetController.AddTo(pet);
         petController.id = petId;
         petController.Init(transformCharacter);
     }

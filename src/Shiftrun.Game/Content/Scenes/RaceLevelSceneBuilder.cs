@@ -1,22 +1,63 @@
+using System.Numerics;
 using Shiftrun.Engine;
+using Shiftrun.Engine.Rendering;
+using Shiftrun.Game.Content.Course;
+using Shiftrun.Game.Content.Runner;
+using Shiftrun.Game.Course;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Flow;
 
 namespace Shiftrun.Game.Content.Scenes;
 
 /// <summary>
-/// Build index 4+N, race level N: its level controller, set up from the level catalogue with the shared race
-/// tuning. The course, runner, bot and boss join it with the race work.
+/// Build index 4+N, race level N: the level controller set up from the level catalogue with the shared race
+/// tuning, the start stretch, the parent the controller stacks the sections under, the track edges, the finish
+/// (moved to the course's end once the sections are placed), the runner on the start stretch and the sun.
+/// The boss ring and the bot join it with their own work (the controller's Boss and bot slots stay empty).
 /// </summary>
 public static class RaceLevelSceneBuilder
 {
+    public const float RunnerStartZ = 6f;
+    public static readonly Vector3 SunEuler = new(52f, 18f, 0f);
+    public static readonly Color SunColor = new(1f, 0.95f, 0.84f);
+    public const float SunIntensity = 1.15f;
+
+    static CourseAssets? assets;
+
     public static void Build(Scene scene, GameContent content, LevelEntry level)
     {
         _ = scene;
-        var controller = new SceneObject(World.Current, "GameController").AddComponent<GameController>();
-        controller.dataGame = content.DataGame;
+        var world = World.Current;
+        var data = content.DataGame;
+        assets ??= new CourseAssets();
+        if (data.ListMapTrap1.Count == 0 || data.ListMapTrap2.Count == 0) CourseTemplates.FillSectionLists(data, assets);
+
+        var controller = new SceneObject(world, "GameController").AddComponent<GameController>();
+        controller.dataGame = data;
         controller.numberPlayer = level.numberPlayer;
         controller.numberTrap = level.numberTrap;
         controller.isTutorial = level.isTutorial;
+
+        var course = new SceneObject(world, "Course").Transform;
+        CourseTemplates.CreateStartPiece(data, assets).Instantiate(course);
+        var mapParent = new SceneObject(world, "MapParent", course);
+        mapParent.Transform.LocalPosition = new Vector3(0f, 0f, CourseTemplates.StartLength);
+        controller.MapParent = mapParent;
+        var edges = CourseTemplates.CreateTrackEdges().Instantiate(course).GetComponent<TrackEdges>()!;
+        var finish = CourseTemplates.CreateFinish(data, assets).Instantiate(course).GetComponent<FinishPiece>()!;
+        controller.CourseEnd = finish.Transform;
+        controller.PositionWin = finish.PositionWin;
+        controller.vitriso2 = finish.vitriso2;
+
+        var runner = RunnerBuilder.Build(world, null, new Vector3(0f, 0f, RunnerStartZ), data, GameManager.Instance.dataTextureSkin);
+        runner.BlockL = edges.BlockL;
+        runner.BlockR = edges.BlockR;
+        controller.player = runner;
+
+        var sun = new SceneObject(world, "Sun");
+        sun.Transform.EulerAngles = SunEuler;
+        var light = sun.AddComponent<Light>();
+        light.Color = SunColor;
+        light.Intensity = SunIntensity;
     }
 }
