@@ -64,6 +64,8 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
     public bool isTutorial;
     /// <summary>The runner or the bot has reached the finish.</summary>
     public bool isEndGame;
+    /// <summary>Course pieces around the sections (the start stretch, the finish) dressed with the same tint and texture; scene data.</summary>
+    public List<MapControll> dressedPieces = [];
     /// <summary>The finish piece; scene data. Once the course is stacked it moves to the far end of the last section.</summary>
     public Transform? CourseEnd;
 
@@ -174,13 +176,15 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
         PlaceCourseEnd(farGap, farRise);
         var texture = CourseTexture(DisplayLevel);
         ColorGround = RandomColorGruond();
-        for (int i = 0; i < map.Count; i++)
-        {
-            var section = map[i];
-            section.materialGruond?.randomColor(ColorGround);
-            section.MaterialTrap?.randomColor(ColorGround);
-            if (texture != null) section.SetTexture(texture);
-        }
+        for (int i = 0; i < map.Count; i++) Dress(map[i], texture);
+        for (int i = 0; i < dressedPieces.Count; i++) Dress(dressedPieces[i], texture);
+    }
+
+    void Dress(MapControll section, Texture2D? texture)
+    {
+        section.materialGruond?.randomColor(ColorGround);
+        section.MaterialTrap?.randomColor(ColorGround);
+        if (texture != null) section.SetTexture(texture);
     }
 
     /// <summary>

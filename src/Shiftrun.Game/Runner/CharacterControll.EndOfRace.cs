@@ -36,6 +36,7 @@ public sealed partial class CharacterControll
     {
         SetBool(RunnerAnimatorKeys.Run, false);
         canmove = false;
+        SetFists(false);
         // A strike or slip timer must not stand a dead runner up again.
         PunchDelay?.Stop();
         fallRoutine?.Stop();
@@ -92,6 +93,7 @@ public sealed partial class CharacterControll
         }
 
         CanVacham = false;
+        SetFists(false);
         if (gameController != null) gameController.result = LevelResult.NotDecided;
         characterFSM.ChageState(characterState.Idle);
 
@@ -158,6 +160,7 @@ public sealed partial class CharacterControll
     public void BeginBoxing()
     {
         canmove = false;
+        SetFists(true);
         var boss = gameController?.Boss;
         if (boss != null)
         {

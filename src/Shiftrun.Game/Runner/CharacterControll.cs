@@ -86,6 +86,8 @@ public sealed partial class CharacterControll : Behaviour, IMove, IRandom<int>
     public Routine? sword, SlowFXCoroutine, PunchDelay;
     public Tween? moveEnterTrap;
     public RigibodyRagdoll? rigiRagdoll, rigiRagdollSecond;
+    /// <summary>The fists' trigger colliders ("RightHand", "LeftHand"): on only while a strike or the boxing runs.</summary>
+    public List<Collider> fists = [];
     /// <summary>What the form-change pop scales: the model holders, never the colliders.</summary>
     public List<Transform> popTargets = [];
 
@@ -138,6 +140,7 @@ public sealed partial class CharacterControll : Behaviour, IMove, IRandom<int>
         Speed = dataGame?.BaseSpeed ?? 0f;
 
         InitFx();
+        SetFists(false);
         CreatePet(gameManager.PlayerDataManager);
         TakeSecondModel();
         DressAtSetUp(gameManager.PlayerDataManager);
@@ -214,6 +217,15 @@ public sealed partial class CharacterControll : Behaviour, IMove, IRandom<int>
             if (rigiRagdollSecond != null) rigiRagdollSecond.Object.SetActive(true);
             rigiRagdoll?.ActiveBox(false);
         }
+    }
+
+    /// <summary>
+    /// Switches the fists' colliders. A fist that is always on would break every wall and enemy the runner runs
+    /// into, whatever its form, before the entry gate decides.
+    /// </summary>
+    public void SetFists(bool on)
+    {
+        for (int i = 0; i < fists.Count; i++) fists[i].Enabled = on;
     }
 
     /// <summary>Sets an animator bool on the main model and, when there is one, on the second model.</summary>

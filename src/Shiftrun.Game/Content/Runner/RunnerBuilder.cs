@@ -57,7 +57,7 @@ public static class RunnerBuilder
         var rig = BuildMainModel(world, root.Transform, runner, skins);
         BuildSecondModels(world, root.Transform, runner);
         BuildDetector(world, root.Transform, runner);
-        BuildFists(world, rig);
+        BuildFists(world, rig, runner);
         BuildEffects(world, root.Transform, rig, runner);
         runner.day_thung = BuildRope(world, root.Transform);
         runner.FXChangeCharacter = RunnerEffects.ChangeBurst(world, root.Transform, new Vector3(0f, 0.9f, 0f));
@@ -125,18 +125,20 @@ public static class RunnerBuilder
     }
 
     /// <summary>The fists the punches carry into walls, enemies and the boss.</summary>
-    static void BuildFists(World world, RunnerRig rig)
+    static void BuildFists(World world, RunnerRig rig, CharacterControll runner)
     {
-        Fist(world, rig[FigureBone.HandR], "FistR", RightHandTag);
-        Fist(world, rig[FigureBone.HandL], "FistL", LeftHandTag);
+        runner.fists.Add(Fist(world, rig[FigureBone.HandR], "FistR", RightHandTag));
+        runner.fists.Add(Fist(world, rig[FigureBone.HandL], "FistL", LeftHandTag));
     }
 
-    static void Fist(World world, Transform hand, string name, string tag)
+    static SphereCollider Fist(World world, Transform hand, string name, string tag)
     {
         var o = new SceneObject(world, name, hand) { Tag = tag };
         var sphere = o.AddComponent<SphereCollider>();
         sphere.Radius = FistRadius;
         sphere.IsTrigger = true;
+        sphere.Enabled = false;
+        return sphere;
     }
 
     static void BuildEffects(World world, Transform root, RunnerRig rig, CharacterControll runner)

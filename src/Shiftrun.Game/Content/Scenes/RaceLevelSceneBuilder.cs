@@ -39,13 +39,15 @@ public static class RaceLevelSceneBuilder
         controller.isTutorial = level.isTutorial;
 
         var course = new SceneObject(world, "Course").Transform;
-        CourseTemplates.CreateStartPiece(data, assets).Instantiate(course);
+        var start = CourseTemplates.CreateStartPiece(data, assets).Instantiate(course);
         var mapParent = new SceneObject(world, "MapParent", course);
         mapParent.Transform.LocalPosition = new Vector3(0f, 0f, CourseTemplates.StartLength);
         controller.MapParent = mapParent;
         var edges = CourseTemplates.CreateTrackEdges().Instantiate(course).GetComponent<TrackEdges>()!;
         var finish = CourseTemplates.CreateFinish(data, assets).Instantiate(course).GetComponent<FinishPiece>()!;
         controller.CourseEnd = finish.Transform;
+        controller.dressedPieces.Add(start.GetComponent<MapControll>()!);
+        controller.dressedPieces.Add(finish.GetComponent<MapControll>()!);
         controller.PositionWin = finish.PositionWin;
         controller.vitriso2 = finish.vitriso2;
 

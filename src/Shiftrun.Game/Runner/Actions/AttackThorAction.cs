@@ -9,12 +9,14 @@ public sealed class AttackThorAction(FSMState owner, CharacterControll runner) :
     {
         characterControll.SetFxHammerThor(true);
         characterControll.SetSpeedHero();
+        characterControll.SetFists(true);
         characterControll.Thor(1);
     }
 
     public override void OnExit()
     {
         characterControll.SetFxHammerThor(false);
+        characterControll.SetFists(false);
         characterControll.isMove = false;
         characterControll.SetSpeedHuman();
     }

@@ -8,11 +8,13 @@ public sealed class PunchRockManAction(FSMState owner, CharacterControll runner)
     public override void OnEnter()
     {
         characterControll.SetSpeedHero();
+        characterControll.SetFists(true);
         characterControll.Punch(1);
     }
 
     public override void OnExit()
     {
+        characterControll.SetFists(false);
         characterControll.isMove = false;
         characterControll.SetSpeedHuman();
     }
