@@ -74,7 +74,11 @@ public sealed partial class BossControll
             if (body.IsAlive()) body.IsKinematic = false;
         if (animator != null) animator.Enabled = false;
         if (RigidbodiesRagdoll.Count > 0 && RigidbodiesRagdoll[0].IsAlive())
-            RigidbodiesRagdoll[0].AddForce(KnockOutPush(force));
+        {
+            var first = RigidbodiesRagdoll[0];
+            first.AddForce(KnockOutPush(force));
+            if (knockOutSpin != Vector3.Zero) first.AngularVelocity = knockOutSpin;
+        }
         if (WallEndGame.IsAlive() && WallEndGame!.Object.ActiveInHierarchy) WallEndGame.Block();
     }
 }

@@ -57,6 +57,8 @@ public sealed partial class BossControll : Behaviour
     public List<MeshRenderer> skinParts = new();
     /// <summary>Tints per villain look, one per entry of <see cref="skinParts"/>, used when no skin texture exists.</summary>
     public Dictionary<TypeHuman, Color[]> lookTints = new();
+    /// <summary>Each look's own pieces, shown only while that look is worn.</summary>
+    public Dictionary<TypeHuman, List<SceneObject>> lookExtras = new();
     public MaterialPropertyBlock materialBlock = new();
     public DataTextureSkin? data;
     /// <summary>The wall at the end of the course.</summary>
@@ -65,6 +67,8 @@ public sealed partial class BossControll : Behaviour
     public BossHud? Hud;
     public HitFlash? hitFlash;
     public CameraController? mainCamera;
+    /// <summary>Spin (radians per second) given to body 0 with the knock-out push, so the ragdoll tumbles.</summary>
+    public Vector3 knockOutSpin;
     /// <summary>The display level, read from the progress record at every <see cref="Init"/> when the game runs.</summary>
     public int displayLevel = 1;
 
@@ -184,6 +188,9 @@ public sealed partial class BossControll : Behaviour
         Texture2D? texture = null;
         data?.dictTextureSkin.TryGetValue(look, out texture);
         lookTints.TryGetValue(look, out var tints);
+        foreach (var (owner, pieces) in lookExtras)
+            foreach (var piece in pieces)
+                if (piece.IsAlive()) piece.SetActive(owner == look);
         if (skinParts.Count == 0 && skin != null) skinParts.Add(skin);
         for (int i = 0; i < skinParts.Count; i++)
         {

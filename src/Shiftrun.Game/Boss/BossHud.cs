@@ -12,7 +12,10 @@ public sealed class BossHud : Behaviour
     public TapControll TapControll = null!;
     public ForceBar ForceBar = null!;
 
-    /// <summary>Ready for a new fight: button and hearts hidden, hearts full, force fill empty, label reset, force bar stopped and closed.</summary>
+    /// <summary>
+    /// Ready for a new fight: button and hearts hidden, hearts full, force fill empty, label reset, the button
+    /// taking taps again, force bar stopped and closed with its container hidden.
+    /// </summary>
     public void Init()
     {
         TapControll.Show(false);
@@ -23,6 +26,7 @@ public sealed class BossHud : Behaviour
         TapControll.EnableTap(true);
         ForceBar.isMove = false;
         OpenUiForceBar(false);
+        HeartControll.ShowForceBar(false);
     }
 
     public void TapBtn(bool open) => TapControll.Show(open);
