@@ -14,6 +14,9 @@ public sealed class HeartMeter
     /// <summary>Hearts left; <see cref="Max"/> while full.</summary>
     public int Remaining { get; private set; }
 
+    /// <summary>Hearts taken since the bar was last full.</summary>
+    public int Lost => full ? 0 : Max - Remaining;
+
     /// <summary>True once the hearts left are 0 or fewer.</summary>
     public bool IsEmpty => !full && Remaining <= 0;
 
