@@ -36,6 +36,9 @@ public sealed class GameSession : IDisposable
         world.Scenes.SceneLoaded += scene =>
             world.Events.Emit("scene_loaded", ("buildIndex", scene.BuildIndex), ("name", scene.Name));
         world.Scenes.SetBuildList(BuildList.Create(content));
+        // Screens reach the sound manager through these hooks.
+        UI.UiSound.PlayButton = () => Audio.SoundManager.Instance?.PlaySoundButton();
+        UI.UiPause.SettingsChanged = () => Audio.SoundManager.Instance?.ApplySettings();
         world.Scenes.LoadNow(BuildList.Main);
         if (options.StartLevel is int level)
         {

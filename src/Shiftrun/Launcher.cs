@@ -76,7 +76,15 @@ public static class Launcher
 
     static void RunWindow(GameSession session, Options options, string dataDir)
     {
+        // Raylib writes its log to standard output, which belongs to the events when they go there.
+        Raylib_cs.Raylib.SetTraceLogLevel(options.Events == "-" ? Raylib_cs.TraceLogLevel.None : Raylib_cs.TraceLogLevel.Warning);
+        using var audio = new Desktop.Audio.RaylibAudioOutput(muted: options.Mute);
+        session.World.Audio.Output = audio;
         using var host = new Desktop.DesktopHost(session, options, dataDir);
+        host.AddLayer(new Desktop.Rendering.WorldRenderer());
+        var ui = new Desktop.Ui.UiRenderer();
+        session.World.Ui.TextMeasurer = ui.TextMeasurer;
+        host.AddLayer(ui);
         host.Run();
     }
 

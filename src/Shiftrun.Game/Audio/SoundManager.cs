@@ -1,59 +1,160 @@
+using Shiftrun.Engine;
+using Shiftrun.Engine.Audio;
+using Shiftrun.Game.Audio.Synth;
+using Shiftrun.Game.Data;
+using Shiftrun.Game.Flow;
 using Shiftrun.Game.Util;
 
 namespace Shiftrun.Game.Audio;
 
 /// <summary>
-/// The game's audio service. For now it only keeps track of which music track is playing; the sources,
-/// clips, fades and settings come with the audio work.
+/// The game's one audio service, in the main scene. Its object carries every source: two music sources that
+/// cross-fade between tracks, a shared source for one-shots, a looping footstep source and a dedicated source
+/// for each sound that starts and stops on its own. It follows the player's sound and music settings.
 /// </summary>
-public sealed class SoundManager : Singleton<SoundManager>
+public sealed partial class SoundManager : Singleton<SoundManager>
 {
-    /// <summary>Music tracks by index: 0 the lobby, 1 and 2 the races.</summary>
-    public const int BgmTrackCount = 3;
-    public const int NoTrack = -1;
+    /// <summary>Seconds a track takes to fade in or out.</summary>
+    public const float FadeSeconds = 1f;
 
-    /// <summary>The music track playing, or <see cref="NoTrack"/>.</summary>
-    public int CurrentBgmIndex { get; private set; } = NoTrack;
+    public SoundData soundData = null!;
+    /// <summary>Shared source of the one-shot effects.</summary>
+    public AudioSource fxSound = null!;
+    /// <summary>Running footsteps, looping.</summary>
+    public AudioSource fxSoundFootStep = null!;
 
-    public void PlayBGM(int index)
+    // Dedicated sources, each with its own clip and loop flag.
+    public AudioSource Body_impact = null!;
+    public AudioSource Batman_role_loop = null!;
+    public AudioSource Boxing_finish_him = null!;
+    public AudioSource change_hero = null!;
+    public AudioSource coin = null!;
+    public AudioSource drown = null!;
+    public AudioSource gun_shot = null!;
+    public AudioSource ice = null!;
+    public AudioSource item_powerup = null!;
+    public AudioSource jump_fight_boxing = null!;
+    public AudioSource punch_body = null!;
+    public AudioSource punch_wall = null!;
+    public AudioSource spiderman_climb = null!;
+    public AudioSource superman_fly = null!;
+    public AudioSource swim = null!;
+    public AudioSource wall_break = null!;
+    public AudioSource Thunder_Thor = null!;
+    public AudioSource Win = null!;
+
+    /// <summary>Target music volume: 1 with music on, 0 with music off.</summary>
+    public float bgVol = 1f;
+    /// <summary>The footsteps have been asked for and not yet stopped.</summary>
+    public bool isPlayFootStep;
+
+    AudioSource[] dedicated = [];
+
+    protected override void OnAwake()
     {
-        if (index < 0 || index >= BgmTrackCount) throw new ArgumentOutOfRangeException(nameof(index), index, "No such music track.");
-        CurrentBgmIndex = index;
+        if (isDestroy) return;
+        // Renders every sound at once in parallel (cached for the rest of the run).
+        SoundLibrary.RenderAll();
+        soundData = GetComponent<SoundData>() ?? AddComponent<SoundData>();
+        soundData.Validate();
+        CreateMusicChannels();
+
+        fxSound = Source(null, loop: false);
+        fxSoundFootStep = Source(SoundLibrary.Footsteps, loop: true);
+
+        Body_impact = Source(soundData.AudioImpact[0], loop: false);
+        Batman_role_loop = Source(SoundLibrary.RopeLoop, loop: true);
+        Boxing_finish_him = Source(SoundLibrary.FinishHim, loop: false);
+        change_hero = Source(SoundLibrary.ChangeHero, loop: false);
+        coin = Source(SoundLibrary.Coin, loop: false);
+        drown = Source(SoundLibrary.Drown, loop: false);
+        gun_shot = Source(SoundLibrary.GunShotLoop, loop: true);
+        ice = Source(SoundLibrary.Ice, loop: false);
+        item_powerup = Source(SoundLibrary.ItemPowerup, loop: false);
+        jump_fight_boxing = Source(SoundLibrary.JumpToBoxing, loop: false);
+        punch_body = Source(SoundLibrary.PunchBody, loop: false);
+        punch_wall = Source(SoundLibrary.PunchWall, loop: false);
+        spiderman_climb = Source(SoundLibrary.ClimbLoop, loop: true);
+        superman_fly = Source(SoundLibrary.FlyLoop, loop: true);
+        swim = Source(SoundLibrary.SwimLoop, loop: true);
+        wall_break = Source(SoundLibrary.WallBreak, loop: false);
+        Thunder_Thor = Source(SoundLibrary.Thunder, loop: false);
+        Win = Source(soundData.AudioWin, loop: false);
+
+        dedicated =
+        [
+            Body_impact, Batman_role_loop, Boxing_finish_him, change_hero, coin, drown, gun_shot, ice, item_powerup,
+            jump_fight_boxing, punch_body, punch_wall, spiderman_climb, superman_fly, swim, wall_break, Thunder_Thor, Win,
+        ];
     }
 
-    public void PlayFxSound(GameSound soundEnum)
+    protected override void OnStart()
     {
-        switch (soundEnum)
+        if (isDestroy) return;
+        ApplySettings();
+        isPlayFootStep = false;
+    }
+
+    AudioSource Source(AudioClip? clip, bool loop)
+    {
+        var source = AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        return source;
+    }
+
+    // ---- settings ----
+
+    /// <summary>Sound effects are on in the saved settings ("SoundSetting" exactly 1, on when absent).</summary>
+    public bool IsSoundOn => PlayerData?.GetSoundSetting() ?? World.Prefs.GetInt(Helper.SoundSetting, 1) == 1;
+
+    /// <summary>Music is on in the saved settings ("MusicSetting" exactly 1, on when absent).</summary>
+    public bool IsMusicOn => PlayerData?.GetMusicSetting() ?? World.Prefs.GetInt(Helper.MusicSetting, 1) == 1;
+
+    /// <summary>Applies both saved settings; the settings screen calls it after saving a change.</summary>
+    public void ApplySettings()
+    {
+        SettingFxSound(IsSoundOn);
+        SettingMusic(IsMusicOn);
+    }
+
+    /// <summary>
+    /// Effects on or off: the one-shot and footstep sources get volume 1 or 0 and are muted when off. The dedicated
+    /// sources are muted too, so a loop or a long effect started before the switch is not heard either.
+    /// </summary>
+    public void SettingFxSound(bool isOn)
+    {
+        float volume = isOn ? 1f : 0f;
+        fxSound.Volume = volume;
+        fxSound.Mute = !isOn;
+        fxSoundFootStep.Volume = volume;
+        fxSoundFootStep.Mute = !isOn;
+        foreach (var source in dedicated) source.Mute = !isOn;
+    }
+
+    /// <summary>
+    /// Music on or off: <see cref="bgVol"/> becomes 1 or 0 and the music takes it at once (a fade in that runs is
+    /// cut short so it cannot pull the volume back); muted when off.
+    /// </summary>
+    public void SettingMusic(bool isOn)
+    {
+        bgVol = isOn ? 1f : 0f;
+        if (!music.FadingOut)
         {
-            case GameSound.BGM:
-            case GameSound.BGM_BONUS:
-            case GameSound.BGM_BONUS_2:
-                PlayBGM(World.Random.Range(0, BgmTrackCount));
-                break;
-            case GameSound.Footstep:
-            case GameSound.Spin:
-            case GameSound.Lobby:
-                // Footsteps, the wheel's spin and the lobby clip play once the audio sources exist.
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(soundEnum), soundEnum, null);
+            music.CancelFade();
+            music.Source.Volume = bgVol;
         }
+        music.Source.Mute = !isOn;
+        musicTail.Source.Mute = !isOn;
     }
 
-    /// <summary>Stops the music (a 1 s fade-out once the sources exist), the footsteps or the spin sound.</summary>
-    public void StopSound(GameSound soundEnum)
+    PlayerDataManager? PlayerData
     {
-        switch (soundEnum)
+        get
         {
-            case GameSound.BGM:
-            case GameSound.Lobby:
-                CurrentBgmIndex = NoTrack;
-                break;
-            case GameSound.Footstep:
-            case GameSound.Spin:
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(soundEnum), soundEnum, null);
+            var game = GameManager.Instance;
+            if (!game.IsAlive() || game.World != World) return null;
+            return game.playerDataManager.IsAlive() ? game.playerDataManager : null;
         }
     }
 }

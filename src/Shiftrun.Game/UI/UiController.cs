@@ -1,26 +1,65 @@
 using Shiftrun.Engine;
+using Shiftrun.Game.Data;
 
 namespace Shiftrun.Game.UI;
 
 /// <summary>
-/// The UI root: holds every screen and offers one operation per thing the game opens or toggles.
-/// The boss-fight widgets, shop, top bar, reward popups and lucky wheel join it with their own work.
+/// The UI root: holds every screen and the boss fight's heads-up, and offers one operation per thing the game
+/// opens or toggles. Built by <see cref="UiRootBuilder"/>; the game manager keeps it.
 /// </summary>
 public sealed class UiController : Behaviour
 {
+    public const string TapText = "TAP TAP TAP";
+
     public UiMainLobby UiMainLobby = null!;
+    /// <summary>The race's pause popup (Escape).</summary>
+    public UiPause? UiPause;
     public UiLose UiLose = null!;
     public UiWin UiWin = null!;
+    public TapControll TapControll = null!;
+    public HeartControll HeartControll = null!;
+    public ShopCharacter ShopCharater = null!;
+    public ForceBar ForceBar = null!;
+    public UiTop UiTop = null!;
+    public PopupRewardEndGame PopupRewardEndGame = null!;
+    public PopupChestKey PopupChestKey = null!;
+    public LuckyWheel LuckeyWheel = null!;
     /// <summary>Full-screen loading cover.</summary>
     public SceneObject Loading = null!;
-    /// <summary>No-connection cover.</summary>
+    /// <summary>No-connection cover, switched by the game manager's connectivity check.</summary>
     public SceneObject? PopupCheckInternet;
     public UiPrestart UiPrestart = null!;
     /// <summary>The on-screen stick object; no code uses it.</summary>
     public SceneObject? ObjJoyStick;
 
-    /// <summary>Will reset the boss-fight heads-up (tap button, hearts, force bar); those widgets do not exist yet.</summary>
-    public void Init() { }
+    /// <summary>Resets the boss fight's heads-up: tap button and hearts hidden, hearts full, force empty, needle stopped.</summary>
+    public void Init()
+    {
+        // A root built without the fight's heads-up has nothing to reset.
+        if (TapControll == null || HeartControll == null || ForceBar == null) return;
+        TapControll.Show(false);
+        HeartControll.Show(false);
+        HeartControll.HeartFillPlayer.FillAmount = 1f;
+        HeartControll.HeartFillBoss.FillAmount = 1f;
+        HeartControll.FillBar.FillAmount = 0f;
+        TapControll.Text.Value = TapText;
+        ForceBar.isMove = false;
+        OpenUiForceBar(false);
+    }
+
+    public void TapBtn(bool open) => TapControll.Show(open);
+
+    public void ShowHeart(bool isShow) => HeartControll.Show(isShow);
+
+    public void OpenUiForceBar(bool open)
+    {
+        ForceBar.Object.SetActive(open);
+        if (open) ForceBar.StartMove();
+    }
+
+    public void TruHeartPlayer(float luongmaumatdi, float luongmautoida) => HeartControll.TrumauPlayer(luongmaumatdi, luongmautoida);
+
+    public void TruHeartBoss(float luongmaumatdi, float luongmautoida) => HeartControll.TrumauBoss(luongmaumatdi, luongmautoida);
 
     public void OpenUiLose() => UiLose.Show(true, true);
 
@@ -29,6 +68,24 @@ public sealed class UiController : Behaviour
         UiWin.Show(true, true);
         UiWin.Init(gold);
     }
+
+    public void OpenShopCharacter() => ShopCharater.Show(true, true);
+
+    /// <summary>Shows the reward popup with a reward; a reward offered while it is open is dropped.</summary>
+    public void OpenPopupReward(RewardEndGame reward, TypeDialogReward type)
+    {
+        if (PopupRewardEndGame.IsShow) return;
+        PopupRewardEndGame.Show(true, true);
+        PopupRewardEndGame.Init(reward, type);
+    }
+
+    public void OpenPopupChestKey(RewardEndGame reward)
+    {
+        PopupChestKey.Show(true, true);
+        PopupChestKey.Init(reward);
+    }
+
+    public void OpenLuckyWheel() => LuckeyWheel.Show(true, true);
 
     public void OpenLoading(bool isLoading) => Loading.SetActive(isLoading);
 

@@ -25,7 +25,6 @@ public sealed class DesktopHost : IDisposable
         this.dataDir = dataDir;
         capture = new ScreenCapture(dataDir);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, "Shiftrun");
         Raylib.SetWindowMinSize(270, 480);

@@ -75,6 +75,7 @@ public class LobbyLoadingTests
         Assert.NotEqual(TypeCharacter.Teacher, gm.TypeCharacter);
         var spot = gm.MainCamera.SpotFor(CharacterCameraSpot.For(gm.TypeCharacter)!.Value)!;
         Assert.NotSame(gm.MainCamera.transCamMain, spot);
+        run.Host.Run(30); // the camera flies to the spot in 0.5 s
         Assert.Equal(spot.Position, gm.MainCamera.Transform.Position);
     }
 

@@ -28,14 +28,15 @@ public static class MainSceneBuilder
         playerData.DataLuckyWheel = content.DataLuckyWheel;
         playerData.DataRewardEndGame = content.DataRewardEndGame;
 
-        new SceneObject(world, "PrefabStorage").AddComponent<PrefabStorage>();
+        var storage = new SceneObject(world, "PrefabStorage").AddComponent<PrefabStorage>();
         new SceneObject(world, "SoundManager").AddComponent<SoundManager>();
         new SceneObject(world, "AdManager").AddComponent<AdManager>();
 
         var camera = BuildCamera(world);
         var lighting = new SceneObject(world, "Lighting", active: false);
-        var ui = BuildUi(world, out var coinParent, out var coinCounter);
+        var ui = UiRootBuilder.Build(world, out var coinParent, out var coinCounter);
 
+        MainSceneAssets.Fill(gameManager, playerData, storage);
         gameManager.uiController = ui;
         gameManager.mainCamera = camera;
         gameManager.playerDataManager = playerData;
@@ -46,7 +47,6 @@ public static class MainSceneBuilder
         gameManager.Number_Add_Rate = 10;
         gameManager.DataRateLevel = content.DataRateLevel;
         gameManager.characterConfig = content.CharacterConfig;
-        gameManager.dataTextureSkin = new DataTextureSkin();
         gameManager.ObjLighting = lighting;
         gameManager.coinUI = CoinIconTemplate;
         gameManager.parentCoin = coinParent;
@@ -86,22 +86,4 @@ public static class MainSceneBuilder
         spot.LocalEulerAngles = euler;
         return spot;
     }
-
-    static UiController BuildUi(World world, out Transform coinParent, out Transform coinCounter)
-    {
-        var canvas = new SceneObject(world, "Canvas");
-        var ui = canvas.AddComponent<UiController>();
-        ui.UiMainLobby = HiddenScreen<UiMainLobby>(world, canvas, "UiMainLobby");
-        ui.UiPrestart = HiddenScreen<UiPrestart>(world, canvas, "UiPrestart");
-        ui.UiWin = HiddenScreen<UiWin>(world, canvas, "UiWin");
-        ui.UiLose = HiddenScreen<UiLose>(world, canvas, "UiLose");
-        ui.Loading = new SceneObject(world, "Loading", canvas.Transform, active: false);
-        ui.PopupCheckInternet = new SceneObject(world, "PopupCheckInternet", canvas.Transform, active: false);
-        coinParent = new SceneObject(world, "CoinParent", canvas.Transform).Transform;
-        coinCounter = new SceneObject(world, "CoinCounter", canvas.Transform).Transform;
-        return ui;
-    }
-
-    static T HiddenScreen<T>(World world, SceneObject canvas, string name) where T : UICanvas, new() =>
-        new SceneObject(world, name, canvas.Transform, active: false).AddComponent<T>();
 }

@@ -1,0 +1,42 @@
+using Shiftrun.Engine;
+using Shiftrun.Engine.Input;
+using Shiftrun.Game.Flow;
+
+namespace Shiftrun.Game.UI;
+
+/// <summary>
+/// Escape (or the gamepad's Start) pauses a running race with the pause popup and resumes it again;
+/// anywhere else it closes the topmost open popup.
+/// </summary>
+public sealed class BackKeyHandler : Behaviour
+{
+    public UiController? ui;
+
+    readonly List<UICanvasPopup> popups = new();
+
+    protected override void OnUpdate()
+    {
+        var input = World.Input;
+        if (!input.WasKeyPressed(Key.Escape) && !input.WasGamepadButtonPressed(GamepadButton.Start)) return;
+        var pause = ui?.UiPause;
+        if (pause != null && pause.IsShow) { pause.Show(false, true); return; }
+        var gm = GameManager.Instance;
+        if (pause != null && gm != null && gm.GameStateController.CurrentGameState == GameState.IN_GAME && TopPopup() == null)
+        {
+            pause.Open();
+            return;
+        }
+        TopPopup()?.OnBackPressed();
+    }
+
+    /// <summary>The open popup drawn last (the one on top).</summary>
+    UICanvasPopup? TopPopup()
+    {
+        popups.Clear();
+        ui?.Object.GetComponentsInChildren(false, popups);
+        UICanvasPopup? top = null;
+        foreach (var p in popups)
+            if (p.IsShow && p != ui?.UiPause) top = p;
+        return top;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Engine.UI;
+using Shiftrun.Game.UI.Kit;
+
+namespace Shiftrun.Game.UI;
+
+/// <summary>The top bar: settings button at the top left, the coin counter and the key row at the top right. Hidden until a screen shows it.</summary>
+public static class TopBarBuilder
+{
+    public const int KeySlots = 3;
+    static readonly Color Pill = UiTheme.Outline.WithAlpha(0.55f);
+
+    public static UiTop Build(Transform parent)
+    {
+        var bar = UiKit.Rect(parent, "UiTop", active: false).Fill();
+        var top = bar.Object.AddComponent<UiTop>();
+
+        var setting = UiKit.Button(bar.Transform, "BtnSetting", "", ButtonStyle.Secondary, UiIcon.Gear, new Vector2(140f, 140f));
+        setting.Root.Place(new Vector2(0, 1), new Vector2(140f, 140f), new Vector2(40f, -50f));
+        top.btnSetting = setting.Button;
+
+        var coins = UiKit.Rounded(bar.Transform, "Coins", Pill, 44f);
+        coins.Rect.Place(new Vector2(1, 1), new Vector2(340f, 96f), new Vector2(-40f, -72f));
+        coins.RaycastTarget = false;
+        var coin = UiKit.Icon(coins.Transform, UiIcon.Coin, 120f, "CoinIcon");
+        coin.Rect.Place(new Vector2(0, 0.5f), new Vector2(120f), new Vector2(-40f, 0));
+        top.transCoin = coin.Transform;
+        var gold = UiKit.Label(coins.Transform, "TxtGold", "0", 60f, UiTheme.TextLight, TextAnchor.MiddleRight, outline: true);
+        gold.Rect.Fill(90f, 4f, 28f, 4f);
+        gold.Wrap = false;
+        gold.BestFit = true;
+        gold.BestFitMin = 24f;
+        gold.BestFitMax = 60f;
+        top.txtGold = gold;
+
+        var keys = UiKit.Rect(bar.Transform, "Keys").Place(new Vector2(1, 1), new Vector2(300f, 90f), new Vector2(-50f, -190f));
+        top.objKey = keys;
+        for (int i = 0; i < KeySlots; i++)
+        {
+            var key = UiKit.Icon(keys.Transform, UiIcon.Key, 84f, "Key" + i);
+            key.Rect.Place(new Vector2(1, 0.5f), new Vector2(84f), new Vector2(-i * 100f, 0));
+            top.listImgKeys.Add(key);
+        }
+        return top;
+    }
+}

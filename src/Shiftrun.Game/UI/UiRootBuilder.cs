@@ -1,0 +1,61 @@
+using Shiftrun.Engine;
+using Shiftrun.Engine.UI;
+using Shiftrun.Game.UI.Kit;
+
+namespace Shiftrun.Game.UI;
+
+/// <summary>
+/// Builds the interface of the main scene: the UI root canvas with every screen as a hidden child and the boss
+/// fight's heads-up, a front canvas (top bar, flying coins), the covers (loading, no connection) and the two
+/// global overlays (waiting layer, message popup).
+/// </summary>
+public static class UiRootBuilder
+{
+    public static UiController Build(World world, out Transform coinParent, out Transform coinCounter)
+    {
+        world.BeginBuild();
+        try { return BuildAll(world, out coinParent, out coinCounter); }
+        finally { world.EndBuild(); }
+    }
+
+    static UiController BuildAll(World world, out Transform coinParent, out Transform coinCounter)
+    {
+        var canvas = UiCanvases.Create(world, "Canvas", UiCanvases.ScreensOrder);
+        var root = canvas.Transform;
+        var ui = canvas.Object.AddComponent<UiController>();
+
+        BossHudBuilder.Build(root, ui);
+        ui.UiMainLobby = HiddenScreen<UiMainLobby>(root, "UiMainLobby");
+        ui.UiPrestart = HiddenScreen<UiPrestart>(root, "UiPrestart");
+        ui.UiWin = HiddenScreen<UiWin>(root, "UiWin");
+        ui.UiLose = HiddenScreen<UiLose>(root, "UiLose");
+        ui.ShopCharater = HiddenScreen<ShopCharacter>(root, "ShopCharacter");
+        ui.LuckeyWheel = HiddenScreen<LuckyWheel>(root, "LuckyWheel");
+        ui.PopupRewardEndGame = HiddenScreen<PopupRewardEndGame>(root, "PopupRewardEndGame");
+        ui.PopupChestKey = HiddenScreen<PopupChestKey>(root, "PopupChestKey");
+        ui.UiPause = UiPauseBuilder.Build(root);
+        canvas.Object.AddComponent<BackKeyHandler>().ui = ui;
+        // The zoo's on-screen stick lives in the zoo scene; this placeholder is kept for the root's field.
+        ui.ObjJoyStick = UiKit.Rect(root, "ObjJoyStick", active: false).Object;
+
+        var front = UiCanvases.Create(world, "FrontCanvas", UiCanvases.FrontOrder).Transform;
+        ui.UiTop = TopBarBuilder.Build(front);
+        coinParent = UiKit.Rect(front, "CoinParent").Fill().Transform;
+        coinCounter = ui.UiTop.transCoin!;
+
+        var covers = UiCanvases.Create(world, "CoverCanvas", UiCanvases.CoversOrder).Transform;
+        ui.PopupCheckInternet = NoInternetCoverBuilder.Build(covers);
+        ui.Loading = LoadingCoverBuilder.Build(covers);
+
+        WaitingCanvasBuilder.Build(world);
+        PopupDialogBuilder.Build(world);
+        return ui;
+    }
+
+    /// <summary>A full-screen, hidden screen object of type <typeparamref name="T"/>.</summary>
+    public static T HiddenScreen<T>(Transform parent, string name) where T : UICanvas, new()
+    {
+        var rect = UiKit.Rect(parent, name, active: false).Fill();
+        return rect.Object.AddComponent<T>();
+    }
+}

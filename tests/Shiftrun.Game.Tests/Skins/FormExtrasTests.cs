@@ -1,0 +1,63 @@
+using Shiftrun.Game.Content.Skins;
+using Shiftrun.Game.Course;
+
+namespace Shiftrun.Game.Tests.Skins;
+
+public class FormExtrasTests
+{
+    [Theory]
+    [InlineData(TypeHuman.Aquaman, "Fin")]
+    [InlineData(TypeHuman.King_Shark, "Fin")]
+    [InlineData(TypeHuman.Super_Man, "Cape")]
+    [InlineData(TypeHuman.Doctor_Strange, "Cape")]
+    [InlineData(TypeHuman.Iron_Man, "Jet")]
+    [InlineData(TypeHuman.Hulk, "Fist")]
+    [InlineData(TypeHuman.Rock_Man, "Fist")]
+    [InlineData(TypeHuman.Thor, "Fist")]
+    [InlineData(TypeHuman.Spider_Man, "Grip")]
+    [InlineData(TypeHuman.Spider_Man1, "Grip")]
+    [InlineData(TypeHuman.Spider_Man2, "Grip")]
+    [InlineData(TypeHuman.Spider_Man3, "Grip")]
+    [InlineData(TypeHuman.Bat_Man, "Flap")]
+    [InlineData(TypeHuman.Black_Panther, "Ear")]
+    [InlineData(TypeHuman.Frozen_Man, "Crystal")]
+    public void Each_power_shows_its_silhouette_piece(TypeHuman form, string piece)
+    {
+        Assert.Contains(FormExtras.For(form), e => e.Name.StartsWith(piece, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_plain_runner_has_no_pieces_and_every_other_form_has_some()
+    {
+        Assert.Empty(FormExtras.For(TypeHuman.Human));
+        foreach (var form in HeroSkins.Forms.Where(f => f != TypeHuman.Human))
+            Assert.NotEmpty(FormExtras.For(form));
+    }
+
+    [Fact]
+    public void Paired_pieces_mirror_each_other_across_the_figure()
+    {
+        foreach (var form in HeroSkins.Forms)
+        {
+            var pieces = FormExtras.For(form);
+            Assert.Equal(pieces.Count, pieces.Select(p => p.Name).Distinct().Count());
+            foreach (var left in pieces.Where(p => p.Name.EndsWith('L')))
+            {
+                var right = pieces.Single(p => p.Name == left.Name[..^1] + "R");
+                Assert.Equal(left.Size, right.Size);
+                Assert.Equal(left.Position.Y, right.Position.Y);
+                Assert.Equal(-left.Position.X, right.Position.X);
+            }
+        }
+    }
+
+    [Fact]
+    public void Fists_are_bigger_than_climbing_mitts_and_sit_on_the_hands()
+    {
+        var fist = FormExtras.For(TypeHuman.Hulk).First(e => e.Name == "FistL");
+        var mitt = FormExtras.For(TypeHuman.Spider_Man).First(e => e.Name == "GripL");
+        Assert.Equal(FigureBone.HandL, fist.Bone);
+        Assert.Equal(FigureBone.HandL, mitt.Bone);
+        Assert.True(fist.Size.X > FigureRig.ArmSize.X && fist.Size.Y > mitt.Size.Y);
+    }
+}
