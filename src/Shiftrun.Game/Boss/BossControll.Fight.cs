@@ -19,7 +19,7 @@ public sealed partial class BossControll
     {
         if (!BossTags.IsRunnerFist(other.Tag) || isHited || !isBoxing || IsKnockedOut) return;
         isHited = true;
-        BossFightSound.Current?.PlayPunchBody();
+        BossFightSound.PlayPunchBody();
         hitFlash?.Play();
         var runner = Runner;
         if (runner != null && runner.isBonusTime)

@@ -37,7 +37,7 @@ public sealed class EndWallPiece : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (isBrooked || other.Tag != BossTags.Boss || IsSolid) return;
-        BossFightSound.Current?.PlayWallBreak();
+        BossFightSound.PlayWallBreak();
         Burst();
     }
 

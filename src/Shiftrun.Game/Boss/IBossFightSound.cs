@@ -1,6 +1,6 @@
 namespace Shiftrun.Game.Boss;
 
-/// <summary>The sounds of the boss fight; the sound manager implements it.</summary>
+/// <summary>The sounds of the boss fight, for something other than the sound manager to take them.</summary>
 public interface IBossFightSound
 {
     /// <summary>A fist landing on a body.</summary>
