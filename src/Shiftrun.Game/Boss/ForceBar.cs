@@ -6,7 +6,8 @@ namespace Shiftrun.Game.Boss;
 /// <summary>
 /// The finishing blow's needle: it sweeps from end to end until stopped, and the point where it stops gives the
 /// force, 1 in the centre and 0 at either end. Only one sweep ever runs: a new start ends the old one, and a
-/// finished leg goes on to the next only while the needle should move.
+/// finished leg goes on to the next only while the needle should move. The legs reuse one tween, so a sweep
+/// makes no garbage.
 /// </summary>
 public sealed class ForceBar : Behaviour
 {
@@ -22,7 +23,14 @@ public sealed class ForceBar : Behaviour
     /// <summary>The needle's local x when it was stopped.</summary>
     public float positionLocal;
 
-    Action? afterRight, afterLeft;
+    ValueTween<float>? sweep;
+    bool towardsRight;
+    Func<float>? getX;
+    Action<float>? setX;
+    Action? afterLeg;
+
+    /// <summary>The needle is on its way to one of the ends.</summary>
+    public bool IsSweeping => tween is { IsPlaying: true };
 
     /// <summary>True when the ends are too close together for the needle to tell a strong blow from a weak one.</summary>
     public bool HasNoRange => MathF.Abs(MaxPosition) < 1e-4f || MaxPosition - MinPosition < 1e-4f;
@@ -44,6 +52,8 @@ public sealed class ForceBar : Behaviour
     }
 
     protected override void OnDisable() => KillSweep();
+
+    protected override void OnDestroy() => sweep?.Kill();
 
     protected override void OnUpdate()
     {
@@ -69,17 +79,45 @@ public sealed class ForceBar : Behaviour
     /// <summary>1 − |stop point| ÷ |right end|; 1 when the bar has no range to measure against.</summary>
     public float GetForce() => MathF.Abs(MaxPosition) < 1e-4f ? 1f : 1f - MathF.Abs(positionLocal) / MathF.Abs(MaxPosition);
 
-    void SweepRight() => tween = hand.MoveLocalXTo(MaxPosition, TimeMove).WhenCompleted(afterRight ??= AfterRight);
+    void SweepRight() => Sweep(true);
 
-    void SweepLeft() => tween = hand.MoveLocalXTo(MinPosition, TimeMove).WhenCompleted(afterLeft ??= AfterLeft);
+    void SweepLeft() => Sweep(false);
 
-    void AfterRight() { if (isMove) SweepLeft(); }
+    void Sweep(bool right)
+    {
+        towardsRight = right;
+        float to = right ? MaxPosition : MinPosition;
+        if (sweep is { IsActive: true } && sweep.Duration == TimeMove)
+        {
+            sweep.ChangeEnd(to, fromCurrent: true);
+            sweep.Restart(recaptureStart: true);
+        }
+        else
+        {
+            sweep?.Kill();
+            getX ??= () => hand.LocalPosition.X;
+            setX ??= SetX;
+            sweep = World.Tweens.To(getX, setX, to, TimeMove).WithTarget(hand).KeepAlive().WhenCompleted(afterLeg ??= AfterLeg);
+        }
+        tween = sweep;
+    }
 
-    void AfterLeft() { if (isMove) SweepRight(); }
+    void SetX(float x)
+    {
+        var p = hand.LocalPosition;
+        p.X = x;
+        hand.LocalPosition = p;
+    }
 
+    void AfterLeg()
+    {
+        if (isMove) Sweep(!towardsRight);
+    }
+
+    /// <summary>Ends the running sweep (the reused tween waits, paused, for the next start).</summary>
     void KillSweep()
     {
-        tween?.Kill();
+        sweep?.Pause();
         tween = null;
     }
 }

@@ -34,7 +34,7 @@ public class BossHudTests
         Assert.False(hud.ForceBar.isMove);
         Assert.False(hud.ForceBar.Object.ActiveSelf);
         Assert.False(hud.HeartControll.ForceBar.ActiveSelf);
-        Assert.False(fight.World.Tweens.IsTweening(hud.ForceBar.hand));
+        Assert.False(hud.ForceBar.IsSweeping);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class BossHudTests
 
         Assert.True(hud.ForceBar.Object.ActiveInHierarchy);
         Assert.True(hud.ForceBar.isMove);
-        Assert.True(fight.World.Tweens.IsTweening(hud.ForceBar.hand));
+        Assert.True(hud.ForceBar.IsSweeping);
     }
 
     [Fact]

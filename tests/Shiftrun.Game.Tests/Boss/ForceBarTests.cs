@@ -55,11 +55,13 @@ public class ForceBarTests
         var (fight, bar) = OpenBar();
         fight.Frames(10);
 
+        int tweens = fight.World.Tweens.Count;
+
         bar.StartMove(); // the finish routine opens the bar a second time
         fight.Frames(3);
-        bar.tween!.Kill();
 
-        Assert.False(bar.World.Tweens.IsTweening(bar.hand), "a second sweep still moves the needle");
+        Assert.Equal(tweens, fight.World.Tweens.Count);
+        Assert.True(bar.IsSweeping);
     }
 
     [Fact]
@@ -74,7 +76,7 @@ public class ForceBarTests
         float stoppedAt = bar.GetPositonHand();
         fight.Seconds(3f * bar.TimeMove);
 
-        Assert.False(bar.World.Tweens.IsTweening(bar.hand));
+        Assert.False(bar.IsSweeping);
         Assert.Equal(stoppedAt, bar.GetPositonHand());
         Assert.Equal(stoppedAt, bar.positionLocal);
     }
@@ -90,7 +92,7 @@ public class ForceBarTests
         float x = bar.GetPositonHand();
         fight.Seconds(bar.TimeMove * 2f);
 
-        Assert.False(bar.World.Tweens.IsTweening(bar.hand));
+        Assert.False(bar.IsSweeping);
         Assert.Equal(x, bar.GetPositonHand());
     }
 
@@ -125,7 +127,7 @@ public class ForceBarTests
 
         fight.Hud.OpenUiForceBar(false);
 
-        Assert.False(bar.World.Tweens.IsTweening(bar.hand));
+        Assert.False(bar.IsSweeping);
         Assert.False(bar.Object.ActiveSelf);
     }
 }
