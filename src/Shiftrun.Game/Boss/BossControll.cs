@@ -37,7 +37,7 @@ public sealed partial class BossControll : Behaviour
 
     static readonly int[] PunchIds = [.. Punches.Select(Animator.StringToHash)];
     static readonly int WinId = Animator.StringToHash(WinBool);
-    static readonly int MainTexId = ShaderProperty.ToId("_MainTex"), ColorId = ShaderProperty.ToId("_Color");
+    static readonly int MainTexId = ShaderProperty.ToId("_MainTex");
 
     // ---- scene data ----
     /// <summary>The ragdoll's bodies; entry 0 takes the final push.</summary>
@@ -55,10 +55,8 @@ public sealed partial class BossControll : Behaviour
     public MeshRenderer? skin;
     /// <summary>Every renderer of the figure; the look and the hit flash go on all of them.</summary>
     public List<MeshRenderer> skinParts = new();
-    /// <summary>Tints per villain look, one per entry of <see cref="skinParts"/>, used when no skin texture exists.</summary>
-    public Dictionary<TypeHuman, Color[]> lookTints = new();
-    /// <summary>Each look's own pieces, shown only while that look is worn.</summary>
-    public Dictionary<TypeHuman, List<SceneObject>> lookExtras = new();
+    /// <summary>Puts a look's own pieces (emblem, silhouette, gloves) on the figure; the content that built it sets this.</summary>
+    public Action<TypeHuman>? dressLook;
     public MaterialPropertyBlock materialBlock = new();
     public DataTextureSkin? data;
     /// <summary>The wall at the end of the course.</summary>
@@ -143,7 +141,7 @@ public sealed partial class BossControll : Behaviour
         if (manager == null || manager.World != World || !manager.IsAlive()) return;
         displayLevel = manager.DataLevel.displayLevel;
         mainCamera ??= manager.MainCamera;
-        data ??= manager.dataTextureSkin;
+        if (manager.dataTextureSkin != null) data = manager.dataTextureSkin;
     }
 
     /// <summary>The punch clock: one count per rendered frame of running time, a punch when the count passes the interval.</summary>
@@ -182,29 +180,24 @@ public sealed partial class BossControll : Behaviour
         ApplyLook(Look);
     }
 
-    /// <summary>Dresses the figure as <paramref name="look"/>: its skin texture when there is one, else its tints.</summary>
+    /// <summary>Dresses the figure as <paramref name="look"/>: its body texture on every skinned part, then its own pieces.</summary>
     public void ApplyLook(TypeHuman look)
     {
         Texture2D? texture = null;
         data?.dictTextureSkin.TryGetValue(look, out texture);
-        lookTints.TryGetValue(look, out var tints);
-        foreach (var (owner, pieces) in lookExtras)
-            foreach (var piece in pieces)
-                if (piece.IsAlive()) piece.SetActive(owner == look);
         if (skinParts.Count == 0 && skin != null) skinParts.Add(skin);
-        for (int i = 0; i < skinParts.Count; i++)
+        if (texture != null)
         {
-            var part = skinParts[i];
-            if (!part.IsAlive()) continue;
-            part.GetPropertyBlock(materialBlock);
-            if (texture != null)
+            for (int i = 0; i < skinParts.Count; i++)
             {
+                var part = skinParts[i];
+                if (!part.IsAlive()) continue;
+                part.GetPropertyBlock(materialBlock);
                 materialBlock.SetTexture(MainTexId, texture);
-                materialBlock.SetColor(ColorId, Color.White);
+                part.SetPropertyBlock(materialBlock);
             }
-            else if (tints != null && i < tints.Length) materialBlock.SetColor(ColorId, tints[i]);
-            part.SetPropertyBlock(materialBlock);
         }
+        dressLook?.Invoke(look);
     }
 
     /// <summary>The boss celebrates: the runner's hearts ran out.</summary>

@@ -5,6 +5,7 @@ using Shiftrun.Engine.Rendering;
 using Shiftrun.Game.Boss;
 using Shiftrun.Game.Content.Boss;
 using Shiftrun.Game.Content.Rigs;
+using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Tests.Flow;
 
@@ -19,7 +20,7 @@ public class BossRingTests
         var boss = fight.Boss;
         var win = fight.Ring.PositionWin;
 
-        float height = fight.Ring.Figure.Head.Position.Y + BossFigureBuilder.HeadSize.Y * BossRingBuilder.BossScale - boss.Transform.Position.Y;
+        float height = fight.Ring.Figure.Head.Position.Y + FigureRig.HeadSize.Y * BossRingBuilder.BossScale - boss.Transform.Position.Y;
         Assert.InRange(height / FigureBones.Height, 1.8f, 2.2f);
         Assert.Equal(Vector3.One, fight.Ring.Figure.Model.LocalScale); // the scale sits on a parent
         Assert.Equal(BossRingBuilder.StageHeight, win.Position.Y, 3);
@@ -60,12 +61,13 @@ public class BossRingTests
 
         Assert.Contains(look, BossControll.Looks);
         Assert.True(boss.is_radom);
-        var tints = BossLookPieces.Tints(look);
         var block = new MaterialPropertyBlock();
-        boss.skinParts[0].GetPropertyBlock(block);
-        Assert.Equal(tints[0], block.GetColor("_Color"));
-        foreach (var (owner, pieces) in boss.lookExtras)
-            Assert.All(pieces, p => Assert.Equal(owner == look, p.ActiveSelf));
+        boss.skin!.GetPropertyBlock(block);
+        Assert.Same(HeroSkins.Get(look), block.GetTexture("_MainTex"));
+        Assert.Equal(look, fight.Ring.Figure.Parts.ExtrasForm);
+        foreach (var (owner, gloves) in fight.Ring.Figure.Gloves)
+            Assert.All(gloves, g => Assert.Equal(owner == look, g.ActiveSelf));
+        Assert.Contains(fight.Ring.Figure.Gloves[look][0].GetComponent<MeshRenderer>()!, boss.hitFlash!.renderers);
 
         boss.Init();
         boss.Init();

@@ -3,6 +3,7 @@ using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Engine.Rendering;
 using Shiftrun.Game.Boss;
+using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Data;
 
 namespace Shiftrun.Game.Content.Boss;
@@ -108,8 +109,8 @@ public static class BossRingBuilder
         var ragdoll = new SceneObject(world, "Ragdoll", o.Transform) { Tag = BossTags.Boss };
         ragdoll.Transform.LocalScale = new Vector3(BossScale);
         var bodyBox = ragdoll.AddComponent<BoxCollider>();
-        bodyBox.Size = new Vector3(BossFigureBuilder.BodySize.X + 2f * BossFigureBuilder.ArmSize.X, BossFigureBuilder.Height, BossFigureBuilder.BodySize.Z);
-        bodyBox.Center = new Vector3(0f, BossFigureBuilder.Height / 2f + 0.01f, 0f);
+        bodyBox.Size = new Vector3(FigureRig.BodySize.X + 2f * FigureRig.ArmSize.X, FigureRig.Height, FigureRig.BodySize.Z);
+        bodyBox.Center = new Vector3(0f, FigureRig.Height / 2f + 0.01f, 0f);
         var body = ragdoll.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.Mass = BossMass;
@@ -119,7 +120,6 @@ public static class BossRingBuilder
 
         var flash = o.AddComponent<HitFlash>();
         flash.shakePivot = shake.Transform;
-        figure.Model.Object.GetComponentsInChildren(includeInactive: true, flash.renderers);
 
         var boss = o.AddComponent<BossControll>();
         boss.RigidbodiesRagdoll.Add(body);
@@ -128,11 +128,13 @@ public static class BossRingBuilder
         boss.Hips = figure.Hips;
         boss.skin = figure.SkinParts[1];
         boss.skinParts.AddRange(figure.SkinParts);
-        foreach (var look in BossControll.Looks)
+        boss.data = BossLooks.Skins();
+        boss.dressLook = look =>
         {
-            boss.lookTints[look] = BossLookPieces.Tints(look);
-            boss.lookExtras[look] = figure.LookExtras[look];
-        }
+            BossFigureBuilder.Dress(figure, look);
+            flash.renderers.Clear();
+            figure.Model.Object.GetComponentsInChildren(includeInactive: false, flash.renderers);
+        };
         boss.WallEndGame = wall;
         boss.hitFlash = flash;
         boss.knockOutSpin = new Vector3(-4f, 0f, 0f);
