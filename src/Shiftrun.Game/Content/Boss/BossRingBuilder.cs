@@ -19,10 +19,10 @@ public static class BossRingBuilder
     public const float RingHalf = 4f;
     public const float BossScale = 2f;
     /// <summary>
-    /// Runner's landing point and the boss, either side of the ring's centre: 1.7 apart, so a punch of either
+    /// Runner's landing point and the boss, either side of the ring's centre: 1.5 apart, so a punch of either
     /// reaches the other while fists held in guard do not.
     /// </summary>
-    public const float LandingFromCentre = 0.6f, BossFromCentre = 1.1f;
+    public const float LandingFromCentre = 0.4f, BossFromCentre = 1.1f;
     /// <summary>From the back of the ring to the end wall's first piece.</summary>
     public const float WallGap = 2f;
     /// <summary>The boss's ragdoll is light, so the finishing blow's push sends it flying.</summary>
