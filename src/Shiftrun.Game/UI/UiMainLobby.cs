@@ -10,7 +10,7 @@ namespace Shiftrun.Game.UI;
 
 /// <summary>
 /// The home screen of the lobby: the lesson number and the keys held, Play (on to the classroom), the settings
-/// button, and the ways to the lucky wheel, the character shop, the zoo and the gift box (GiftBox part).
+/// button, and the ways to the lucky wheel, the character shop, the zoo and the gift box (in UiMainLobby.Gift.cs).
 /// </summary>
 public sealed partial class UiMainLobby : UICanvas
 {
