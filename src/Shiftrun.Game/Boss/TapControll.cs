@@ -21,6 +21,8 @@ public sealed class TapControll : Behaviour
     public Text Text = null!;
     /// <summary>Who the taps go to; when unset, the current race level's runner.</summary>
     public IBossFightRunner? Runner;
+    /// <summary>Raised on every tap that reaches the button.</summary>
+    public event Action? Tapped;
 
     Action? onTap;
     Tween? punch;
@@ -41,6 +43,7 @@ public sealed class TapControll : Behaviour
     public void Tap()
     {
         CurrentRunner()?.Tap();
+        Tapped?.Invoke();
         var t = btnTap.Transform;
         if (punch is { IsActive: true }) punch.Kill(complete: true);
         else restScale = t.LocalScale;
