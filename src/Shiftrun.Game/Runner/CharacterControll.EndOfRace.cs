@@ -8,7 +8,7 @@ using Shiftrun.Game.Flow;
 namespace Shiftrun.Game.Runner;
 
 // Death, revive, the finish jump and the win sequence.
-public sealed partial class CharacterControll
+public partial class CharacterControll
 {
     public const float LoseDelay = 1.5f;
     public const float ReviveFallGuardSeconds = 0.5f;
@@ -178,6 +178,13 @@ public sealed partial class CharacterControll
         var level = gameController;
         bool twoPlayers = level != null && level.numberPlayer >= 2;
         if (twoPlayers) transformCharacter.RotateTo(new Vector3(0f, 180f, 0f), WinTurnSeconds);
+        else
+        {
+            var ui = GameManager.Instance.UiController;
+            ui.Hud?.HeartControll.ShowForceBar(false);
+            ui.TapBtn(false);
+            level?.Boss?.Die(level.Boss.ForceFinish);
+        }
         canmove = false;
         SetBool(RunnerAnimatorKeys.Win, true);
         winRoutine?.Stop();
@@ -193,39 +200,6 @@ public sealed partial class CharacterControll
         gameManager.EndCurrentLevel(LevelResult.Win);
         RaiseDifficulty(dataGame, twoPlayers);
         if (gameManager.MainCamera != null) gameManager.MainCamera.isFollow = false;
-    }
-
-    /// <summary>Boxing punch parameters, by punch index 0 to 4.</summary>
-    public static readonly int[] BoxingPunches =
-    [
-        Engine.Animation.Animator.StringToHash("PunchBoxing"), Engine.Animation.Animator.StringToHash("Punch1Boxing"),
-        Engine.Animation.Animator.StringToHash("Punch2Boxing"), Engine.Animation.Animator.StringToHash("Punch3Boxing"),
-        Engine.Animation.Animator.StringToHash("Punch4Boxing"),
-    ];
-    public const float HitSeconds = 0.001f;
-
-    Routine? hitRoutine;
-
-    /// <summary>The boss's left fist landed. The heart bars that decide the fight come with the boss fight.</summary>
-    public void HitedLeftHand() => Hited();
-
-    /// <summary>The boss's right fist landed.</summary>
-    public void HitedRightHand() => Hited();
-
-    void Hited()
-    {
-        Sound?.PlayPunchBody();
-        Sound?.PlayBodyImpact();
-        SetBool(RunnerAnimatorKeys.Hit1, true);
-        for (int i = 0; i < BoxingPunches.Length; i++) SetBool(BoxingPunches[i], false);
-        hitRoutine?.Stop();
-        hitRoutine = StartRoutine(HitEnd());
-    }
-
-    IEnumerator HitEnd()
-    {
-        yield return Wait.Seconds(HitSeconds);
-        SetBool(RunnerAnimatorKeys.Hit1, false);
     }
 
     /// <summary>Each win makes the next races with the same tuning faster (and the boss tougher after a boss level).</summary>
