@@ -202,6 +202,59 @@ public partial class CharacterControll
         if (gameManager.MainCamera != null) gameManager.MainCamera.isFollow = false;
     }
 
+    /// <summary>
+    /// The bot landed in the ring first: effects and loops off, the runner stands at the loser's spot in its own form,
+    /// facing the camera, and the lose screen opens.
+    /// </summary>
+    public void LoseWhen2vs2()
+    {
+        InitFx();
+        Sound?.SetSoundWhenStartNewLevel();
+        Sound?.StopBGM();
+        batRa = true;
+        MoveWhenVacham?.Pause();
+        characterFSM.ChageState(characterState.Idle);
+        var spot = gameController?.vitriso2;
+        SetWhenLose2vs2(spot != null ? spot.Position : transformCharacter.Position);
+        Scale_Day_Thung?.Pause();
+        if (day_thung != null) day_thung.Transform.LocalScale = Vector3.Zero;
+        SetHero(type_owner);
+        transformCharacter.Rotation = MathX.Euler(0f, 180f, 0f);
+        if (gameController != null) gameController.result = LevelResult.Lose;
+        GameManager.Instance.UiController.OpenUiLose();
+    }
+
+    /// <summary>Stands the runner at <paramref name="position"/> as a revive would, with every running move and timer ended.</summary>
+    public void SetWhenLose2vs2(Vector3 position)
+    {
+        Sound?.SetSoundWhenStartNewLevel();
+        GameManager.Instance.MainCamera?.SetCameraWhenRevive(position);
+        batRa = true;
+        MoveWhenVacham?.Kill();
+        if (animator != null) animator.Enabled = true;
+        if (secondAnimator != null) secondAnimator.Enabled = true;
+        var boss = gameController?.Boss;
+        if (boss != null && boss.isBoxing)
+        {
+            boss.Init();
+            GameManager.Instance.UiController.Init();
+            SetBool(RunnerAnimatorKeys.Jump, false);
+        }
+        PunchDelay?.Stop();
+        moveEnterTrap?.Kill();
+        CanVacham = false;
+        characterFSM.ChageState(characterState.Idle);
+        var t = transformCharacter;
+        t.Position = position;
+        t.Rotation = Quaternion.Identity;
+        SetHero(type_owner);
+        if (ri != null) ri.IsKinematic = true;
+        if (collider != null) collider.IsTrigger = true;
+        rigiRagdoll?.SetIsKinematic(true);
+        rigiRagdollSecond?.SetIsKinematic(true);
+        if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
+    }
+
     /// <summary>Each win makes the next races with the same tuning faster (and the boss tougher after a boss level).</summary>
     public static void RaiseDifficulty(Data.DataGame? dataGame, bool twoPlayers)
     {
