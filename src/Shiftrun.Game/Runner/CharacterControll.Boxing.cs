@@ -21,7 +21,7 @@ public partial class CharacterControll : IBossFightRunner
         Animator.StringToHash("Punch3Boxing"), Animator.StringToHash("Punch4Boxing"),
     ];
 
-    Routine? hitRoutine, finishRoutine;
+    Routine? finishRoutine;
 
     bool IBossFightRunner.isBonusTime => isBonusTime;
 
@@ -73,8 +73,7 @@ public partial class CharacterControll : IBossFightRunner
         Sound?.PlayBodyImpact();
         SetBool(RunnerAnimatorKeys.Hit1, true);
         for (int i = 0; i < BoxingPunches.Length; i++) SetBool(BoxingPunches[i], false);
-        hitRoutine?.Stop();
-        hitRoutine = StartRoutine(HitLands());
+        StartRoutine(HitLands());
     }
 
     /// <summary>The hearts drop; when the runner's are gone (and the boss still has some) the boss has won.</summary>

@@ -94,6 +94,16 @@ sealed class RaceRig : IDisposable
         Game.Host.Step();
     }
 
+    /// <summary>Presses and releases a screen button through the pointer, as a player taps it (two frames).</summary>
+    public void TapButton(Component button)
+    {
+        var at = Tests.UI.UiRig.CenterOf(button);
+        World.Input.FeedPointer(at, true);
+        Game.Host.Step();
+        World.Input.FeedPointer(at, false);
+        Game.Host.Step();
+    }
+
     // ---- placing the runner and fixtures ----
 
     /// <summary>Puts the runner on open ground far from the course, with no section around it.</summary>

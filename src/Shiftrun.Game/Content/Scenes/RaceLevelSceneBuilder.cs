@@ -51,11 +51,11 @@ public static class RaceLevelSceneBuilder
         var edges = CourseTemplates.CreateTrackEdges().Instantiate(course).GetComponent<TrackEdges>()!;
         var finish = CourseTemplates.CreateFinish(data, assets).Instantiate(course).GetComponent<FinishPiece>()!;
         controller.CourseEnd = finish.Transform;
+        controller.PositionWin = finish.PositionWin;
+        controller.vitriso2 = finish.vitriso2;
         if (level.numberPlayer == 1) PlaceBossRing(controller, finish, data);
         controller.dressedPieces.Add(start.GetComponent<MapControll>()!);
         controller.dressedPieces.Add(finish.GetComponent<MapControll>()!);
-        controller.PositionWin = finish.PositionWin;
-        controller.vitriso2 = finish.vitriso2;
 
         var runner = RunnerBuilder.Build(world, null, new Vector3(0f, 0f, RunnerStartZ), data, GameManager.Instance.dataTextureSkin);
         runner.BlockL = edges.BlockL;
