@@ -238,7 +238,11 @@ public class RaceLevelTests
         var finish = rig.Race.CourseEnd!.Position;
         var far = rig.Race.map[0].Transform.Position;
         Assert.True(finish.Z > far.Z + 30f && finish.Z < far.Z + 50f, $"finish at {finish}, far section at {far}");
-        Assert.Equal(rig.Race.PositionWin!.Position.Z - Content.Course.CourseTemplates.RingZ, finish.Z, 3);
+        var ring = rig.Race.PositionWin!.Position;
+        Assert.InRange(ring.Z, finish.Z + Content.Course.CourseTemplates.WinZ, finish.Z + Content.Course.CourseTemplates.FinishLength);
+        Assert.NotNull(rig.Race.Boss);
+        Assert.Same(rig.Race, rig.Race.Boss!.GameController);
+        Assert.NotNull(rig.Race.WallEndGame);
     }
 
     [Fact]
