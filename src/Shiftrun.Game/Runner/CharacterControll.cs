@@ -174,10 +174,14 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
         if (petId == -1) return;
         var pets = PrefabStorage.Instance?.Pets;
         if (pets == null || petId < 0 || petId >= pets.Count || pets[petId] == null) return;
-        var pet = pets[petId].Instantiate(transformCharacter.Position, transformCharacter.Rotation, transformCharacter);
-        pet.Transform.DetachFromParent();
-        pet.Transform.LocalRotation = Quaternion.Identity;
-        petController = pet.GetComponent<PetController>() ?? PetController.AddTo(pet);
+        // The pet's animator moves its model; the follower moves a holder around it.
+        var t = transformCharacter;
+        var holder = new SceneObject(World, "Pet", t);
+        holder.Transform.SetPositionAndRotation(t.Position, t.Rotation);
+        var model = pets[petId].Instantiate(holder.Transform);
+        holder.Transform.DetachFromParent();
+        holder.Transform.LocalRotation = Quaternion.Identity;
+        petController = model.GetComponent<PetController>() ?? PetController.AddTo(holder, model);
         petController.id = petId;
         petController.Init(transformCharacter);
     }
