@@ -51,7 +51,7 @@ public static class UiClassmateBuilder
         plate.Rect.Place(new Vector2(0.5f, 1f), new Vector2(400f, 110f), new Vector2(0f, -277f));
         plate.RaycastTarget = false;
         var name = UiKit.Label(plate.Transform, "TxtName", "", 58f, UiTheme.TextLight, outline: true);
-        name.Rect.Fill(64f, 6f, 24f, 6f);
+        name.Rect.Fill(70f, 6f, 70f, 6f);
         name.Wrap = false;
         name.BestFit = true;
         name.BestFitMin = 22f;
@@ -67,7 +67,7 @@ public static class UiClassmateBuilder
     static void BuildCards(Transform root, UiClassmate screen, DataTexture data)
     {
         var panel = UiKit.Panel(root, "Cards", new Vector2(1000f, 440f), UiTheme.Panel.WithAlpha(0.92f));
-        panel.Root.Place(new Vector2(0.5f, 0f), new Vector2(1000f, 440f), new Vector2(0f, 410f));
+        panel.Root.Place(new Vector2(0.5f, 0f), new Vector2(1000f, 440f), new Vector2(0f, 430f));
         var content = panel.Content.Transform;
         var front = ClassroomLayout.FrontRow;
         for (int i = 0; i < front.Length; i++)
