@@ -81,6 +81,7 @@ public static class Launcher
         using var audio = new Desktop.Audio.RaylibAudioOutput(muted: options.Mute);
         session.World.Audio.Output = audio;
         using var host = new Desktop.DesktopHost(session, options, dataDir);
+        host.AddLayer(new Desktop.Rendering.WorldRenderer());
         var ui = new Desktop.Ui.UiRenderer();
         session.World.Ui.TextMeasurer = ui.TextMeasurer;
         host.AddLayer(ui);

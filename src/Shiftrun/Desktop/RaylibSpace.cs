@@ -16,8 +16,9 @@ public static class RaylibSpace
 
     /// <summary>
     /// An engine local-to-world matrix as the matrix Raylib's draw calls take. Meshes are uploaded
-    /// mirrored too (which also turns their clockwise faces counter-clockwise, as OpenGL wants), so the
-    /// model matrix is the mirror conjugate; Raylib keeps matrices column-major, hence the transpose.
+    /// mirrored too, so the model matrix is the mirror conjugate; Raylib keeps matrices column-major,
+    /// hence the transpose. Mirroring world and camera together leaves the picture unchanged, so faces
+    /// the engine winds clockwise stay clockwise on screen: uploads reverse each triangle for OpenGL.
     /// </summary>
     public static Matrix4x4 Model(Matrix4x4 engineLocalToWorld) => Matrix4x4.Transpose(Mirror * engineLocalToWorld * Mirror);
 }

@@ -28,7 +28,7 @@ public static class MainSceneBuilder
         playerData.DataLuckyWheel = content.DataLuckyWheel;
         playerData.DataRewardEndGame = content.DataRewardEndGame;
 
-        new SceneObject(world, "PrefabStorage").AddComponent<PrefabStorage>();
+        var storage = new SceneObject(world, "PrefabStorage").AddComponent<PrefabStorage>();
         new SceneObject(world, "SoundManager").AddComponent<SoundManager>();
         new SceneObject(world, "AdManager").AddComponent<AdManager>();
 
@@ -36,6 +36,7 @@ public static class MainSceneBuilder
         var lighting = new SceneObject(world, "Lighting", active: false);
         var ui = UiRootBuilder.Build(world, out var coinParent, out var coinCounter);
 
+        MainSceneAssets.Fill(gameManager, playerData, storage);
         gameManager.uiController = ui;
         gameManager.mainCamera = camera;
         gameManager.playerDataManager = playerData;
@@ -46,7 +47,6 @@ public static class MainSceneBuilder
         gameManager.Number_Add_Rate = 10;
         gameManager.DataRateLevel = content.DataRateLevel;
         gameManager.characterConfig = content.CharacterConfig;
-        gameManager.dataTextureSkin = new DataTextureSkin();
         gameManager.ObjLighting = lighting;
         gameManager.coinUI = CoinIconTemplate;
         gameManager.parentCoin = coinParent;

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Raylib_cs;
+using Shiftrun.Engine.Rendering;
+using Camera = Shiftrun.Engine.Rendering.Camera;
+
+namespace Shiftrun.Desktop.Rendering;
+
+/// <summary>
+/// The sun's shadow map: an orthographic light camera over a box of the course ahead of the main camera,
+/// casters drawn with their back faces into a depth texture that the lit shader samples (colour writes
+/// stay off; the colour attachment is there only to make the framebuffer complete).
+/// The box moves in whole texels so shadow edges do not crawl as the camera moves.
+/// </summary>
+public sealed class ShadowMap : IDisposable
+{
+    public const int MapSize = 2048;
+    /// <summary>Half the side of the square the map covers, in world units.</summary>
+    const float HalfWidth = 34f;
+    /// <summary>How far ahead of the camera (along the ground) the box is centred.</summary>
+    const float Ahead = 24f;
+    const float TowardsLight = 70f, AwayFromLight = 50f;
+
+    readonly uint framebuffer, colorTexture, depthTexture;
+
+    public unsafe ShadowMap()
+    {
+        framebuffer = Rlgl.LoadFramebuffer();
+        colorTexture = Rlgl.LoadTexture(null, MapSize, MapSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        depthTexture = Rlgl.LoadTextureDepth(MapSize, MapSize, false);
+        Rlgl.FramebufferAttach(framebuffer, colorTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(framebuffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (framebuffer == 0 || depthTexture == 0 || !Rlgl.FramebufferComplete(framebuffer))
+            throw new InvalidOperationException("The shadow map framebuffer could not be created.");
+        Texture = new Raylib_cs.Texture2D { Id = depthTexture, Width = MapSize, Height = MapSize, Mipmaps = 1 };
+    }
+
+    public int Size => MapSize;
+    /// <summary>The depth texture (nearest filtering, clamped at the edges).</summary>
+    public Raylib_cs.Texture2D Texture { get; }
+    /// <summary>World (Raylib space) to light clip space, row-vector form.</summary>
+    public Matrix4x4 LightViewProjection { get; private set; }
+    /// <summary>Depth bias in map depth units (about 3 cm).</summary>
+    public float DepthBias => 0.03f / (TowardsLight + AwayFromLight);
+    /// <summary>Receivers look up the map this far out along their normal (about 1.5 texels).</summary>
+    public float NormalOffset => 1.5f * 2f * HalfWidth / MapSize;
+
+    /// <summary>Draws the casters of <paramref name="render"/> as the light sees them around <paramref name="main"/>'s view.</summary>
+    public void Render(RenderWorld render, Camera main, in SceneLighting lighting, MeshCache meshes, TextureCache textures, DepthShader depth, int frame)
+    {
+        var light = lighting.LightDirection;
+        LightViewProjection = FitToView(main, light, out var view, out var projection);
+        var frustum = new Frustum(LightViewProjection);
+
+        // The host's framebuffer is bound again afterwards.
+        uint previous = Rlgl.GetActiveFramebuffer();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, MapSize, MapSize);
+        // A plain clear of both attachments is the fast path; after it only depth is written.
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetCullFace(0);
+        var renderers = render.Renderers.AsSpan();
+        for (int i = 0; i < renderers.Length; i++)
+        {
+            var r = renderers[i];
+            if (!r.CastShadows || r.Mesh == null) continue;
+            int slot = CasterSlot(r);
+            if (slot < 0) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(RaylibSpace.Point(bounds.Center), bounds.Extents.Length())) continue;
+            var gpu = meshes.Get(r.Mesh, frame);
+            if (gpu.IsEmpty) continue;
+            var look = r.GetLook(slot);
+            depth.SetCaster(look, look.RenderMode == MaterialRenderMode.Cutout ? textures.Get(look.MainTexture, frame) : textures.White);
+            if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
+            var model = RaylibSpace.Model(r.Transform.LocalToWorld);
+            for (int p = 0; p < gpu.Parts.Length; p++) Raylib.DrawMesh(gpu.Parts[p], depth.Material, model);
+            if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
+        }
+        Rlgl.SetCullFace(1);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthTest();
+        if (previous == 0) Rlgl.DisableFramebuffer();
+        else Rlgl.EnableFramebuffer(previous);
+    }
+
+    /// <summary>The first opaque or cutout slot: transparent surfaces cast no shadow.</summary>
+    static int CasterSlot(MeshRenderer r)
+    {
+        var materials = r.Materials;
+        for (int i = 0; i < materials.Length; i++)
+        {
+            var m = materials[i];
+            if (m != null && (m.RenderMode == MaterialRenderMode.Opaque || m.RenderMode == MaterialRenderMode.Cutout)) return i;
+        }
+        return -1;
+    }
+
+    static Matrix4x4 FitToView(Camera main, Vector3 light, out Matrix4x4 view, out Matrix4x4 projection)
+    {
+        var t = main.Transform;
+        var forward = t.Forward;
+        var flat = new Vector3(forward.X, 0, forward.Z);
+        flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        var center = RaylibSpace.Point(t.Position + flat * Ahead);
+        center.Y = 0f;
+
+        var up = MathF.Abs(light.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY;
+        view = Matrix4x4.CreateLookAt(Vector3.Zero, light, up);
+        var c = Vector3.Transform(center, view);
+        float texel = 2f * HalfWidth / MapSize;
+        float x = MathF.Round(c.X / texel) * texel, y = MathF.Round(c.Y / texel) * texel;
+        // The view looks along −z, so depth in front of it is −z.
+        float d = -c.Z;
+        projection = GlProjection.Orthographic(x - HalfWidth, x + HalfWidth, y - HalfWidth, y + HalfWidth, d - TowardsLight, d + AwayFromLight);
+        return view * projection;
+    }
+
+    public void Dispose()
+    {
+        // Unloading the framebuffer deletes its depth texture too.
+        Rlgl.UnloadFramebuffer(framebuffer);
+        Rlgl.UnloadTexture(colorTexture);
+    }
+}
