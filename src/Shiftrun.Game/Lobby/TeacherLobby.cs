@@ -26,8 +26,9 @@ public sealed class TeacherLobby : Behaviour
     /// </summary>
     public void SetSkin()
     {
-        if (!skin.IsAlive()) return;
-        var data = GameManager.Instance.PlayerDataManager;
+        var game = GameManager.Instance;
+        if (!skin.IsAlive() || !game.IsAlive()) return;
+        var data = game.PlayerDataManager;
         int id = data.GetIdEquipSkin(TypeEquipment.SKIN);
         if (id == -1)
         {

@@ -51,7 +51,7 @@ public static class UiClassmateBuilder
         plate.Rect.Place(new Vector2(0.5f, 1f), new Vector2(400f, 110f), new Vector2(0f, -277f));
         plate.RaycastTarget = false;
         var name = UiKit.Label(plate.Transform, "TxtName", "", 58f, UiTheme.TextLight, outline: true);
-        name.Rect.Fill(70f, 6f, 70f, 6f);
+        name.Rect.Fill(88f, 6f, 88f, 6f);
         name.Wrap = false;
         name.BestFit = true;
         name.BestFitMin = 22f;

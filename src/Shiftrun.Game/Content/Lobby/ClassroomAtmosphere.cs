@@ -10,8 +10,8 @@ namespace Shiftrun.Game.Content.Lobby;
 /// </summary>
 public static class ClassroomAtmosphere
 {
-    /// <summary>The sun comes over the window wall (from −x), high and a little from the front, so the pupils' faces catch it.</summary>
-    public static readonly Vector3 SunEuler = new(52f, 100f, 0f);
+    /// <summary>The sun comes high over the window wall (from −x), square to the room, so the teacher and the pupils, who face each other, are lit alike.</summary>
+    public static readonly Vector3 SunEuler = new(52f, 90f, 0f);
     public static readonly Color SunColor = Color.FromHex("#FFEBCB");
 
     public static SkyMaterial Sky { get; } = new("ClassroomSky")
@@ -31,7 +31,7 @@ public static class ClassroomAtmosphere
         sun.Transform.LocalEulerAngles = SunEuler;
         var light = sun.AddComponent<Light>();
         light.Color = SunColor;
-        light.Intensity = 1.05f;
+        light.Intensity = 0.95f;
         light.ShadowStrength = 0.55f;
         Apply(world.Render.Settings);
         Motes(world, root, "MotesWindows", new Vector3(-8f, 6.5f, -2f), new Vector3(10f, 9f, 38f), 7f);
@@ -42,9 +42,9 @@ public static class ClassroomAtmosphere
     public static void Apply(RenderSettings settings)
     {
         settings.AmbientMode = AmbientMode.Gradient;
-        settings.AmbientSkyColor = Color.FromHex("#BFD6F2");
-        settings.AmbientEquatorColor = Color.FromHex("#E8D2B4");
-        settings.AmbientGroundColor = Color.FromHex("#9C7B5C");
+        settings.AmbientSkyColor = Color.FromHex("#93AACB");
+        settings.AmbientEquatorColor = Color.FromHex("#9A8C7A");
+        settings.AmbientGroundColor = Color.FromHex("#65503C");
         settings.AmbientIntensity = 1f;
         settings.FogEnabled = false;
         settings.Sky = Sky;

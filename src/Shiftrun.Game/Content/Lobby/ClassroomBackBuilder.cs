@@ -106,7 +106,7 @@ public static class ClassroomBackBuilder
 
     static void ReadingCorner(BlockKit kit, ClassroomMaterials m, Transform back)
     {
-        var corner = kit.Group(back, "ReadingCorner", new Vector3(-7f, 0f, -15f));
+        var corner = kit.Group(back, "ReadingCorner", new Vector3(-8f, 0f, -17f));
         kit.Cylinder(corner, "Rug", 4.6f, 0.06f, new Vector3(0f, 0.03f, 0f), m.Toy(6));
         kit.Cylinder(corner, "RugRing", 3.4f, 0.07f, new Vector3(0f, 0.035f, 0f), m.Toy(7));
         kit.Cylinder(corner, "RugMiddle", 2.1f, 0.08f, new Vector3(0f, 0.04f, 0f), m.Toy(2));

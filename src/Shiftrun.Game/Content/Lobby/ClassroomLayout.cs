@@ -18,14 +18,14 @@ public static class ClassroomLayout
     public const float HalfWidth = 14f, FrontWallZ = 21f, BackWallZ = -25f, WallHeight = 16f, WallThickness = 0.6f;
 
     // ---- seats ----
-    public const float FrontRowZ = 3f, BackRowZ = -3f;
+    public const float FrontRowZ = 2f, BackRowZ = -5f;
     /// <summary>Height of a chair's seat: the seated figure's origin.</summary>
     public const float SeatHeight = 0.9f;
     /// <summary>The front row from left to right (looking at the board), then the back row, which sits in the gaps.</summary>
     public static readonly TypeCharacter[] FrontRow = [TypeCharacter.Smile, TypeCharacter.Skeleton, TypeCharacter.ElderMan, TypeCharacter.Zombie];
     public static readonly TypeCharacter[] BackRow = [TypeCharacter.ZombiePig, TypeCharacter.Creeper, TypeCharacter.Wither];
-    static readonly float[] frontRowX = [-9f, -3f, 3f, 9f];
-    static readonly float[] backRowX = [-6f, 0f, 6f];
+    static readonly float[] frontRowX = [-10f, -3.5f, 3.5f, 10f];
+    static readonly float[] backRowX = [-6.75f, 0f, 6.75f];
 
     // ---- front ----
     public const float DaisHeight = 1.2f, DaisFrontZ = 13.5f;
@@ -35,10 +35,10 @@ public static class ClassroomLayout
 
     // ---- camera spots ----
     /// <summary>A classmate's spot relative to their seat's floor point: in front of the desk at eye height, looking back.</summary>
-    public static readonly Vector3 ClassmateViewOffset = new(0f, 4f, 7f);
+    public static readonly Vector3 ClassmateViewOffset = new(0f, 4f, 11f);
     public static readonly Vector3 ClassmateViewEuler = new(10f, 180f, 0f);
     public static readonly Vector3 OverviewPosition = new(0f, 14f, -22f), OverviewEuler = new(24f, 0f, 0f);
-    public static readonly Vector3 TeacherViewPosition = new(0f, 6f, 6f), TeacherViewEuler = new(12f, 0f, 0f);
+    public static readonly Vector3 TeacherViewPosition = new(0f, 5.6f, 4f), TeacherViewEuler = new(10f, 0f, 0f);
 
     /// <summary>Every classmate in seating order: the front row, then the back row.</summary>
     public static IEnumerable<TypeCharacter> Classmates => FrontRow.Concat(BackRow);
