@@ -10,6 +10,13 @@ public sealed class ClassroomMaterials
     public readonly Material Wall = Textured("ClassroomWall", ClassroomTextures.Plaster);
     public readonly Material Wainscot = Textured("ClassroomWainscot", ClassroomTextures.Wainscot);
     public readonly Material Trim = Plain("ClassroomTrim", "#FFFDF6");
+    /// <summary>Plaster lit a little from below by the room, so the underside is not left in the dark.</summary>
+    public readonly Material Ceiling = new("ClassroomCeiling")
+    {
+        MainTexture = ClassroomTextures.Plaster,
+        EmissionColor = new Color(0.32f, 0.3f, 0.27f),
+    };
+    public readonly Material Lamp = new("ClassroomLamp") { Color = Color.FromHex("#FFF8E6"), EmissionColor = new Color(0.85f, 0.82f, 0.72f) };
     public readonly Material Wood = Textured("ClassroomWood", ClassroomTextures.Birch);
     public readonly Material DarkWood = Plain("ClassroomDarkWood", "#A86B3A");
     public readonly Material Metal = Plain("ClassroomMetal", "#7FA7D9");

@@ -39,9 +39,26 @@ public static class ClassroomRoomBuilder
         Wall(kit, m, room, "LeftWall", Left, L.BackWallZ, L.FrontWallZ, LeftWindows);
         Wall(kit, m, room, "RightWall", Right, L.BackWallZ, L.FrontWallZ, [DoorOpening]);
 
+        Ceiling(kit, m, room, outer);
+
         foreach (var w in LeftWindows) WindowFrame(kit, m, room, Left, w);
         foreach (var w in FrontWindows) WindowFrame(kit, m, room, Front, w);
         Door(kit, m, room, Right, DoorOpening);
+    }
+
+    /// <summary>A ceiling that casts no shadow (the sun still pours in), with rows of glowing lamp panels.</summary>
+    static void Ceiling(BlockKit kit, ClassroomMaterials m, Transform parent, float outer)
+    {
+        float depth = L.FrontWallZ - L.BackWallZ + L.WallThickness * 2f;
+        var ceiling = kit.WorldBox(parent, "Ceiling", new Vector3(outer * 2f, 0.5f, depth),
+            new Vector3(0f, L.WallHeight + 0.25f, (L.FrontWallZ + L.BackWallZ) * 0.5f), m.Ceiling, WallTile);
+        ceiling.CastShadows = false;
+        for (int x = -1; x <= 1; x++)
+            for (int z = 0; z < 4; z++)
+            {
+                var lamp = kit.Box(parent, $"Lamp{x + 1}_{z}", new Vector3(3f, 0.2f, 1.3f), new Vector3(x * 8f, L.WallHeight - 0.1f, -19f + z * 10f), m.Lamp);
+                lamp.CastShadows = false;
+            }
     }
 
     /// <summary>A plaster wall split around its openings, the wainscot and a rail along its foot, and a skirting board.</summary>
