@@ -141,4 +141,21 @@ public class ClassroomSceneTests
         Assert.Equal(TypeCharacter.Teacher, board.WrittenCharacter);
         Assert.NotEqual(before, board.texture.Pixels.ToArray());
     }
+
+    [Fact]
+    public void A_steady_classroom_allocates_nothing_per_frame_besides_the_figures_animation()
+    {
+        using var c = new ClassroomRun(seed: 3);
+        var lobby = c.StartInClassroom();
+        // The animators' random chats schedule timers of their own; everything else in the room must not allocate
+        // once the dust motes have filled the air (their particle arrays grow to the most seen, then stay).
+        foreach (var mate in lobby.Classmates) mate.animator!.Enabled = false;
+        lobby.Teacher!.animator!.Enabled = false;
+        c.Frames(60 * 20);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        c.Frames(300);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
