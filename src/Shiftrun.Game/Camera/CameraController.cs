@@ -14,7 +14,13 @@ namespace Shiftrun.Game.Cameras;
 public sealed partial class CameraController : Behaviour
 {
     public const float FollowSmoothTime = 0.2f;
-    public static readonly Vector3 FollowOffset = new(0f, 20f, -30f);
+    /// <summary>
+    /// Camera distances are tuned for figures about 5.6 units tall; ours are 1.8, so every distance is scaled
+    /// by this to keep the same framing.
+    /// </summary>
+    public const float WorldScale = 0.32f;
+
+    public static readonly Vector3 FollowOffset = new Vector3(0f, 20f, -30f) * WorldScale;
     /// <summary>Pitch down of the follow view, degrees about x.</summary>
     public const float FollowPitch = 26f;
 
@@ -114,7 +120,7 @@ public sealed partial class CameraController : Behaviour
         {
             if (Level != null) return Level;
             var manager = GameManager.Instance;
-            return manager.IsAlive() && manager.CurrentLevelManager.IsAlive() ? manager.CurrentLevelManager as ICameraLevel : null;
+            return manager.IsAlive() && manager.World == World && manager.CurrentLevelManager.IsAlive() ? manager.CurrentLevelManager as ICameraLevel : null;
         }
     }
 
@@ -124,7 +130,7 @@ public sealed partial class CameraController : Behaviour
         var runner = CurrentLevel?.Runner;
         if (runner != null) return runner;
         var manager = GameManager.Instance;
-        if (!manager.IsAlive()) return null;
+        if (!manager.IsAlive() || manager.World != World) return null;
         var player = manager.CurrentLevelManager?.Player;
         return player.IsAlive() ? player!.Transform : null;
     }
