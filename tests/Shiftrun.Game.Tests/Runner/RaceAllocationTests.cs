@@ -41,9 +41,10 @@ public class RaceAllocationTests
             finger += (rig.World.Time.FrameCount / 20) % 2 == 0 ? 3f : -3f;
             rig.World.Input.FeedPointer(new System.Numerics.Vector2(finger, 300f), true);
         }
-        AllocatedOver(rig, 120, Drag);
+        // Lists and tables of the engine grow to their working size once.
+        AllocatedOver(rig, 300, Drag);
 
-        long allocated = AllocatedOver(rig, 240, Drag);
+        long allocated = AllocatedOver(rig, 300, Drag);
 
         Assert.Equal(characterState.Run, rig.ActiveState);
         Assert.Equal(0, allocated);
