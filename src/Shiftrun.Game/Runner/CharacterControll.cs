@@ -242,6 +242,15 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
     /// <summary>Sets an animator bool on the main model only.</summary>
     public void SetMainBool(int hash, bool value) => animator?.SetBool(hash, value);
 
+    /// <summary>Back to standing; for animation events.</summary>
+    public void choang() => characterFSM.ChageState(characterState.Idle);
+
+    /// <summary>Toggles the main model's "Swim"; for animation events.</summary>
+    public void Swim() => SetMainBool(RunnerAnimatorKeys.Swim, !GetBool(RunnerAnimatorKeys.Swim));
+
+    /// <summary>Toggles the main model's "Fly"; for animation events.</summary>
+    public void Fly() => SetMainBool(RunnerAnimatorKeys.Fly, !GetBool(RunnerAnimatorKeys.Fly));
+
     /// <summary>Reads an animator bool of the main model (false without one).</summary>
     public bool GetBool(int hash) => animator != null && animator.GetBool(hash);
 }
