@@ -85,14 +85,12 @@ public class CourseRunTests
         int[] templateOf = [-1, 0, 1, 2, 3, 4];
         for (int kind = 1; kind < table.Count; kind++)
         {
-            // The high wall's exit gate lies beyond where a climber stops; see the skipped test below.
-            if (kind == (int)TypeTrap.HighWall) continue;
             foreach (int form in table[kind]) data.Add(templateOf[kind], (TypeHuman)form);
         }
         return data;
     }
 
-    [Fact(Skip = "Course: the high wall's exit gate starts 0.15 beyond the entry gate's near side, so a climber stopped at the entry gate climbs past it forever (the rope climber, stepping back 3, even more). Needs the gate to reach back to face - 3.6.")]
+    [Fact]
     public void Every_climber_crosses_the_real_high_wall()
     {
         foreach (var form in new[] { TypeHuman.Spider_Man, TypeHuman.Bat_Man, TypeHuman.Black_Panther })
