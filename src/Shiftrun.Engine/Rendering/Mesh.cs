@@ -4,9 +4,9 @@ namespace Shiftrun.Engine.Rendering;
 
 /// <summary>
 /// Triangles in the left-handed engine frame. Each triangle is wound clockwise seen from its front
-/// (outside), so <c>Cross(b - a, c - a)</c> points out of the surface. A host that converts to a
-/// right-handed frame by negating z mirrors the triangles, which turns them counter-clockwise seen from
-/// outside: the usual front-face rule there, so the index order can be used as it is.
+/// (outside), so <c>Cross(b - a, c - a)</c> points out of the surface. A host that mirrors z to reach a
+/// right-handed frame mirrors the camera too, so faces still look clockwise on screen: it reverses each
+/// triangle to meet a counter-clockwise front-face rule.
 /// The host uploads a mesh once and again whenever <see cref="Version"/> changes.
 /// </summary>
 public sealed class Mesh
