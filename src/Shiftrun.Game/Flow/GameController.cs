@@ -24,7 +24,11 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
     /// <summary>Template 1 of each list is the high-wall section, template 4 the enemy section.</summary>
     public const int HighWallTemplate = 1;
     public const int EnemyTemplate = 4;
-    public const float GroundSaturation = 0.25f;
+    /// <summary>
+    /// The ground tint's saturation and value. Our sun lights the track's top face fully, so the pastel the tint was
+    /// tuned with (0.25 saturation) reads as white; 0.42 keeps it light but visibly coloured.
+    /// </summary>
+    public const float GroundSaturation = 0.42f;
     public const float GroundValue = 0.87f;
     /// <summary>Distance fog of a race: clear around the runner, blending into the sky far down the track.</summary>
     public const float FogStart = 70f;
@@ -64,6 +68,8 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
     public bool isTutorial;
     /// <summary>The runner or the bot has reached the finish.</summary>
     public bool isEndGame;
+    /// <summary>The wall at the end of a boss level's course; scene data.</summary>
+    public WallEndGame? WallEndGame;
     /// <summary>Course pieces around the sections (the start stretch, the finish) dressed with the same tint and texture; scene data.</summary>
     public List<MapControll> dressedPieces = [];
     /// <summary>The finish piece; scene data. Once the course is stacked it moves to the far end of the last section.</summary>
@@ -94,11 +100,9 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
         GameManager.Instance.OnLevelFinishedLoading(this);
         player?.Init();
         if (numberPlayer == 2) bot?.Init();
+        BossLevelCheck.CheckBoss(numberPlayer, Boss, Object.Scene.Name);
         RandomMap();
         PickSky();
-        // The race intro of the camera; the pre-start screen may start it again when it shows.
-        var camera = GameManager.Instance.MainCamera;
-        if (camera.IsAlive() && Runner != null) camera.SetupCamera(Runner);
     }
 
     /// <summary>

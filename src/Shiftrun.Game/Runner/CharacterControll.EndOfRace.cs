@@ -8,7 +8,7 @@ using Shiftrun.Game.Flow;
 namespace Shiftrun.Game.Runner;
 
 // Death, revive, the finish jump and the win sequence.
-public sealed partial class CharacterControll
+public partial class CharacterControll
 {
     public const float LoseDelay = 1.5f;
     public const float ReviveFallGuardSeconds = 0.5f;
@@ -178,6 +178,13 @@ public sealed partial class CharacterControll
         var level = gameController;
         bool twoPlayers = level != null && level.numberPlayer >= 2;
         if (twoPlayers) transformCharacter.RotateTo(new Vector3(0f, 180f, 0f), WinTurnSeconds);
+        else
+        {
+            var ui = GameManager.Instance.UiController;
+            ui.Hud?.HeartControll.ShowForceBar(false);
+            ui.TapBtn(false);
+            level?.Boss?.Die(level.Boss.ForceFinish);
+        }
         canmove = false;
         SetBool(RunnerAnimatorKeys.Win, true);
         winRoutine?.Stop();
@@ -195,37 +202,57 @@ public sealed partial class CharacterControll
         if (gameManager.MainCamera != null) gameManager.MainCamera.isFollow = false;
     }
 
-    /// <summary>Boxing punch parameters, by punch index 0 to 4.</summary>
-    public static readonly int[] BoxingPunches =
-    [
-        Engine.Animation.Animator.StringToHash("PunchBoxing"), Engine.Animation.Animator.StringToHash("Punch1Boxing"),
-        Engine.Animation.Animator.StringToHash("Punch2Boxing"), Engine.Animation.Animator.StringToHash("Punch3Boxing"),
-        Engine.Animation.Animator.StringToHash("Punch4Boxing"),
-    ];
-    public const float HitSeconds = 0.001f;
-
-    Routine? hitRoutine;
-
-    /// <summary>The boss's left fist landed. The heart bars that decide the fight come with the boss fight.</summary>
-    public void HitedLeftHand() => Hited();
-
-    /// <summary>The boss's right fist landed.</summary>
-    public void HitedRightHand() => Hited();
-
-    void Hited()
+    /// <summary>
+    /// The bot landed in the ring first: effects and loops off, the runner stands at the loser's spot in its own form,
+    /// facing the camera, and the lose screen opens.
+    /// </summary>
+    public void LoseWhen2vs2()
     {
-        Sound?.PlayPunchBody();
-        Sound?.PlayBodyImpact();
-        SetBool(RunnerAnimatorKeys.Hit1, true);
-        for (int i = 0; i < BoxingPunches.Length; i++) SetBool(BoxingPunches[i], false);
-        hitRoutine?.Stop();
-        hitRoutine = StartRoutine(HitEnd());
+        InitFx();
+        Sound?.SetSoundWhenStartNewLevel();
+        Sound?.StopBGM();
+        batRa = true;
+        MoveWhenVacham?.Pause();
+        characterFSM.ChageState(characterState.Idle);
+        var spot = gameController?.vitriso2;
+        SetWhenLose2vs2(spot != null ? spot.Position : transformCharacter.Position);
+        Scale_Day_Thung?.Pause();
+        if (day_thung != null) day_thung.Transform.LocalScale = Vector3.Zero;
+        SetHero(type_owner);
+        transformCharacter.Rotation = MathX.Euler(0f, 180f, 0f);
+        if (gameController != null) gameController.result = LevelResult.Lose;
+        GameManager.Instance.UiController.OpenUiLose();
     }
 
-    IEnumerator HitEnd()
+    /// <summary>Stands the runner at <paramref name="position"/> as a revive would, with every running move and timer ended.</summary>
+    public void SetWhenLose2vs2(Vector3 position)
     {
-        yield return Wait.Seconds(HitSeconds);
-        SetBool(RunnerAnimatorKeys.Hit1, false);
+        Sound?.SetSoundWhenStartNewLevel();
+        GameManager.Instance.MainCamera?.SetCameraWhenRevive(position);
+        batRa = true;
+        MoveWhenVacham?.Kill();
+        if (animator != null) animator.Enabled = true;
+        if (secondAnimator != null) secondAnimator.Enabled = true;
+        var boss = gameController?.Boss;
+        if (boss != null && boss.isBoxing)
+        {
+            boss.Init();
+            GameManager.Instance.UiController.Init();
+            SetBool(RunnerAnimatorKeys.Jump, false);
+        }
+        PunchDelay?.Stop();
+        moveEnterTrap?.Kill();
+        CanVacham = false;
+        characterFSM.ChageState(characterState.Idle);
+        var t = transformCharacter;
+        t.Position = position;
+        t.Rotation = Quaternion.Identity;
+        SetHero(type_owner);
+        if (ri != null) ri.IsKinematic = true;
+        if (collider != null) collider.IsTrigger = true;
+        rigiRagdoll?.SetIsKinematic(true);
+        rigiRagdollSecond?.SetIsKinematic(true);
+        if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
     }
 
     /// <summary>Each win makes the next races with the same tuning faster (and the boss tougher after a boss level).</summary>

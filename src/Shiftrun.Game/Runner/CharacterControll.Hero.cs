@@ -9,7 +9,7 @@ using Shiftrun.Game.Lobby;
 namespace Shiftrun.Game.Runner;
 
 // Hero pick-ups, form changes and the effect switches.
-public sealed partial class CharacterControll
+public partial class CharacterControll
 {
     /// <summary>How long the form-change pop and burst last.</summary>
     public const float ChangeFormSeconds = 0.5f;

@@ -10,7 +10,7 @@ using Shiftrun.Game.Flow;
 namespace Shiftrun.Game.Runner;
 
 // Coins, boost pads, the sword, slips and bumps.
-public sealed partial class CharacterControll
+public partial class CharacterControll
 {
     public const string CoinReason = "Coin in game";
     public const float CoinBurstSeconds = 0.3f;

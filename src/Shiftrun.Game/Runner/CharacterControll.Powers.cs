@@ -7,7 +7,7 @@ using Shiftrun.Game.Course;
 namespace Shiftrun.Game.Runner;
 
 // The timed moves of the hero powers: the rope, the ice, the punch and the hammer.
-public sealed partial class CharacterControll
+public partial class CharacterControll
 {
     public const float RopeThrowSeconds = 0.5f;
     public const float RopeGrowSeconds = 0.5f;

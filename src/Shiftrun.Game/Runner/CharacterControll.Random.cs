@@ -3,7 +3,7 @@ using Shiftrun.Game.Course;
 namespace Shiftrun.Game.Runner;
 
 // The random picks: one uniform index over the candidates left; an empty candidate set is a caller error.
-public sealed partial class CharacterControll
+public partial class CharacterControll
 {
     public int RandomListWithIgnoreList(IReadOnlyList<int> list, IReadOnlyList<int> listIgnore) => RandomPicks.WithIgnoreList(World.Random, list, listIgnore);
     public int RandomListWithIgnoreElement(IReadOnlyList<int> list, int element) => RandomPicks.WithIgnoreElement(World.Random, list, element);

@@ -4,7 +4,7 @@ using Shiftrun.Engine.Input;
 namespace Shiftrun.Game.Runner;
 
 // Steering by one-finger drag, the forward run, climbing and the speeds.
-public sealed partial class CharacterControll
+public partial class CharacterControll
 {
     /// <summary>The window width the drag rate is tuned for; wider windows scale their pixels down to it.</summary>
     public const float SteerReferenceWidth = 540f;

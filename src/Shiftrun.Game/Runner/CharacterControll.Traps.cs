@@ -6,7 +6,7 @@ using Shiftrun.Game.Course;
 namespace Shiftrun.Game.Runner;
 
 // Trap volumes and their entry and exit gates.
-public sealed partial class CharacterControll
+public partial class CharacterControll
 {
     /// <summary>The face-down turn of a runner falling into water or an abyss.</summary>
     public static readonly Vector3 FallEuler = new(90f, 0f, 0f);

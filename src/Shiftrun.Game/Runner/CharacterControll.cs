@@ -25,7 +25,7 @@ namespace Shiftrun.Game.Runner;
 /// in .Traps.cs, pick-ups, pads, slips and bumps in .Pickups.cs, the end of the race in .EndOfRace.cs and the
 /// random picks in .Random.cs.
 /// </summary>
-public sealed partial class CharacterControll : Behaviour, IMove, IRandom<int>
+public partial class CharacterControll : Behaviour, IMove, IRandom<int>
 {
     public SkinCharacterMinecraft? skinCharacter;
     /// <summary>The lobby character of this run (<see cref="TypeCharacter"/>), copied at set-up.</summary>

@@ -28,7 +28,8 @@ public static class RunnerBuilder
     public const float BodyRadius = 0.35f;
     public const float BodyHeight = 1.8f;
     public static readonly Vector3 DetectorSize = new(0.8f, 1.8f, 0.7f);
-    public const float FistRadius = 0.22f;
+    /// <summary>Small enough that fists held in guard in the ring stay clear of the boss; a punch reaches it.</summary>
+    public const float FistRadius = 0.15f;
     public const float RopeLength = 7f;
 
     static readonly TypeCharacter[] Classmates = [TypeCharacter.Skeleton, TypeCharacter.Wither, TypeCharacter.Zombie, TypeCharacter.ZombiePig];

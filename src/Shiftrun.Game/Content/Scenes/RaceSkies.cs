@@ -8,17 +8,18 @@ public static class RaceSkies
 {
     public static SkyMaterial[] Create() =>
     [
-        Sky("MorningBlue", "#3f86f0", "#cfe8ff", "#8aa4b8", "#ffffff", 11),
-        Sky("Sunset", "#6a4ac8", "#ffb08a", "#a07a80", "#ffe0d0", 23),
-        Sky("Mint", "#3ac0b0", "#d8fff0", "#80b0a0", "#f8fffc", 37),
-        Sky("DuskViolet", "#2a2060", "#c890e0", "#584870", "#f0d8ff", 41),
+        Sky("MorningBlue", "#2f78ec", "#bfe0ff", "#ffffff", 11),
+        Sky("Sunset", "#5a3cc0", "#ff9a78", "#ffe0d0", 23),
+        Sky("Mint", "#20a8a0", "#c8f8e4", "#f8fffc", 37),
+        Sky("DuskViolet", "#241a58", "#d890d8", "#f8d8ff", 41),
     ];
 
-    static SkyMaterial Sky(string name, string zenith, string horizon, string ground, string clouds, int seed) => new(name)
+    /// <summary>Below the horizon the sky is a slightly deeper horizon colour, so the distance fog melts into it.</summary>
+    static SkyMaterial Sky(string name, string zenith, string horizon, string clouds, int seed) => new(name)
     {
         ZenithColor = Color.FromHex(zenith),
         HorizonColor = Color.FromHex(horizon),
-        GroundColor = Color.FromHex(ground),
+        GroundColor = Color.Lerp(Color.FromHex(horizon), Color.FromHex(zenith), 0.25f),
         CloudsEnabled = true,
         CloudColor = Color.FromHex(clouds).WithAlpha(0.85f),
         CloudCount = 9,
