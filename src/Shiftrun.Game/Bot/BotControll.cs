@@ -100,6 +100,9 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
     /// <summary>Lying as a ragdoll between a death and its revive; the detector ignores every contact meanwhile.</summary>
     public bool isDead { get; private set; }
 
+    /// <summary>The race has started for the bot.</summary>
+    public bool isRunning => started;
+
     /// <summary>Deaths in this race.</summary>
     public int Deaths { get; private set; }
 
