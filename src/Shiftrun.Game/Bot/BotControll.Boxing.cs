@@ -1,5 +1,6 @@
 using System.Collections;
 using Shiftrun.Engine.Routines;
+using Shiftrun.Game.Boss;
 using Shiftrun.Game.Util;
 
 namespace Shiftrun.Game.Bot;
@@ -11,7 +12,6 @@ public sealed partial class BotControll
     public const float HitSeconds = 0.001f;
     public const float PunchBoolSeconds = 0.01f;
     public const float ComboForce = 0.05f;
-    public const string FastTapText = "Fast Tap";
 
     Routine? hitRoutine, punchRoutine;
 
@@ -29,7 +29,7 @@ public sealed partial class BotControll
         hitRoutine = StartRoutine(HitEnd(hitBool));
     }
 
-    /// <summary>The hit lowers the player's heart bar; an empty bar kills the bot and hides the tap button.</summary>
+    /// <summary>The hit lowers the player's hearts; when they are gone the bot dies and the boss has won.</summary>
     IEnumerator HitEnd(int hitBool)
     {
         yield return Wait.Seconds(HitSeconds);
@@ -37,10 +37,12 @@ public sealed partial class BotControll
         if (ui != null && dataGame != null)
         {
             ui.TruHeartPlayer(dataGame.DamageBoss, dataGame.HeartPlayer);
-            if (ui.HeartControll.HeartFillPlayer.FillAmount <= 0f && !isDead)
+            var hearts = ui.Hud?.HeartControll;
+            if (hearts != null && hearts.IsPlayerEmpty && !isDead)
             {
-                botFSM.ChageState(BotState.Die);
+                Die();
                 ui.TapBtn(false);
+                gameController?.Boss?.Win();
             }
         }
         SetBool(hitBool, false);
@@ -60,7 +62,7 @@ public sealed partial class BotControll
     /// <summary>The combo punch fills the force bar a little.</summary>
     public void ComboPunch()
     {
-        Manager?.UiController.HeartControll.FillForce(ComboForce);
+        Manager?.UiController.Hud?.HeartControll.FillForce(ComboForce);
         Pulse(BotAnimatorKeys.PunchComboBoxing);
     }
 
@@ -82,8 +84,9 @@ public sealed partial class BotControll
     {
         var ui = Manager?.UiController;
         if (ui == null) return;
-        ui.HeartControll.ShowForceBar(true);
-        ui.TapControll.Text.Value = FastTapText;
+        ui.Hud?.HeartControll.ShowForceBar(true);
+        var tap = ui.Hud?.TapControll;
+        if (tap != null && tap.Text != null) tap.Text.Value = TapControll.FastTapText;
         ui.ShowHeart(false);
     }
 

@@ -178,7 +178,7 @@ public sealed partial class BotControll
     {
         SetBool(BotAnimatorKeys.Run, false);
         botFSM.ChageState(BotState.Win);
-        LandedFirstInRing?.Invoke();
+        gameController?.player?.LoseWhen2vs2();
     }
 
     /// <summary>
@@ -191,8 +191,10 @@ public sealed partial class BotControll
         var ui = Manager?.UiController;
         if (!TwoPlayers)
         {
-            ui?.HeartControll?.ShowForceBar(false);
+            ui?.Hud?.HeartControll.ShowForceBar(false);
             ui?.TapBtn(false);
+            var boss = gameController?.Boss;
+            boss?.Die(boss.ForceFinish);
         }
         else
         {

@@ -109,9 +109,6 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
     /// <summary>The bot touched the finish while the race was undecided: it takes the ring and the runner loses.</summary>
     public bool ReachedRingFirst { get; private set; }
 
-    /// <summary>Raised when the bot lands in the ring first; the runner's two-player lose flow goes here.</summary>
-    public event Action? LandedFirstInRing;
-
     bool _canmove;
 
     /// <summary>The interface's steering flag; nothing of the bot reads it.</summary>
