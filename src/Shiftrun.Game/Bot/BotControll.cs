@@ -196,11 +196,14 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
         if (a >= PetCount) return;
         var pets = PrefabStorage.Instance?.Pets;
         if (pets == null || a >= pets.Count || pets[a] == null) return;
+        // The pet's animator moves its model; the follower moves a holder around it.
         var t = transformCharacter;
-        var pet = pets[a].Instantiate(t.Position, t.Rotation, t);
-        pet.Transform.DetachFromParent();
-        pet.Transform.LocalRotation = Quaternion.Identity;
-        petController = pet.GetComponent<PetController>() ?? PetController.AddTo(pet);
+        var holder = new SceneObject(World, "Pet", t);
+        holder.Transform.SetPositionAndRotation(t.Position, t.Rotation);
+        var model = pets[a].Instantiate(holder.Transform);
+        holder.Transform.DetachFromParent();
+        holder.Transform.LocalRotation = Quaternion.Identity;
+        petController = model.GetComponent<PetController>() ?? PetController.AddTo(holder, model);
         petController.id = a;
         petController.Init(t);
     }

@@ -29,16 +29,20 @@ public sealed class PetController : Behaviour
 
     public Animator? Animator => animator;
 
-    /// <summary>Makes a built pet model a follower: its animator (added with the pet moves when it has none) and this component.</summary>
-    public static PetController AddTo(SceneObject pet)
+    /// <summary>
+    /// Makes a built pet model under <paramref name="holder"/> a follower: the model keeps its animator (added with
+    /// the pet moves when it has none), the holder moves and turns it. The animator moves the model itself (hops,
+    /// bobs), so the follow must move a parent.
+    /// </summary>
+    public static PetController AddTo(SceneObject holder, SceneObject model)
     {
-        var animator = pet.GetComponent<Animator>();
+        var animator = model.GetComponent<Animator>();
         if (animator == null)
         {
-            animator = pet.AddComponent<Animator>();
+            animator = model.AddComponent<Animator>();
             animator.Controller = PetAnimations.Create();
         }
-        var controller = pet.AddComponent<PetController>();
+        var controller = holder.AddComponent<PetController>();
         controller.animator = animator;
         return controller;
     }

@@ -174,10 +174,14 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
         if (petId == -1) return;
         var pets = PrefabStorage.Instance?.Pets;
         if (pets == null || petId < 0 || petId >= pets.Count || pets[petId] == null) return;
-        var pet = pets[petId].Instantiate(transformCharacter.Position, transformCharacter.Rotation, transformCharacter);
-        pet.Transform.DetachFromParent();
-        pet.Transform.LocalRotation = Quaternion.Identity;
-        petController = pet.GetComponent<PetController>() ?? PetController.AddTo(pet);
+        // The pet's animator moves its model; the follower moves a holder around it.
+        var t = transformCharacter;
+        var holder = new SceneObject(World, "Pet", t);
+        holder.Transform.SetPositionAndRotation(t.Position, t.Rotation);
+        var model = pets[petId].Instantiate(holder.Transform);
+        holder.Transform.DetachFromParent();
+        holder.Transform.LocalRotation = Quaternion.Identity;
+        petController = model.GetComponent<PetController>() ?? PetController.AddTo(holder, model);
         petController.id = petId;
         petController.Init(transformCharacter);
     }
@@ -237,6 +241,15 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
 
     /// <summary>Sets an animator bool on the main model only.</summary>
     public void SetMainBool(int hash, bool value) => animator?.SetBool(hash, value);
+
+    /// <summary>Back to standing; for animation events.</summary>
+    public void choang() => characterFSM.ChageState(characterState.Idle);
+
+    /// <summary>Toggles the main model's "Swim"; for animation events.</summary>
+    public void Swim() => SetMainBool(RunnerAnimatorKeys.Swim, !GetBool(RunnerAnimatorKeys.Swim));
+
+    /// <summary>Toggles the main model's "Fly"; for animation events.</summary>
+    public void Fly() => SetMainBool(RunnerAnimatorKeys.Fly, !GetBool(RunnerAnimatorKeys.Fly));
 
     /// <summary>Reads an animator bool of the main model (false without one).</summary>
     public bool GetBool(int hash) => animator != null && animator.GetBool(hash);
