@@ -19,6 +19,7 @@ public sealed class EndgameAction : FSMAction
         var result = gameManager.CurrentLevelManager?.result ?? LevelResult.NotDecided;
         int gold = result == LevelResult.Win ? GOLD_WIN : 0;
         int displayLevel = gameManager.DataLevel.displayLevel;
+        if (gameManager.CurrentLevelManager is { } level) RaceReport.Emit(gameManager, level);
         switch (result)
         {
             case LevelResult.Lose:

@@ -124,6 +124,7 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
             bot?.StartRun();
             if (player != null) player.CanVacham = true;
         }
+        if (first) RaceStartFrame = World.Time.FrameCount;
         if (first && World.Events.Enabled)
         {
             var data = GameManager.Instance.DataLevel;
@@ -131,6 +132,9 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
                 ("players", numberPlayer), ("traps", map.Count));
         }
     }
+
+    /// <summary>The frame the race first started (for the race report).</summary>
+    public int RaceStartFrame { get; private set; } = -1;
 
     public void SetStartGame(bool isStartGame) => this.isStartGame = isStartGame;
 

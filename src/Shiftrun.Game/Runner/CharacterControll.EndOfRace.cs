@@ -28,18 +28,34 @@ public partial class CharacterControll
     public static readonly Vector3 DeathSpin = new(-3f, 0f, 0f);
 
     Routine? loseRoutine, fallGuard, winRoutine;
+    /// <summary>The finish counts once per life.</summary>
+    bool winTouched;
+
+    /// <summary>Stops the timed moves that would change the runner's state later (slips, strikes, rope, ice).</summary>
+    void StopStateRoutines()
+    {
+        PunchDelay?.Stop();
+        fallRoutine?.Stop();
+        windRoutine?.Stop();
+        ropeRoutine?.Stop();
+        iceRoutine?.Stop();
+        punchFxRoutine?.Stop();
+    }
     Tween? finishJump;
     Action? landed;
+
+    /// <summary>Deaths in this race (the race report counts them).</summary>
+    public int Deaths { get; private set; }
 
     /// <summary>The runner goes limp and the race is lost 1.5 s later.</summary>
     public void Die()
     {
+        Deaths++;
         SetBool(RunnerAnimatorKeys.Run, false);
         canmove = false;
         SetFists(false);
         // A strike or slip timer must not stand a dead runner up again.
-        PunchDelay?.Stop();
-        fallRoutine?.Stop();
+        StopStateRoutines();
         if (ri != null)
         {
             ri.IsKinematic = false;
@@ -79,15 +95,23 @@ public partial class CharacterControll
         Sound?.SetSoundWhenStartNewLevel();
         GameManager.Instance.MainCamera?.SetCameraWhenRevive(position);
 
-        batRa = true;
-        MoveWhenVacham?.Pause();
+        // A revive ends everything the last life left running: moves, bounces, timers and the trap it was in.
+        batRa = false;
+        MoveWhenVacham?.Kill();
         moveEnterTrap?.Kill();
         loseRoutine?.Stop();
+        StopStateRoutines();
+        ChangeHero = false;
+        isMove = false;
+        isExit = false;
+        typeTrap = 0;
+        winTouched = false;
         if (animator != null) animator.Enabled = true;
         if (secondAnimator != null) secondAnimator.Enabled = true;
         if (boxingBegun)
         {
             boss!.Init();
+            boss.isBoxing = false;
             GameManager.Instance.UiController.Init();
             SetBool(RunnerAnimatorKeys.Jump, false);
         }
@@ -124,6 +148,8 @@ public partial class CharacterControll
     /// <summary>The "Win" trigger: the jump into the ring (in a two-player race only when the bot is not in first).</summary>
     public void MoveToBoxing()
     {
+        if (winTouched) return;
+        winTouched = true;
         Sound?.PlayJump_to_Boxing();
         batRa = false;
         var level = gameController;
@@ -153,7 +179,11 @@ public partial class CharacterControll
         var level = gameController;
         bool twoPlayers = level != null && level.numberPlayer >= 2;
         if (!twoPlayers && level?.Boss != null) characterFSM.ChageState(characterState.Boxing);
-        else characterFSM.ChageState(characterState.Win);
+        else
+        {
+            characterFSM.ChageState(characterState.Win);
+            if (twoPlayers) level!.bot?.LoseWhen2vs2();
+        }
     }
 
     /// <summary>The boxing state begins: no steering, the boss fight starts and its heads-up shows.</summary>
@@ -170,6 +200,11 @@ public partial class CharacterControll
         var ui = GameManager.Instance.UiController;
         ui.TapBtn(true);
         ui.ShowHeart(true);
+        if (World.Events.Enabled)
+        {
+            var data = GameManager.Instance.DataLevel;
+            World.Events.Emit("boss_fight_started", ("level", data.level), ("displayLevel", data.displayLevel));
+        }
     }
 
     /// <summary>The win sequence: the winner's pose, <paramref name="timeDelay"/> seconds, then the level is won and later races get harder.</summary>
@@ -220,8 +255,12 @@ public partial class CharacterControll
         if (day_thung != null) day_thung.Transform.LocalScale = Vector3.Zero;
         SetHero(type_owner);
         transformCharacter.Rotation = MathX.Euler(0f, 180f, 0f);
+        loseRoutine?.Stop();
+        canmove = false;
         if (gameController != null) gameController.result = LevelResult.Lose;
-        GameManager.Instance.UiController.OpenUiLose();
+        // The end-game state opens the lose screen and logs the loss; only a retry is offered.
+        GameManager.Instance.GameStateController.ChangeState(GameState.END_GAME);
+        GameManager.Instance.UiController.UiLose.SetWhenLoseEndGame();
     }
 
     /// <summary>Stands the runner at <paramref name="position"/> as a revive would, with every running move and timer ended.</summary>

@@ -160,7 +160,8 @@ public partial class CharacterControll
         {
             Sound?.PlayBodyImpact();
             CanVacham = false;
-            PositionRevive = botControll.Transform.Position;
+            // Back at the last revive marker, never where the killer stood (mid-air or past the row).
+            PositionRevive = PositionStartBeforeTrap;
             characterFSM.ChageState(characterState.Die);
             return;
         }

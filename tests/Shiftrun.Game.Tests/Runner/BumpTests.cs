@@ -73,7 +73,7 @@ public class BumpTests
     }
 
     [Fact]
-    public void An_armed_bot_kills_the_runner_when_both_may_bump_and_its_spot_becomes_the_revive_point()
+    public void An_armed_bot_kills_the_runner_when_both_may_bump_and_the_runner_revives_at_its_last_marker()
     {
         using var rig = Running();
         rig.Runner.CanVacham = true;
@@ -81,7 +81,8 @@ public class BumpTests
         bot.hasWeapon = true;
         rig.Until(() => rig.State == characterState.Die, 60);
         Assert.False(rig.Runner.CanVacham);
-        Assert.Equal(bot.Transform.Position, rig.Runner.PositionRevive);
+        Assert.Equal(rig.Runner.PositionStartBeforeTrap, rig.Runner.PositionRevive);
+        Assert.NotEqual(bot.Transform.Position, rig.Runner.PositionRevive);
     }
 
     [Fact]

@@ -40,6 +40,8 @@ public class CourseRunTests
     {
         using var rig = new RaceRig(level: level, seed: seed);
         rig.Start();
+        // The runner's own course: the computer runner of two-player levels stays out of the way.
+        rig.Race.bot?.Object.SetActive(false);
         rig.Press();
         rig.Hold(1);
         float finger = 270f;

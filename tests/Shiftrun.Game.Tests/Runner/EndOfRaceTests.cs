@@ -50,7 +50,10 @@ public class EndOfRaceTests
         Assert.True(r.collider!.IsTrigger);
         Assert.True(r.animator!.Enabled);
         Assert.False(r.CanVacham);
-        Assert.True(r.batRa);
+        Assert.False(r.batRa); // a revive ends the bounce of the last life
+        Assert.False(r.ChangeHero);
+        Assert.False(r.isMove);
+        Assert.False(r.isExit);
         Assert.True(r.isFall);
         rig.Seconds(CharacterControll.ReviveFallGuardSeconds + 0.05f);
         Assert.False(r.isFall);

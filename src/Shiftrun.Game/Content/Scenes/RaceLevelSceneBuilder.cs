@@ -20,6 +20,7 @@ namespace Shiftrun.Game.Content.Scenes;
 public static class RaceLevelSceneBuilder
 {
     public const float RunnerStartZ = 6f;
+    public const float BotStartX = 2f;
     public static readonly Vector3 SunEuler = new(52f, 18f, 0f);
     public static readonly Color SunColor = new(1f, 0.95f, 0.84f);
     public const float SunIntensity = 1f;
@@ -62,6 +63,17 @@ public static class RaceLevelSceneBuilder
         runner.BlockR = edges.BlockR;
         controller.player = runner;
         FrameRunner(runner);
+
+        if (level.numberPlayer == 2)
+        {
+            // The computer runner starts beside the player.
+            var bot = Bot.BotBuilder.Build(null, data);
+            bot.Transform.Position = new Vector3(BotStartX, 0f, RunnerStartZ);
+            bot.BlockL = edges.BlockL;
+            bot.BlockR = edges.BlockR;
+            bot.gameController = controller;
+            controller.bot = bot;
+        }
 
         AddSun(world);
     }
