@@ -39,6 +39,8 @@ public sealed class GameSession : IDisposable
         // Screens reach the sound manager through these hooks.
         UI.UiSound.PlayButton = () => Audio.SoundManager.Instance?.PlaySoundButton();
         UI.UiPause.SettingsChanged = () => Audio.SoundManager.Instance?.ApplySettings();
+        UI.UiPrestart.PlaySoundLetsGo = () => Audio.SoundManager.Instance?.PlayFxSound(Audio.SoundManager.Other.LetsGo);
+        UI.UiMainLobby.PlaySoundReward = () => Audio.SoundManager.Instance?.PlaySoundReward();
         world.Scenes.LoadNow(BuildList.Main);
         if (options.StartLevel is int level)
         {

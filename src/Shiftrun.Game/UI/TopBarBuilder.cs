@@ -5,10 +5,13 @@ using Shiftrun.Game.UI.Kit;
 
 namespace Shiftrun.Game.UI;
 
-/// <summary>The top bar: settings button at the top left, the coin counter and the key row at the top right. Hidden until a screen shows it.</summary>
+/// <summary>
+/// The top bar: the coin counter at the top right and the key row, which waits above the top edge and slides down
+/// to the top centre when the keys change. Its settings button does nothing and stays hidden. Hidden until a screen shows it.
+/// </summary>
 public static class TopBarBuilder
 {
-    public const int KeySlots = 3;
+    public const int KeySlots = KeyIcons.MaxShown;
     static readonly Color Pill = UiTheme.Outline.WithAlpha(0.55f);
 
     public static UiTop Build(Transform parent)
@@ -18,6 +21,7 @@ public static class TopBarBuilder
 
         var setting = UiKit.Button(bar.Transform, "BtnSetting", "", ButtonStyle.Secondary, UiIcon.Gear, new Vector2(140f, 140f));
         setting.Root.Place(new Vector2(0, 1), new Vector2(140f, 140f), new Vector2(40f, -50f));
+        setting.Root.Object.SetActive(false);
         top.btnSetting = setting.Button;
 
         var coins = UiKit.Rounded(bar.Transform, "Coins", Pill, 44f);
@@ -34,12 +38,14 @@ public static class TopBarBuilder
         gold.BestFitMax = 60f;
         top.txtGold = gold;
 
-        var keys = UiKit.Rect(bar.Transform, "Keys").Place(new Vector2(1, 1), new Vector2(300f, 90f), new Vector2(-50f, -190f));
-        top.objKey = keys;
+        var keys = UiKit.Rounded(bar.Transform, "Keys", Pill, 44f);
+        keys.Rect.Place(new Vector2(0.5f, 1), new Vector2(320f, 100f), new Vector2(0, UiTop.KeysHiddenY));
+        keys.RaycastTarget = false;
+        top.objKey = keys.Rect;
         for (int i = 0; i < KeySlots; i++)
         {
             var key = UiKit.Icon(keys.Transform, UiIcon.Key, 84f, "Key" + i);
-            key.Rect.Place(new Vector2(1, 0.5f), new Vector2(84f), new Vector2(-i * 100f, 0));
+            key.Rect.Place(new Vector2(0.5f), new Vector2(84f), new Vector2((i - 1) * 100f, 0));
             top.listImgKeys.Add(key);
         }
         return top;

@@ -25,8 +25,8 @@ public static class UiRootBuilder
         var ui = canvas.Object.AddComponent<UiController>();
 
         BossHudBuilder.Build(root, ui);
-        ui.UiMainLobby = HiddenScreen<UiMainLobby>(root, "UiMainLobby");
-        ui.UiPrestart = HiddenScreen<UiPrestart>(root, "UiPrestart");
+        ui.UiMainLobby = UiMainLobbyBuilder.Build(root);
+        ui.UiPrestart = UiPrestartBuilder.Build(root);
         ui.UiWin = HiddenScreen<UiWin>(root, "UiWin");
         ui.UiLose = HiddenScreen<UiLose>(root, "UiLose");
         ui.ShopCharater = HiddenScreen<ShopCharacter>(root, "ShopCharacter");
@@ -34,12 +34,14 @@ public static class UiRootBuilder
         ui.PopupRewardEndGame = HiddenScreen<PopupRewardEndGame>(root, "PopupRewardEndGame");
         ui.PopupChestKey = HiddenScreen<PopupChestKey>(root, "PopupChestKey");
         ui.UiPause = UiPauseBuilder.Build(root);
+        ui.UiMainLobby.uiSetting = UiSettingBuilder.Build(root);
         canvas.Object.AddComponent<BackKeyHandler>().ui = ui;
         // The zoo's on-screen stick lives in the zoo scene; this placeholder is kept for the root's field.
         ui.ObjJoyStick = UiKit.Rect(root, "ObjJoyStick", active: false).Object;
 
         var front = UiCanvases.Create(world, "FrontCanvas", UiCanvases.FrontOrder).Transform;
         ui.UiTop = TopBarBuilder.Build(front);
+        ui.UiMainLobby.uiTop = ui.UiTop;
         coinParent = UiKit.Rect(front, "CoinParent").Fill().Transform;
         coinCounter = ui.UiTop.transCoin!;
 

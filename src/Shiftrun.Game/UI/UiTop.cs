@@ -1,15 +1,130 @@
+using System.Globalization;
+using System.Numerics;
 using Shiftrun.Engine;
+using Shiftrun.Engine.Tweening;
 using Shiftrun.Engine.UI;
+using Shiftrun.Game.Data;
 
 namespace Shiftrun.Game.UI;
 
-/// <summary>The top bar: coins and keys, and the settings button; will animate every wallet change.</summary>
+/// <summary>
+/// The top bar: the coin counter, which ticks to every new total with a pulse of the coin icon, and the key row,
+/// which slides down into view when the keys change and back up out of it. Follows the wallet notification.
+/// </summary>
 public sealed class UiTop : Behaviour
 {
+    public const float CoinCountSeconds = 0.3f;
+    public const float CoinPulseScale = 1.4f, CoinPulseUpSeconds = 0.1f, CoinPulseDownSeconds = 0.05f;
+    /// <summary>Anchored y of the key row when shown and when put away (above the window's top edge).</summary>
+    public const float KeysShownY = -50f, KeysHiddenY = 135f;
+    public const float KeysSlideSeconds = 1f, KeysHoldSeconds = 1f;
+
     public Text? txtGold;
+    /// <summary>Does nothing (the lobby has its own settings button); kept hidden.</summary>
     public Button? btnSetting;
     /// <summary>The coin icon, where flying coins land.</summary>
     public Transform? transCoin;
     public List<Image> listImgKeys = new();
     public RectTransform? objKey;
+    /// <summary>The reusable coin count animation, made on first use.</summary>
+    public ValueTween<int>? tweenCoin;
+    /// <summary>The number the counter shows now.</summary>
+    public int tmpCoin;
+
+    PlayerDataManager? data;
+
+    protected override void OnStart()
+    {
+        data = LiveGame.Of(World)?.playerDataManager;
+        if (data == null) return;
+        data.actionUITop += UpdateUIHaveAnim;
+        tmpCoin = data.GetGold();
+        WriteCoins(tmpCoin);
+        KeyIcons.Layout(listImgKeys, data.GetKey());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (data != null) data.actionUITop -= UpdateUIHaveAnim;
+    }
+
+    /// <summary>A wallet change: keys slide into view, coins count to the new total.</summary>
+    public void UpdateUIHaveAnim(TypeItem type)
+    {
+        if (data == null) return;
+        switch (type)
+        {
+            case TypeItem.Key:
+                KeyIcons.Layout(listImgKeys, data.GetKey());
+                PlayKeyAnimation();
+                break;
+            case TypeItem.Coin:
+                SetTextCoin(data.GetGold());
+                if (transCoin != null) PlayAnimationScale(transCoin);
+                break;
+        }
+    }
+
+    /// <summary>Counts from the number shown to <paramref name="coin"/> in 0.3 s, then shows the saved total.</summary>
+    public void SetTextCoin(int coin)
+    {
+        if (tweenCoin is { IsActive: true })
+        {
+            tweenCoin.ChangeValues(tmpCoin, coin);
+            tweenCoin.Restart();
+            return;
+        }
+        tweenCoin = World.Tweens.To(() => tmpCoin, ShowCount, coin, CoinCountSeconds)
+            .From(tmpCoin)
+            .WithEase(Ease.Linear)
+            .WithUnscaledTime()
+            .WithTarget(this)
+            .KeepAlive()
+            .WhenCompleted(ShowSavedCoins);
+    }
+
+    /// <summary>A quick pulse of the coin icon.</summary>
+    public void PlayAnimationScale(Transform transformScale)
+    {
+        World.Tweens.KillTarget(transformScale);
+        World.Tweens.NewSequence()
+            .Then(transformScale.ScaleTo(CoinPulseScale, CoinPulseUpSeconds))
+            .Then(transformScale.ScaleTo(1f, CoinPulseDownSeconds))
+            .WithUnscaledTime()
+            .WithTarget(transformScale);
+    }
+
+    void PlayKeyAnimation()
+    {
+        var row = objKey;
+        if (row == null) return;
+        World.Tweens.KillTarget(row);
+        World.Tweens.NewSequence()
+            .Then(SlideKeys(row, KeysShownY))
+            .ThenWait(KeysHoldSeconds)
+            .Then(SlideKeys(row, KeysHiddenY))
+            .WithUnscaledTime()
+            .WithTarget(row);
+    }
+
+    ValueTween<float> SlideKeys(RectTransform row, float y) =>
+        World.Tweens.To(() => row.AnchoredPosition.Y, v => row.AnchoredPosition = new Vector2(row.AnchoredPosition.X, v), y, KeysSlideSeconds);
+
+    void ShowCount(int value)
+    {
+        tmpCoin = value;
+        WriteCoins(value);
+    }
+
+    void ShowSavedCoins()
+    {
+        if (data == null) return;
+        tmpCoin = data.GetGold();
+        WriteCoins(tmpCoin);
+    }
+
+    void WriteCoins(int value)
+    {
+        if (txtGold != null) txtGold.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
 }
