@@ -1,3 +1,4 @@
+using Shiftrun.Game.Boss;
 using Shiftrun.Engine;
 using Shiftrun.Game.Data;
 
@@ -32,34 +33,21 @@ public sealed class UiController : Behaviour
     /// <summary>The on-screen stick object; no code uses it.</summary>
     public SceneObject? ObjJoyStick;
 
+    /// <summary>The boss fight's heads-up that the operations below forward to.</summary>
+    public BossHud? Hud;
+
     /// <summary>Resets the boss fight's heads-up: tap button and hearts hidden, hearts full, force empty, needle stopped.</summary>
-    public void Init()
-    {
-        // A root built without the fight's heads-up has nothing to reset.
-        if (TapControll == null || HeartControll == null || ForceBar == null) return;
-        TapControll.Show(false);
-        HeartControll.Show(false);
-        HeartControll.HeartFillPlayer.FillAmount = 1f;
-        HeartControll.HeartFillBoss.FillAmount = 1f;
-        HeartControll.FillBar.FillAmount = 0f;
-        TapControll.Text.Value = TapText;
-        ForceBar.isMove = false;
-        OpenUiForceBar(false);
-    }
+    public void Init() => Hud?.Init(); // a root built without the heads-up has nothing to reset
 
-    public void TapBtn(bool open) => TapControll.Show(open);
+    public void TapBtn(bool open) => Hud?.TapBtn(open);
 
-    public void ShowHeart(bool isShow) => HeartControll.Show(isShow);
+    public void ShowHeart(bool isShow) => Hud?.ShowHeart(isShow);
 
-    public void OpenUiForceBar(bool open)
-    {
-        ForceBar.Object.SetActive(open);
-        if (open) ForceBar.StartMove();
-    }
+    public void OpenUiForceBar(bool open) => Hud?.OpenUiForceBar(open);
 
-    public void TruHeartPlayer(float luongmaumatdi, float luongmautoida) => HeartControll.TrumauPlayer(luongmaumatdi, luongmautoida);
+    public void TruHeartPlayer(int luongmaumatdi, int luongmautoida) => Hud?.TruHeartPlayer(luongmaumatdi, luongmautoida);
 
-    public void TruHeartBoss(float luongmaumatdi, float luongmautoida) => HeartControll.TrumauBoss(luongmaumatdi, luongmautoida);
+    public void TruHeartBoss(int luongmaumatdi, int luongmautoida) => Hud?.TruHeartBoss(luongmaumatdi, luongmautoida);
 
     public void OpenUiLose() => UiLose.Show(true, true);
 

@@ -24,7 +24,11 @@ public static class UiRootBuilder
         var root = canvas.Transform;
         var ui = canvas.Object.AddComponent<UiController>();
 
-        BossHudBuilder.Build(root, ui);
+        var hud = Content.Boss.BossHudBuilder.Build(root);
+        ui.Hud = hud;
+        ui.TapControll = hud.TapControll;
+        ui.HeartControll = hud.HeartControll;
+        ui.ForceBar = hud.ForceBar;
         ui.UiMainLobby = UiMainLobbyBuilder.Build(root);
         ui.UiPrestart = UiPrestartBuilder.Build(root);
         ui.UiWin = HiddenScreen<UiWin>(root, "UiWin");

@@ -61,8 +61,10 @@ public class UiControllerTests
         Assert.Equal(0f, Ui.HeartControll.HeartFillBoss.FillAmount);
 
         Ui.TruHeartPlayer(250, 1000);
-        Ui.TruHeartPlayer(50, 0);
         Assert.Equal(0.75f, Ui.HeartControll.HeartFillPlayer.FillAmount, 5);
+        // A fighter with no hearts at all is beaten at once rather than unbeatable.
+        Ui.TruHeartPlayer(50, 0);
+        Assert.True(Ui.HeartControll.IsPlayerEmpty);
     }
 
     [Fact]

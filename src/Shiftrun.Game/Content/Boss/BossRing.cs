@@ -1,0 +1,17 @@
+using Shiftrun.Engine;
+using Shiftrun.Game.Boss;
+
+namespace Shiftrun.Game.Content.Boss;
+
+/// <summary>What <see cref="BossRingBuilder"/> made and the race level needs.</summary>
+public sealed class BossRing
+{
+    /// <summary>The whole ring: stage, ropes, boss and wall.</summary>
+    public SceneObject Root = null!;
+    public BossControll Boss = null!;
+    /// <summary>Where the runner's finish jump lands, on the stage facing the boss.</summary>
+    public Transform PositionWin = null!;
+    public WallEndGame Wall = null!;
+    /// <summary>The boss figure's parts.</summary>
+    public BossFigure Figure = null!;
+}

@@ -1,0 +1,165 @@
+using Shiftrun.Game.Boss;
+using Shiftrun.Game.Cameras;
+using Shiftrun.Engine;
+
+namespace Shiftrun.Game.Tests.Boss;
+
+public class BossHitTests
+{
+    sealed class RecordingSound : IBossFightSound
+    {
+        public int PunchBody, WallBreak;
+        public void PlayPunchBody() => PunchBody++;
+        public void PlayWallBreak() => WallBreak++;
+    }
+
+    static int BossHeartsLost(BossFight fight) => fight.Hud.HeartControll.BossHearts.Lost;
+
+    [Fact]
+    public void A_runner_fist_lowers_the_boss_bar_once_with_recoil_flash_and_a_punchy_sound()
+    {
+        var fight = new BossFight(heartBoss: 1000, damagePlayer: 50);
+        var sound = new RecordingSound();
+        BossFightSound.Current = sound;
+        try
+        {
+            fight.BeginExchange();
+            var fist = fight.Fist();
+
+            fist.Transform.Position = fight.Boss.Transform.TransformPoint(Content.Boss.BossHitVolume.Center);
+            fight.Frames(1);
+
+            Assert.True(fight.Boss.isHited);
+            Assert.True(fight.Boss.animator!.GetBool("Hit1"));
+            Assert.True(fight.Boss.hitFlash!.IsFlashing);
+            Assert.True(fight.Boss.hitFlash.IsShaking);
+            Assert.Equal(1, sound.PunchBody);
+            fight.Frames(1);
+            Assert.Equal(50, BossHeartsLost(fight));
+            Assert.False(fight.Boss.animator.GetBool("Hit1"));
+            fight.Seconds(0.5f);
+            Assert.False(fight.Boss.isHited);
+            Assert.False(fight.Boss.hitFlash.IsShaking);
+        }
+        finally { BossFightSound.Current = null; }
+    }
+
+    [Theory]
+    [InlineData(BossTags.RightHand, true)]
+    [InlineData(BossTags.LeftHand, true)]
+    [InlineData("BotRightHand", false)]
+    [InlineData(BossTags.BossLeftHand, false)]
+    [InlineData("Untagged", false)]
+    public void Only_the_runner_fists_count(string tag, bool counts)
+    {
+        var fight = new BossFight();
+        fight.BeginExchange();
+
+        fight.Punch(fight.Fist(tag));
+
+        Assert.Equal(counts ? 50 : 0, BossHeartsLost(fight));
+    }
+
+    [Fact]
+    public void A_second_fist_within_the_guard_time_does_no_damage_and_one_after_it_does()
+    {
+        var fight = new BossFight();
+        fight.BeginExchange();
+        var right = fight.Fist(BossTags.RightHand);
+        var left = fight.Fist(BossTags.LeftHand);
+
+        fight.Punch(right);
+        fight.Seconds(0.1f);
+        fight.Punch(left);
+        Assert.Equal(50, BossHeartsLost(fight));
+
+        fight.Seconds(0.3f);
+        fight.Punch(left);
+        Assert.Equal(100, BossHeartsLost(fight));
+    }
+
+    [Fact]
+    public void From_display_level_15_a_hit_damages_at_once_without_recoil_and_cuts_no_punch_short()
+    {
+        var fight = new BossFight();
+        fight.Boss.displayLevel = 15;
+        fight.BeginExchange();
+
+        fight.Punch(fight.Fist());
+
+        Assert.Equal(50, BossHeartsLost(fight));
+        Assert.False(fight.Boss.animator!.GetBool("Hit1"));
+    }
+
+    [Fact]
+    public void A_hit_cuts_the_boss_punch_short()
+    {
+        var fight = new BossFight();
+        fight.BeginExchange();
+        fight.Boss.animator!.SetBool("Punch2Boxing", true);
+
+        fight.Punch(fight.Fist());
+
+        Assert.False(fight.BossPunching());
+    }
+
+    [Fact]
+    public void Fists_before_the_fight_begins_do_nothing()
+    {
+        var fight = new BossFight();
+
+        fight.Punch(fight.Fist());
+
+        Assert.False(fight.Boss.isHited);
+        Assert.Equal(0, BossHeartsLost(fight));
+    }
+
+    [Theory]
+    [InlineData(1200, 100, 12)]
+    [InlineData(1000, 50, 20)]
+    [InlineData(1000, 300, 4)]
+    public void The_boss_falls_on_the_hit_that_takes_its_last_heart_and_hands_over_to_the_finishing_blow(int hearts, int damage, int hits)
+    {
+        var fight = new BossFight(heartBoss: hearts, damagePlayer: damage, timeBossHit: 10000f);
+        fight.BeginExchange();
+        var fist = fight.Fist();
+        for (int i = 1; i < hits; i++)
+        {
+            fight.Punch(fist);
+            fight.Seconds(0.35f);
+        }
+        Assert.True(fight.Boss.isBoxingState);
+        Assert.Equal(0, fight.Runner.ComboHandovers);
+
+        fight.Punch(fist);
+
+        Assert.False(fight.Boss.isBoxingState);
+        Assert.False(fight.Hud.TapControll.btnTap.Interactable);
+        Assert.True(fight.Hud.TapControll.btnTap.Object.ActiveSelf);
+        Assert.Equal(1, fight.Runner.ComboHandovers);
+
+        fight.Seconds(0.35f);
+        fight.Punch(fist); // a fist on the beaten boss before the finishing blow is open
+        Assert.Equal(1, fight.Runner.ComboHandovers);
+    }
+
+    [Fact]
+    public void The_finishing_blow_wins_the_fight_and_sets_the_camera_following()
+    {
+        var fight = new BossFight();
+        var camera = new SceneObject(fight.World, "Main Camera").AddComponent<CameraController>();
+        camera.isFollow = false;
+        fight.Boss.mainCamera = camera;
+        fight.BeginExchange();
+        fight.Boss.isBoxingState = false;
+        fight.Runner.isBonusTime = true;
+
+        fight.Punch(fight.Fist());
+        fight.Seconds(1f);
+
+        Assert.Equal(1, fight.Runner.Wins);
+        Assert.True(camera.isFollow);
+        Assert.Equal(0, BossHeartsLost(fight));
+        Assert.True(fight.Boss.isHited); // no further hits after the blow
+    }
+}
