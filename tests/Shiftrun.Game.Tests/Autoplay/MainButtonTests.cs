@@ -118,4 +118,16 @@ public class MainButtonTests
         rig.Frames(MenuPresser.SettleFrames + MenuPresser.MaxLookFrames + 2);
         Assert.Equal(1, rig.Clicks);
     }
+
+    [Fact]
+    public void LookingForAButtonEveryFrameAllocatesNothing()
+    {
+        var rig = new Rig();
+        UiKit.Dim(UiCanvases.Create(rig.World, "Popup", 10).Transform);
+        AutoPlayer.Attach(rig.World);
+        rig.Frames(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++) FrameLoop.RunFrame(rig.World, HeadlessHost.FrameSeconds);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
