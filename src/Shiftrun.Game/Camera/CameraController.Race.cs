@@ -12,7 +12,7 @@ public sealed partial class CameraController
     public const float BossMoveSeconds = 0.5f;
     public const float ReviveMoveSeconds = 1f;
     public static readonly Vector3 RingSecondAngles = new(20f, -90f, 0f);
-    public static readonly Vector3 BossOffset = new(0f, 40f, -70f);
+    public static readonly Vector3 BossOffset = new Vector3(0f, 40f, -70f) * WorldScale;
 
     /// <summary>The race intro on the current level's runner (see <see cref="SetupCamera(Transform, Action?)"/>).</summary>
     public void SetupCamera(Action? done = null)
@@ -69,11 +69,11 @@ public sealed partial class CameraController
     {
         if (numberPlayer != 1) return;
         isFollow = false;
-        offset = new Vector3(40f, offset.Y - 5f, 2f);
+        offset = new Vector3(40f * WorldScale, offset.Y - 5f * WorldScale, 2f * WorldScale);
         float roll = Transform.EulerAngles.Z;
         TurnCamera(MathX.Euler(0f, -70f, roll), RingFirstTurnSeconds,
             () => TurnCamera(MathX.Euler(RingSecondAngles), RingSecondTurnSeconds));
-        MoveCamera(positionWin + offset, RingMoveSeconds, () => offset = new Vector3(25f, offset.Y, 2f));
+        MoveCamera(positionWin + offset, RingMoveSeconds, () => offset = new Vector3(25f * WorldScale, offset.Y, 2f * WorldScale));
     }
 
     /// <summary>

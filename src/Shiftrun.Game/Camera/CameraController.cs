@@ -14,7 +14,13 @@ namespace Shiftrun.Game.Cameras;
 public sealed partial class CameraController : Behaviour
 {
     public const float FollowSmoothTime = 0.2f;
-    public static readonly Vector3 FollowOffset = new(0f, 20f, -30f);
+    /// <summary>
+    /// Camera distances are tuned for figures about 5.6 units tall; ours are 1.8, so every distance is scaled
+    /// by this to keep the same framing.
+    /// </summary>
+    public const float WorldScale = 0.32f;
+
+    public static readonly Vector3 FollowOffset = new Vector3(0f, 20f, -30f) * WorldScale;
     /// <summary>Pitch down of the follow view, degrees about x.</summary>
     public const float FollowPitch = 26f;
 

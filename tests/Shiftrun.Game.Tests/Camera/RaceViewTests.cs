@@ -8,6 +8,9 @@ public class RaceViewTests
 {
     static readonly Vector3 Ring = new(1f, 3f, 400f);
 
+    /// <summary>A camera distance at our world's scale.</summary>
+    static Vector3 S(float x, float y, float z) => new Vector3(x, y, z) * CameraController.WorldScale;
+
     readonly CameraRig rig = new(runnerAt: new Vector3(2f, 1f, 10f));
 
     CameraController Controller => rig.Controller;
@@ -24,7 +27,7 @@ public class RaceViewTests
         int done = 0;
         Controller.SetupCamera(rig.Runner.Transform, () => done++);
 
-        Assert.Equal(RunnerAt + new Vector3(0f, 80f, -120f), rig.Camera.Position);
+        Near(RunnerAt + S(0f, 80f, -120f), rig.Camera.Position);
         Assert.True(Angles.Between(MathX.Euler(26f, 0f, 0f), rig.Camera.Rotation) < 1e-3f);
         Assert.Same(rig.Runner.Transform, Controller.target);
         Assert.True(Controller.isFollow);
@@ -61,13 +64,13 @@ public class RaceViewTests
 
         Controller.SetupCamera(rig.Runner.Transform);
 
-        Assert.Equal(new Vector3(0f, 20f, -30f), Controller.offset);
+        Near(S(0f, 20f, -30f), Controller.offset);
         Assert.Equal(0.2f, Controller.smoothTime);
         Assert.True(Angles.Between(MathX.Euler(26f, 0f, 0f), Controller.Goc) < 1e-3f);
         Assert.True(Controller.isFollow);
         Assert.Equal(Vector3.Zero, Controller.velocity);
         rig.Seconds(1f);
-        Near(RunnerAt + new Vector3(0f, 20f, -30f), rig.Camera.Position);
+        Near(RunnerAt + S(0f, 20f, -30f), rig.Camera.Position);
     }
 
     [Fact]
@@ -123,15 +126,15 @@ public class RaceViewTests
         Controller.SetCameraWhenBoxing(1, Ring);
 
         Assert.False(Controller.isFollow);
-        Assert.Equal(new Vector3(40f, 15f, 2f), Controller.offset);
+        Near(S(40f, 15f, 2f), Controller.offset);
 
         rig.Seconds(0.8f);
         Assert.True(Angles.Between(MathX.Euler(0f, -70f, 0f), rig.Camera.Rotation) < 0.01f);
 
         rig.Seconds(0.5f);
-        Assert.Equal(Ring + new Vector3(40f, 15f, 2f), rig.Camera.Position);
+        Near(Ring + S(40f, 15f, 2f), rig.Camera.Position);
         Assert.True(Angles.Between(MathX.Euler(20f, -90f, 0f), rig.Camera.Rotation) < 0.01f);
-        Assert.Equal(new Vector3(25f, 15f, 2f), Controller.offset);
+        Near(S(25f, 15f, 2f), Controller.offset);
 
         // The runner runs on (the jump into the ring); the camera stays on its side view.
         var held = rig.Camera.Position;
@@ -158,7 +161,7 @@ public class RaceViewTests
         RaceToTheFinish();
         Controller.SetCameraWhenBoxing();
         rig.Seconds(1.3f);
-        Assert.Equal(Ring + new Vector3(40f, 15f, 2f), rig.Camera.Position);
+        Near(Ring + S(40f, 15f, 2f), rig.Camera.Position);
     }
 
     [Fact]
@@ -234,7 +237,7 @@ public class RaceViewTests
         rig.Runner.Transform.Position = revivePoint;
         rig.Seconds(1f);
 
-        Assert.Equal(revivePoint + new Vector3(25f, 15f, 2f), rig.Camera.Position);
+        Near(revivePoint + S(25f, 15f, 2f), rig.Camera.Position);
         Assert.True(Controller.isFollow);
     }
 
@@ -250,11 +253,11 @@ public class RaceViewTests
         hip.Transform.Position = Ring + new Vector3(0f, 2f, 4f);
 
         Controller.SetCamWhenBossLose(hip.Transform);
-        Assert.Equal(new Vector3(0f, 40f, -70f), Controller.offset);
+        Near(S(0f, 40f, -70f), Controller.offset);
         Assert.True(Angles.Between(MathX.Euler(26f, 0f, 0f), Controller.Goc) < 1e-3f);
 
         rig.Seconds(0.5f);
-        Assert.Equal(hip.Transform.Position + new Vector3(0f, 40f, -70f), rig.Camera.Position);
+        Near(hip.Transform.Position + S(0f, 40f, -70f), rig.Camera.Position);
         Assert.True(Angles.Between(Controller.Goc, rig.Camera.Rotation) < 0.01f);
         Assert.Equal(0f, Controller.smoothTime);
         Assert.Same(hip.Transform, Controller.target);
@@ -266,7 +269,7 @@ public class RaceViewTests
         for (int i = 0; i < 30; i++)
         {
             rig.Frames(1);
-            Near(hip.Transform.Position + new Vector3(0f, 40f, -70f), rig.Camera.Position);
+            Near(hip.Transform.Position + S(0f, 40f, -70f), rig.Camera.Position);
         }
     }
 
