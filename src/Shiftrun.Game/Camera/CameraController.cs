@@ -120,7 +120,7 @@ public sealed partial class CameraController : Behaviour
         {
             if (Level != null) return Level;
             var manager = GameManager.Instance;
-            return manager.IsAlive() && manager.CurrentLevelManager.IsAlive() ? manager.CurrentLevelManager as ICameraLevel : null;
+            return manager.IsAlive() && manager.World == World && manager.CurrentLevelManager.IsAlive() ? manager.CurrentLevelManager as ICameraLevel : null;
         }
     }
 
@@ -130,7 +130,7 @@ public sealed partial class CameraController : Behaviour
         var runner = CurrentLevel?.Runner;
         if (runner != null) return runner;
         var manager = GameManager.Instance;
-        if (!manager.IsAlive()) return null;
+        if (!manager.IsAlive() || manager.World != World) return null;
         var player = manager.CurrentLevelManager?.Player;
         return player.IsAlive() ? player!.Transform : null;
     }
