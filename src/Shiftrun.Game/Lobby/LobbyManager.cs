@@ -1,3 +1,4 @@
+using Shiftrun.Engine;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Flow;
 using Shiftrun.Game.UI;
@@ -5,14 +6,20 @@ using Shiftrun.Game.UI;
 namespace Shiftrun.Game.Lobby;
 
 /// <summary>
-/// Controller of the classroom lobby scene: reports in to the game manager when it starts and picks the
-/// lesson's character on every lobby entry. The classroom itself (seats, classmates, cards) comes later.
+/// Controller of the classroom lobby scene: reports in to the game manager when it starts, picks the lesson's
+/// character on every lobby entry and lets the character looked at greet the camera.
 /// </summary>
 public sealed class LobbyManager : GameController
 {
     /// <summary>The classroom screen of this scene.</summary>
     public UiClassmate UiClass = null!;
-    public TeacherLobby? teacherLobby;
+    /// <summary>The teacher at the front, in the player's equipped skin.</summary>
+    public TeacherLobby? Teacher;
+    /// <summary>The seated classmates, one per classroom character other than the teacher.</summary>
+    public List<ClassmateLobby> Classmates = new();
+
+    /// <summary>The teacher under its earlier name, which the saved-data store still reads.</summary>
+    public TeacherLobby? teacherLobby => Teacher;
 
     protected override void OnStart() => GameManager.Instance.OnLevelFinishedLoadingLobby(this);
 
@@ -39,5 +46,24 @@ public sealed class LobbyManager : GameController
         gameManager.TypeCharacter = (TypeCharacter)character;
         toPlay.Remove(character);
         gameManager.PlayerDataManager.SetUnLockCharacter(character);
+    }
+
+    /// <summary>The seated classmate of <paramref name="character"/>; none for the teacher or a character without a seat.</summary>
+    public ClassmateLobby? Classmate(TypeCharacter character)
+    {
+        for (int i = 0; i < Classmates.Count; i++)
+            if (Classmates[i].type == character && Classmates[i].IsAlive()) return Classmates[i];
+        return null;
+    }
+
+    /// <summary>The character looked at waves to the camera.</summary>
+    public void Greet(TypeCharacter character)
+    {
+        if (character == TypeCharacter.Teacher)
+        {
+            if (Teacher.IsAlive()) Teacher!.Wave();
+            return;
+        }
+        Classmate(character)?.Wave();
     }
 }

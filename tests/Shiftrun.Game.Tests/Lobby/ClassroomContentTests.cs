@@ -1,0 +1,88 @@
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Engine.Rendering;
+using Shiftrun.Game.Content.Lobby;
+using Shiftrun.Game.Lobby;
+
+namespace Shiftrun.Game.Tests.Lobby;
+
+public class ClassroomContentTests
+{
+    [Fact]
+    public void Every_letter_the_board_writes_has_a_glyph_and_every_line_fits_the_board()
+    {
+        var lines = new List<string> { ChalkBoardPainter.LessonLine(0), ChalkBoardPainter.LessonLine(123456789), "2+3=5" };
+        lines.AddRange(Enum.GetValues<TypeCharacter>().Select(ChalkBoardPainter.NameLine));
+        foreach (var line in lines)
+        {
+            Assert.All(line.Where(ch => ch != ' '), ch => Assert.True(ChalkFont.Has(ch), $"no glyph for '{ch}' in {line}"));
+            Assert.True(ChalkFont.Width(line) * 2 <= ChalkBoardPainter.Width, $"{line} is wider than the board");
+        }
+    }
+
+    [Theory]
+    [InlineData('A', 0, 0, false)]
+    [InlineData('A', 1, 0, true)]
+    [InlineData('A', 0, 3, true)]
+    [InlineData('L', 0, 6, true)]
+    [InlineData('L', 4, 0, false)]
+    [InlineData('a', 1, 0, true)]
+    [InlineData('A', 5, 0, false)]
+    [InlineData('A', 0, 7, false)]
+    [InlineData('%', 0, 0, false)]
+    public void Glyph_pixels_count_from_the_top_left_and_outside_a_glyph_nothing_is_inked(char c, int x, int y, bool inked) =>
+        Assert.Equal(inked, ChalkFont.IsInked(c, x, y));
+
+    [Fact]
+    public void The_board_picture_names_the_lesson_and_repaints_the_same_for_the_same_lesson()
+    {
+        var a = ChalkBoardPainter.CreateTexture();
+        var b = ChalkBoardPainter.CreateTexture();
+        ChalkBoardPainter.Paint(a, 3, TypeCharacter.Creeper);
+        ChalkBoardPainter.Paint(b, 3, TypeCharacter.Creeper);
+        Assert.Equal(a.Pixels.ToArray(), b.Pixels.ToArray());
+
+        ChalkBoardPainter.Paint(b, 4, TypeCharacter.Creeper);
+        Assert.NotEqual(a.Pixels.ToArray(), b.Pixels.ToArray());
+        ChalkBoardPainter.Paint(b, 3, TypeCharacter.Wither);
+        Assert.NotEqual(a.Pixels.ToArray(), b.Pixels.ToArray());
+        Assert.Equal(TextureFilter.Point, a.Filter);
+    }
+
+    [Fact]
+    public void World_boxes_side_by_side_continue_one_texture_across_their_shared_edge()
+    {
+        const float tile = 4f;
+        var left = BlockKit.WorldUvs(new Vector3(2f, 3f, 1f), new Vector3(-1f, 1.5f, 0f), tile);
+        var right = BlockKit.WorldUvs(new Vector3(6f, 3f, 1f), new Vector3(3f, 1.5f, 0f), tile);
+
+        // Seen from +z the front face's u runs along −x: the left box's left edge meets the right box's right edge.
+        Assert.Equal(left[BoxFace.Front].X, right[BoxFace.Front].XMax, 4);
+        Assert.Equal(left[BoxFace.Back].XMax, right[BoxFace.Back].X, 4);
+        Assert.Equal(left[BoxFace.Top].X, right[BoxFace.Top].XMax, 4);
+        // One tile of world space is one repeat of the texture on every face.
+        Assert.Equal(6f / tile, right[BoxFace.Front].Width, 4);
+        Assert.Equal(3f / tile, right[BoxFace.Right].Height, 4);
+        Assert.Equal(1f / tile, right[BoxFace.Top].Height, 4);
+    }
+
+    [Fact]
+    public void The_card_backgrounds_are_the_selected_then_the_resting_look()
+    {
+        var data = StudentCardLooks.CreateData();
+        Assert.Equal([StudentCardLooks.Selected, StudentCardLooks.NotSelected], data.ListSprBgStudents);
+        Assert.NotSame(data.ListSprBgStudents[0], data.ListSprBgStudents[1]);
+        Assert.True(StudentCardLooks.Selected.HasBorder);
+    }
+
+    [Fact]
+    public void Each_classmate_has_one_seat_and_the_teacher_none()
+    {
+        var seats = ClassroomLayout.Classmates.Select(ClassroomLayout.SeatFloor).ToList();
+        Assert.Equal(7, seats.Distinct().Count());
+        Assert.Throws<ArgumentOutOfRangeException>(() => ClassroomLayout.SeatFloor(TypeCharacter.Teacher));
+        // The back row sits in the gaps of the front row, so each back-row view looks between two front-row pupils.
+        foreach (var back in ClassroomLayout.BackRow.Select(ClassroomLayout.SeatFloor))
+            Assert.All(ClassroomLayout.FrontRow.Select(ClassroomLayout.SeatFloor), front => Assert.True(MathF.Abs(front.X - back.X) > 3f));
+    }
+}
