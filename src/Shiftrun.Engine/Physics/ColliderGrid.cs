@@ -3,7 +3,7 @@ namespace Shiftrun.Engine.Physics;
 /// <summary>
 /// Broadphase: a hash grid of square cells over the x-z plane. A collider sits in every cell its bounds cover;
 /// colliders that would cover many cells (floors, long walls) go to a short list that every query checks.
-/// Nothing is allocated once the cells in use exist.
+/// Nothing is allocated once the cells in use exist; an emptied cell's list is kept for the next cell taken.
 /// </summary>
 internal sealed class ColliderGrid
 {
@@ -12,6 +12,8 @@ internal sealed class ColliderGrid
     const int CellCapacity = 32;
 
     readonly Dictionary<long, List<Collider>> cells = new();
+    // Emptied cells give their list back here, so colliders crossing new ground reuse lists instead of making them.
+    readonly Stack<List<Collider>> spareLists = new();
     readonly List<Collider> large = new(CellCapacity);
     readonly float cellSize, inverseCellSize;
     int stamp;
@@ -36,7 +38,16 @@ internal sealed class ColliderGrid
         if (!c.InGrid) return;
         for (int x = c.GridMinX; x <= c.GridMaxX; x++)
             for (int z = c.GridMinZ; z <= c.GridMaxZ; z++)
-                if (cells.TryGetValue(Key(x, z), out var list)) SwapRemove(list, c);
+            {
+                long key = Key(x, z);
+                if (!cells.TryGetValue(key, out var list)) continue;
+                SwapRemove(list, c);
+                if (list.Count == 0)
+                {
+                    cells.Remove(key);
+                    spareLists.Push(list);
+                }
+            }
         c.InGrid = false;
     }
 
@@ -89,7 +100,8 @@ internal sealed class ColliderGrid
             for (int z = z0; z <= z1; z++)
             {
                 long key = Key(x, z);
-                if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<Collider>(CellCapacity);
+                if (!cells.TryGetValue(key, out var list))
+                    cells[key] = list = spareLists.Count > 0 ? spareLists.Pop() : new List<Collider>(CellCapacity);
                 list.Add(c);
             }
         c.GridMinX = x0; c.GridMinZ = z0; c.GridMaxX = x1; c.GridMaxZ = z1;

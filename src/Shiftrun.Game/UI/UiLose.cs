@@ -1,6 +1,98 @@
+using System.Collections;
+using Shiftrun.Engine.Routines;
+using Shiftrun.Engine.Tweening;
+using Shiftrun.Engine.UI;
+using Shiftrun.Game.Audio;
+using Shiftrun.Game.Data;
+using Shiftrun.Game.Flow;
+using Shiftrun.Game.Services;
+
 namespace Shiftrun.Game.UI;
 
-/// <summary>The lose screen; will offer a revive for a video, or a retry.</summary>
+/// <summary>The lose screen: a revive for a video within ten seconds, or a retry of the same level.</summary>
 public sealed class UiLose : UICanvas
 {
+    public const string TryAgainLabel = "Try Again!";
+    public const string InterPlacement = "end_game_lose";
+    public const float ReviveSeconds = 10f;
+    public const float ReviveDelaySeconds = 0.2f;
+
+    public Button? btnRetry, btnSkipLevel;
+    public Image? imgSkipLevelBg;
+    public Tween? tween;
+
+    /// <summary>The rewarded-video request (callback, placement, auto-log); none means no video to show.</summary>
+    public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward;
+
+    GameManager? Game => LiveGame.Of(World);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        btnRetry?.OnClick.AddListener(OnClickBtnRetry);
+        btnSkipLevel?.OnClick.AddListener(OnClickBtnRevive);
+    }
+
+    public override void Show(bool _isShown, bool isHideMain)
+    {
+        base.Show(_isShown, isHideMain);
+        if (!isShow) return;
+        tween?.Kill();
+        SoundManager.Instance?.PlaySoundRevive();
+        btnSkipLevel?.Object.SetActive(true);
+        var ring = imgSkipLevelBg;
+        if (ring == null) return;
+        ring.FillAmount = 0f;
+        tween = World.Tweens.Fill(ring, () => ring.FillAmount, v => ring.FillAmount = v, 1f, ReviveSeconds)
+            .WithEase(Ease.Linear)
+            .WhenCompleted(() => btnSkipLevel?.Object.SetActive(false));
+    }
+
+    /// <summary>After a two-against-two loss only the retry is left, labelled "Try Again!" from then on.</summary>
+    public void SetWhenLoseEndGame()
+    {
+        var label = btnRetry?.GetComponentInChildren<Text>(includeInactive: true);
+        if (label != null) label.Value = TryAgainLabel;
+        btnSkipLevel?.Object.SetActive(false);
+    }
+
+    public void OnClickBtnRevive()
+    {
+        if (imgSkipLevelBg != null && imgSkipLevelBg.FillAmount == 1f) return;
+        var status = showAdsReward?.Invoke(OnReward, Helper.video_reward_revive, true)
+            ?? RewardAdStatus.NoVideoNoInterstitialReward;
+        if (status == RewardAdStatus.NoVideoNoInterstitialReward) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoVideo);
+        else if (status == RewardAdStatus.NoInternet) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoInternet);
+        UiSound.Button();
+    }
+
+    /// <summary>The revive video was watched: the race resumes shortly after, if the player has not retried meanwhile.</summary>
+    public void OnReward(int x)
+    {
+        if (x <= 0 || !isShow) return;
+        StartRoutine(ReviveSoon());
+    }
+
+    IEnumerator ReviveSoon()
+    {
+        yield return Wait.Seconds(ReviveDelaySeconds);
+        Game?.Revive();
+        OnBackPressed();
+    }
+
+    public void OnClickBtnRetry()
+    {
+        if (!isShow) return;
+        var game = Game;
+        OnBackPressed();
+        game?.ShowInterAds(InterPlacement);
+        game?.LoadLevel();
+        UiSound.Button();
+    }
+
+    protected override void PutAway()
+    {
+        tween?.Kill();
+        base.PutAway();
+    }
 }

@@ -31,8 +31,8 @@ public static class UiRootBuilder
         ui.ForceBar = hud.ForceBar;
         ui.UiMainLobby = UiMainLobbyBuilder.Build(root);
         ui.UiPrestart = UiPrestartBuilder.Build(root);
-        ui.UiWin = HiddenScreen<UiWin>(root, "UiWin");
-        ui.UiLose = HiddenScreen<UiLose>(root, "UiLose");
+        ui.UiWin = UiWinBuilder.Build(root);
+        ui.UiLose = UiLoseBuilder.Build(root);
         ui.ShopCharater = HiddenScreen<ShopCharacter>(root, "ShopCharacter");
         ui.LuckeyWheel = HiddenScreen<LuckyWheel>(root, "LuckyWheel");
         ui.PopupRewardEndGame = HiddenScreen<PopupRewardEndGame>(root, "PopupRewardEndGame");

@@ -49,7 +49,8 @@ public class MusicFlowTests
         Assert.Equal(SoundManager.NoTrack, SoundManager.Instance!.CurrentBgmIndex);
         Seconds(run, 1.1f);
         Assert.True(race.Stopped);
-        Assert.Equal(0, output.LiveCount);
+        // The lose screen's revive swell (1.5 s) may still ring; nothing else does.
+        Assert.Equal(output.FindLive(SoundNames.Revive) != null ? 1 : 0, output.LiveCount);
 
         run.ReloadLobby();
         Seconds(run, 1.1f);

@@ -6,10 +6,10 @@ namespace Shiftrun.Game.Tests.Boss;
 /// <summary>A runner that records what the boss fight asks of it.</summary>
 sealed class FakeRunner : CharacterControll, IBossFightRunner
 {
-    public bool isBonusTime { get; set; }
+    public new bool isBonusTime { get; set; }
     public int Taps, ComboHandovers, Wins;
 
-    public void Tap() => Taps++;
-    public void SetWhenComboBoxing() => ComboHandovers++;
-    public void WinBoxing() => Wins++;
+    public new void Tap() => Taps++;
+    public new void SetWhenComboBoxing() => ComboHandovers++;
+    public new void WinBoxing() => Wins++;
 }

@@ -83,6 +83,10 @@ sealed class GameRun : IDisposable
     public void Dispose()
     {
         World.Events.Emitted -= OnEvent;
+        // The game manager outlives its world as the class-wide instance; a level left registered would be framed
+        // by the next test's camera.
+        var manager = GameManager.Instance;
+        if (manager != null && manager.World == World) manager.CurrentLevelManager = null;
         Log.DiagnosticsEnabled = diagnosticsBefore;
     }
 }

@@ -92,7 +92,7 @@ public class NextLevelTests
         for (int i = 0; i < 3; i++) run.WinNextRace();
 
         var kinds = new List<bool>();
-        for (int win = 0; win < 60; win++)
+        for (int win = 0; win < 150; win++)
         {
             bool lastTwoPlayer = draw.isLevel_2Player;
             int rate = draw.rateRamdomLevel_2Player;

@@ -18,7 +18,8 @@ public static class HighWallTrap
         k.Raise(face, h, wallMaterial);
         k.TrapVolume(face - 4f);
         k.EnterGate(face - 0.45f, new Vector3(0, 0, face), new Vector3(0, 0, face - 0.4f));
-        k.ExitGate(face - 0.3f, new Vector3(0, h, face + 1.5f), h - 0.6f, h + 2.5f);
+        // Climbers go up where they stopped, the rope climber 3 units back: the top gate reaches back to meet them all.
+        k.ExitGate(face - 1.9f, new Vector3(0, h, face + 1.5f), h - 0.6f, h + 2.5f, depth: 3.8f);
 
         k.TrapPiece(t, "Cap", new Vector3(0, h + 0.12f, face + 0.3f), new Vector3(TrackLayout.Width + 0.8f, 0.24f, 0.6f), solid: false);
         if (brick)

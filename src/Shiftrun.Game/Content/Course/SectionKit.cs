@@ -208,8 +208,8 @@ public sealed class SectionKit
     }
 
     /// <summary>The exit gate spans heights <paramref name="yMin"/> .. <paramref name="yMax"/> (flyers and climbers leave high).</summary>
-    public SceneObject ExitGate(float z, Vector3 landingPoint, float yMin, float yMax) =>
-        TrapGate.CreateExit(World, TrapRoot, new Vector3(0, (yMin + yMax) * 0.5f, z), new Vector3(TrackLayout.TriggerWidth, yMax - yMin, 0.8f), landingPoint);
+    public SceneObject ExitGate(float z, Vector3 landingPoint, float yMin, float yMax, float depth = 0.8f) =>
+        TrapGate.CreateExit(World, TrapRoot, new Vector3(0, (yMin + yMax) * 0.5f, z), new Vector3(TrackLayout.TriggerWidth, yMax - yMin, depth), landingPoint);
 
     // ---- finishing ----
 

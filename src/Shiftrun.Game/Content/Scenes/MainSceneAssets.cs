@@ -8,7 +8,7 @@ using Shiftrun.Game.Util;
 
 namespace Shiftrun.Game.Content.Scenes;
 
-/// <summary>The shared art of the main scene: skin and emblem textures, item icons and pet templates.</summary>
+/// <summary>The shared art of the main scene: skin and emblem textures, item icons, pet templates, course textures and race skies.</summary>
 public static class MainSceneAssets
 {
     public static void Fill(GameManager gameManager, PlayerDataManager playerData, PrefabStorage storage)
@@ -30,5 +30,6 @@ public static class MainSceneAssets
             storage.Pets.Add(PetBuilder.Template(id));
         }
         storage.textures_map.AddRange(CourseTextures.CreateMapTextures());
+        storage.skyboxes = RaceSkies.Create();
     }
 }

@@ -1,0 +1,238 @@
+using System.Collections;
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Engine.Routines;
+using Shiftrun.Engine.Tweening;
+using Shiftrun.Game.Course;
+using Shiftrun.Game.Flow;
+using Shiftrun.Game.Util;
+
+namespace Shiftrun.Game.Bot;
+
+// Death and the self-revive, the finish jump, the win and the two-player lose.
+public sealed partial class BotControll
+{
+    public const float ReviveDelay = 1.5f;
+    public const float StandBeforeRunSeconds = 0.5f;
+    public const float ReviveFallGuardSeconds = 0.5f;
+    public const float FinishJumpPower = 20f;
+    public const float FinishJumpSeconds = 1.3f;
+    public const float WinTurnSeconds = 0.1f;
+    /// <summary>Facing the camera: a half turn about y.</summary>
+    public static readonly Vector3 FacingCamera = new(0f, 180f, 0f);
+    /// <summary>The knock a dying bot gets as it goes limp: a little up and back, tipping backwards.</summary>
+    public static readonly Vector3 DeathKnock = new(0f, 2f, -2.5f);
+    public static readonly Vector3 DeathSpin = new(-3f, 0f, 0f);
+
+    Routine? fallGuard;
+    Tween? finishJump, winTurn;
+    Action? landed;
+
+    /// <summary>
+    /// The bot goes limp, then comes back by itself: 1.5 s later at its revive point, running 0.5 s after that.
+    /// Nothing it had pending (a slip, a strike's timer, a slide, a trap move, a bounce, the sword) acts on it meanwhile.
+    /// The level's result is never touched.
+    /// </summary>
+    public void Die()
+    {
+        isDead = true;
+        Deaths++;
+        SetBool(BotAnimatorKeys.Run, false);
+        canmove = false;
+        SetFists(false);
+        StopPending();
+        StopSword();
+        StopSpeedDown();
+        InitFx();
+
+        if (ri != null)
+        {
+            ri.IsKinematic = false;
+            ri.Velocity = transformCharacter.TransformDirection(DeathKnock);
+            ri.AngularVelocity = transformCharacter.TransformDirection(DeathSpin);
+        }
+        if (collider != null) collider.IsTrigger = false;
+        SetRagdollKinematic(false);
+        if (animator != null) animator.Enabled = false;
+
+        Lose?.Stop();
+        Lose = StartRoutine(ReviveLater());
+        if (World.Events.Enabled)
+            World.Events.Emit("bot_died", ("trap", (TypeTrap)typeTrap), ("form", (TypeHuman)idHuman), ("deaths", Deaths));
+    }
+
+    IEnumerator ReviveLater()
+    {
+        yield return Yielders.Get(ReviveDelay);
+        SetCharacterWhenRevice(PositionRevive);
+        if (World.Events.Enabled)
+            World.Events.Emit("bot_revived", ("form", (TypeHuman)typeHuman), ("z", PositionRevive.Z));
+        yield return Yielders.Get(StandBeforeRunSeconds);
+        Lose = null;
+        botFSM.ChageState(BotState.Run);
+    }
+
+    /// <summary>Stops every timer and move a state or trap left running, so none of them acts on a dead or revived bot.</summary>
+    void StopPending()
+    {
+        TrapDelay?.Stop();
+        TrapDelay = null;
+        PunchDelay?.Stop();
+        PunchDelay = null;
+        ropeRoutine?.Stop();
+        iceRoutine?.Stop();
+        punchFxRoutine?.Stop();
+        Move_X?.Kill();
+        Move_X = null;
+        moveEnterTrap?.Kill();
+        moveEnterTrap = null;
+        MoveWhenVacham?.Kill();
+        MoveWhenVacham = null;
+        Scale_Day_Thung?.Kill();
+        Scale_Day_Thung = null;
+        fallTurn?.Kill();
+        finishJump?.Kill();
+    }
+
+    /// <summary>
+    /// Back on its feet at <paramref name="Position"/> in its own form, idle, with the section's pick-ups put back
+    /// (also those the runner took) and a new choice of target, the pick-up row counting again.
+    /// </summary>
+    public void SetCharacterWhenRevice(Vector3 Position)
+    {
+        MapControll?.SetDefaulLoot();
+        fallGuard?.Stop();
+        fallGuard = StartRoutine(FallGuard());
+
+        StopPending();
+        batRa = false;
+        CanVacham = true;
+        hasWeapon = false;
+        ChangeHero = false;
+        isMove = false;
+        isExit = false;
+        SetTarget();
+
+        botFSM.ChageState(BotState.Idle);
+        var t = Transform;
+        t.Position = Position;
+        t.Rotation = Quaternion.Identity;
+        SetHero(type_owner);
+
+        if (ri != null)
+        {
+            ri.IsKinematic = true;
+            ri.Velocity = Vector3.Zero;
+            ri.AngularVelocity = Vector3.Zero;
+        }
+        if (collider != null) collider.IsTrigger = true;
+        SetRagdollKinematic(true);
+        if (animator != null) animator.Enabled = true;
+        if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
+        isDead = false;
+    }
+
+    IEnumerator FallGuard()
+    {
+        isFall = true;
+        yield return Yielders.Get(ReviveFallGuardSeconds);
+        isFall = false;
+    }
+
+    void SetRagdollKinematic(bool kinematic)
+    {
+        for (int i = 0; i < RigidbodiesRagdoll.Count; i++) RigidbodiesRagdoll[i].IsKinematic = kinematic;
+    }
+
+    /// <summary>
+    /// The "Win" trigger. Whoever touches it first ends the forward run of both racers. The bot first takes the
+    /// ring (the runner loses); a bot that comes second stops where it is.
+    /// </summary>
+    public void MoveToBoxing()
+    {
+        batRa = false;
+        var level = gameController;
+        if (level != null) level.isEndGame = true;
+        MoveWhenVacham?.Kill();
+        MoveWhenVacham = null;
+        if (TwoPlayers)
+        {
+            if (level!.result == LevelResult.Win) return;
+            level.result = LevelResult.Lose;
+            ReachedRingFirst = true;
+        }
+        SetBool(BotAnimatorKeys.Jump, true);
+        Manager?.MainCamera?.SetCameraWhenBoxing();
+        var ring = level?.PositionWin;
+        if (ring == null)
+        {
+            ChangeBoxing();
+            return;
+        }
+        finishJump?.Kill();
+        finishJump = Transform.JumpTo(ring.Position, FinishJumpPower, 1, FinishJumpSeconds).WhenCompleted(landed ??= ChangeBoxing);
+    }
+
+    /// <summary>Landed in the ring first: the win pose, and the runner's two-player lose.</summary>
+    public void ChangeBoxing()
+    {
+        SetBool(BotAnimatorKeys.Run, false);
+        botFSM.ChageState(BotState.Win);
+        gameController?.player?.LoseWhen2vs2();
+    }
+
+    /// <summary>
+    /// The win pose, facing the camera in a two-player race. Nothing follows the pose's <paramref name="timeDelay"/>:
+    /// the runner's lose flow ends the level.
+    /// </summary>
+    public void Win(float timeDelay)
+    {
+        _ = timeDelay;
+        var ui = Manager?.UiController;
+        if (!TwoPlayers)
+        {
+            ui?.Hud?.HeartControll.ShowForceBar(false);
+            ui?.TapBtn(false);
+            var boss = gameController?.Boss;
+            boss?.Die(boss.ForceFinish);
+        }
+        else
+        {
+            winTurn?.Kill();
+            winTurn = Transform.RotateTo(FacingCamera, WinTurnSeconds);
+        }
+        canmove = false;
+        SetBool(BotAnimatorKeys.Win, true);
+    }
+
+    /// <summary>
+    /// The runner landed in the ring first: every effect and pending move stops, and the bot stands at the loser's
+    /// spot in its own form, facing the camera, with the lose pose.
+    /// </summary>
+    public void LoseWhen2vs2()
+    {
+        InitFx();
+        batRa = true;
+        MoveWhenVacham?.Kill();
+        MoveWhenVacham = null;
+        Lose?.Stop();
+        Lose = null;
+        PunchDelay?.Stop();
+        PunchDelay = null;
+
+        botFSM.ChageState(BotState.Idle);
+        var spot = gameController?.vitriso2;
+        var position = spot != null ? spot.Position : Transform.Position;
+        Transform.Position = position;
+        SetCharacterWhenRevice(position);
+
+        Scale_Day_Thung?.Kill();
+        Move_X?.Kill();
+        moveEnterTrap?.Kill();
+        TrapDelay?.Stop();
+        if (day_thung != null) day_thung.Transform.LocalScale = Vector3.Zero;
+
+        SetHero(type_owner);
+        Transform.Rotation = MathX.Euler(FacingCamera);
+    }
+}

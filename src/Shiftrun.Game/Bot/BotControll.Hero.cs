@@ -1,0 +1,183 @@
+using System.Collections;
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Engine.Rendering;
+using Shiftrun.Engine.Routines;
+using Shiftrun.Engine.Tweening;
+using Shiftrun.Game.Course;
+using Shiftrun.Game.Util;
+
+namespace Shiftrun.Game.Bot;
+
+// Hero pick-ups, form changes and the effect switches.
+public sealed partial class BotControll
+{
+    /// <summary>How long the form-change pop and burst last.</summary>
+    public const float ChangeFormSeconds = 0.5f;
+    public const float PopOvershoot = 1.6f;
+
+    Tween? popTween;
+    Routine? changeBurst;
+    float popScale = 1f;
+    Func<float>? popGetter;
+    Action<float>? popSetter;
+
+    /// <summary>
+    /// A trigger the detector entered: a hero pick-up's tag. The first of a row changes the form (unless it is the
+    /// own one) and is taken; every one, first or later, ends the slide, the slow-down and the sword.
+    /// </summary>
+    public void CompareHerosTag(string tag, SceneObject HeroLoot)
+    {
+        if (dataGame == null) return;
+        int form = dataGame.TagHuman.IndexOf(tag);
+        if (form < 0) return;
+        if (!ChangeHero)
+        {
+            ChangeHero = true;
+            idHuman = form;
+            if (idHuman != type_owner)
+            {
+                TypeHumanChange = idHuman;
+                botFSM.ChageState(BotState.ChangeHero);
+            }
+            CanVacham = false;
+            PositionRevive = PositionStartBeforeTrap;
+            SetActiveFalseLoot(HeroLoot);
+        }
+        hasTarget = false;
+        Move_X?.Kill();
+        Move_X = null;
+        StopSpeedDown();
+        StopSword();
+    }
+
+    /// <summary>The detector left a pick-up: the row counts again.</summary>
+    public void ExitHerotag(string tag, SceneObject HeroLoot)
+    {
+        _ = HeroLoot;
+        if (ChangeHero && dataGame != null && dataGame.TagHuman.Contains(tag)) ChangeHero = false;
+    }
+
+    /// <summary>Hides a taken pick-up (for the runner too); its slot is no longer a right target.</summary>
+    public void SetActiveFalseLoot(SceneObject GOJ)
+    {
+        GOJ.SetActive(false);
+        var slot = GOJ.Transform.Parent;
+        if (MapControll != null && slot != null) MapControll.target.Remove(slot);
+    }
+
+    /// <summary>Puts on form <paramref name="_typeHuman"/> with a pop and the burst, also when it is the form already shown.</summary>
+    public void SetHero(int _typeHuman)
+    {
+        idHuman = _typeHuman;
+        Pop();
+        skinCharacter?.ChangeSkin(_typeHuman);
+        if (_typeHuman != typeHuman)
+        {
+            typeHuman = _typeHuman;
+            if (World.Events.Enabled)
+                World.Events.Emit("hero_changed", ("racer", "bot"), ("form", (TypeHuman)typeHuman));
+        }
+        ShowChangeBurst();
+    }
+
+    /// <summary>The model scales from 0 to full size with a slight overshoot.</summary>
+    void Pop()
+    {
+        popTween?.Kill();
+        popGetter ??= () => popScale;
+        popSetter ??= SetPopScale;
+        SetPopScale(0f);
+        popTween = World.Tweens.To(popGetter, popSetter, 1f, ChangeFormSeconds).WithEase(Ease.OutBack, PopOvershoot).WithTarget(this);
+    }
+
+    void SetPopScale(float scale)
+    {
+        popScale = scale;
+        var s = new Vector3(scale);
+        for (int i = 0; i < popTargets.Count; i++) popTargets[i].LocalScale = s;
+    }
+
+    void ShowChangeBurst()
+    {
+        if (FXChangeCharacter == null) return;
+        changeBurst?.Stop();
+        FXChangeCharacter.SetActive(false);
+        changeBurst = StartRoutine(ChangeBurst());
+    }
+
+    IEnumerator ChangeBurst()
+    {
+        FXChangeCharacter!.SetActive(true);
+        yield return Yielders.Get(ChangeFormSeconds);
+        FXChangeCharacter.SetActive(false);
+    }
+
+    // ---- effect lists ----
+
+    /// <summary>Every effect off.</summary>
+    public void InitFx()
+    {
+        StopAll(FxFrozenMan);
+        SetFxAquaMan(false);
+        SetFxBatMan(false);
+        SetFxHulk(false);
+        SetFxIronMan(false);
+        SetFxRockMan(false);
+        SetFxSpiderMan(false);
+        SetFxSuperMan(false);
+        SetFxThor(false);
+        SetFxBlackPanther(false);
+        SetFxDoctorStrange(false);
+        SetFxHammerThor(false);
+        FxSword?.Stop();
+        SetSlowFx(false);
+    }
+
+    public void SetFxAquaMan(bool isTrue) => Switch(FxAquaMan, isTrue);
+    public void SetFxBatMan(bool isTrue) => Switch(FxBatMan, isTrue);
+    public void SetFxHulk(bool isTrue) => Switch(FxHulk, isTrue);
+    public void SetFxIronMan(bool isTrue) => Switch(FxIronMan, isTrue);
+    public void SetFxRockMan(bool isTrue) => Switch(FxRockMan, isTrue);
+    public void SetFxSpiderMan(bool isTrue) => Switch(FxSpiderMan, isTrue);
+    public void SetFxSuperMan(bool isTrue) => Switch(FxSuperMan, isTrue);
+    public void SetFxThor(bool isTrue) => Switch(FxThor, isTrue);
+    public void SetFxBlackPanther(bool isTrue) => Switch(FxBlackPanther, isTrue);
+    public void SetFxDoctorStrange(bool isTrue) => Switch(FxDoctorStrange, isTrue);
+    public void SetFxHammerThor(bool isTrue) => Switch(FxHammerThor, isTrue);
+
+    public void SetSlowFx(bool isTrue)
+    {
+        if (Slow != null) Switch(Slow, isTrue);
+    }
+
+    static void Switch(List<ParticleSystem> list, bool isTrue)
+    {
+        for (int i = 0; i < list.Count; i++) Switch(list[i], isTrue);
+    }
+
+    /// <summary>On: the object shows and plays. Off: it stops and hides.</summary>
+    static void Switch(ParticleSystem fx, bool isTrue)
+    {
+        if (isTrue)
+        {
+            fx.Object.SetActive(true);
+            fx.Play();
+        }
+        else
+        {
+            fx.Stop();
+            fx.Object.SetActive(false);
+        }
+    }
+
+    static void PlayAll(List<ParticleSystem> list)
+    {
+        for (int i = 0; i < list.Count; i++) list[i].Play();
+    }
+
+    static void StopAll(List<ParticleSystem> list)
+    {
+        for (int i = 0; i < list.Count; i++) list[i].Stop();
+    }
+}

@@ -1,0 +1,182 @@
+using System.Collections;
+using Shiftrun.Engine;
+using Shiftrun.Engine.Physics;
+using Shiftrun.Engine.Routines;
+using Shiftrun.Engine.Tweening;
+using Shiftrun.Game.Runner;
+using Shiftrun.Game.Util;
+
+namespace Shiftrun.Game.Bot;
+
+// Coins, boost pads, the sword, slips and bumps with the runner.
+public sealed partial class BotControll
+{
+    public const float CoinBurstSeconds = 0.3f;
+    public const float BananaLieSeconds = 3.5f;
+    public const float WindLieSeconds = 4f;
+    /// <summary>How long a slip's animator bool stays on.</summary>
+    public const float FallBoolSeconds = 0.01f;
+
+    Action? bounceDone;
+
+    /// <summary>A coin: gone for the runner too, with its sparkle for a moment; the bot earns nothing.</summary>
+    public void EatCoin(SceneObject coin)
+    {
+        var coinCollider = coin.GetComponent<Collider>();
+        if (coinCollider != null) coinCollider.Enabled = false;
+        if (coin.Transform.ChildCount > 0) coin.Transform.GetChild(0).Object.SetActive(false);
+        StartRoutine(CoinBurst(coin));
+    }
+
+    static IEnumerator CoinBurst(SceneObject coin)
+    {
+        if (coin.Transform.ChildCount > 1) coin.Transform.GetChild(1).Object.SetActive(true);
+        yield return Yielders.Get(CoinBurstSeconds);
+        Destroy(coin);
+    }
+
+    /// <summary>A green pad: faster for a while. A second pad does not extend the first one's time.</summary>
+    public void SetSpeedUp() => StartRoutine(SpeedUpFor());
+
+    IEnumerator SpeedUpFor()
+    {
+        speedup = dataGame?.SpeedUp ?? 1f;
+        yield return Yielders.Get(dataGame?.TimeSpeedUp ?? 0f);
+        speedup = 1f;
+    }
+
+    /// <summary>A red pad: slower for a while, with the slow-down effect.</summary>
+    public void SetSpeedDown()
+    {
+        SlowFXCoroutine?.Stop();
+        SlowFXCoroutine = StartRoutine(SpeedDownFor());
+    }
+
+    IEnumerator SpeedDownFor()
+    {
+        speedup = dataGame?.SpeedDown ?? 1f;
+        SetSlowFx(true);
+        yield return Yielders.Get(dataGame?.TimeSpeedDown ?? 0f);
+        SetSlowFx(false);
+        speedup = 1f;
+        SlowFXCoroutine = null;
+    }
+
+    /// <summary>A sword pad: armed for a while (an armed bot kills the runner on contact), the blade glowing.</summary>
+    public void SetSword()
+    {
+        sword?.Stop();
+        sword = StartRoutine(SwordFor());
+    }
+
+    IEnumerator SwordFor()
+    {
+        if (FxSword != null)
+        {
+            FxSword.Object.SetActive(true);
+            FxSword.Play();
+        }
+        hasWeapon = true;
+        yield return Yielders.Get(dataGame?.TimeSword ?? 0f);
+        if (FxSword != null)
+        {
+            FxSword.Stop();
+            FxSword.Object.SetActive(false);
+        }
+        hasWeapon = false;
+        sword = null;
+    }
+
+    /// <summary>Ends a slow-down at once.</summary>
+    public void StopSpeedDown()
+    {
+        SlowFXCoroutine?.Stop();
+        SlowFXCoroutine = null;
+        SetSlowFx(false);
+        speedup = 1f;
+    }
+
+    /// <summary>Drops the sword at once.</summary>
+    public void StopSword()
+    {
+        sword?.Stop();
+        sword = null;
+        hasWeapon = false;
+        FxSword?.Object.SetActive(false);
+    }
+
+    /// <summary>A banana peel: a slip and 3.5 s on the ground.</summary>
+    public void BananaTrap() => Slip(BotAnimatorKeys.Fall, BananaLieSeconds);
+
+    /// <summary>A puddle: the same slip as a banana.</summary>
+    public void PuddleTrap() => Slip(BotAnimatorKeys.Fall, BananaLieSeconds);
+
+    /// <summary>A gust: blown over, 4 s on the ground.</summary>
+    public void WindTrap() => Slip(BotAnimatorKeys.Fall1, WindLieSeconds);
+
+    void Slip(int fallBool, float lieSeconds)
+    {
+        StopSword();
+        StopSpeedDown();
+        TrapDelay?.Stop();
+        TrapDelay = StartRoutine(Fall(fallBool, lieSeconds));
+    }
+
+    /// <summary>Down for <paramref name="lieSeconds"/> with the slide held, then up and on toward the target.</summary>
+    IEnumerator Fall(int fallBool, float lieSeconds)
+    {
+        botFSM.ChageState(BotState.Trap);
+        SetBool(fallBool, true);
+        Move_X?.Pause();
+        hasTarget = false;
+        yield return Yielders.Get(FallBoolSeconds);
+        SetBool(fallBool, false);
+        yield return Yielders.Get(lieSeconds);
+        Move_X?.Play();
+        hasTarget = true;
+        TrapDelay = null;
+        botFSM.ChageState(BotState.Run);
+    }
+
+    /// <summary>
+    /// A bump with the runner: an armed runner kills the bot while both may still bump (the bot comes back at its
+    /// last revive marker, not where the runner stood). Otherwise the bot bounces sideways away from the runner
+    /// (left when they stand at the same x), once at a time, never past the track edges, then slides back onto its
+    /// target.
+    /// </summary>
+    public void VachamOtherPlayer(CharacterControll characterControll)
+    {
+        if (characterControll.hasWeapon && CanVacham && characterControll.CanVacham)
+        {
+            CanVacham = false;
+            PositionRevive = PositionStartBeforeTrap;
+            botFSM.ChageState(BotState.Die);
+            return;
+        }
+        if (batRa) return;
+        var t = Transform;
+        float x = t.Position.X;
+        float space = dataGame?.Space_bat_ra_sau_va_cham ?? 0f;
+        float newX;
+        if (x <= characterControll.transformCharacter.Position.X)
+        {
+            newX = x - space;
+            if (BlockL != null && newX < BlockL.Position.X) newX = BlockL.Position.X;
+        }
+        else
+        {
+            newX = x + space;
+            if (BlockR != null && newX > BlockR.Position.X) newX = BlockR.Position.X;
+        }
+        batRa = true;
+        GoHorizontal = false;
+        Move_X?.Kill();
+        Move_X = null;
+        MoveWhenVacham?.Kill();
+        MoveWhenVacham = t.MoveXTo(newX, dataGame?.TimeBatRaWhenVaCham ?? 0f).WhenCompleted(bounceDone ??= () =>
+        {
+            batRa = false;
+            GoHorizontal = true;
+        });
+    }
+}

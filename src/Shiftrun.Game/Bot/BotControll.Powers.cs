@@ -1,0 +1,117 @@
+using System.Collections;
+using Shiftrun.Engine.Rendering;
+using Shiftrun.Engine.Routines;
+using Shiftrun.Engine.Tweening;
+using Shiftrun.Game.Course;
+using Shiftrun.Game.Util;
+
+namespace Shiftrun.Game.Bot;
+
+// The timed moves of the hero powers: the rope, the ice, the punch and the hammer.
+public sealed partial class BotControll
+{
+    public const float RopeGrowSeconds = 0.5f;
+    public const float FreezeSeconds = 0.7f;
+    public const float PunchFxDelay = 0.2f;
+    public const float PunchFxSeconds = 0.5f;
+    public const float ThunderDelay = 0.3f;
+    public const float ThunderSeconds = 1f;
+
+    Routine? ropeRoutine, iceRoutine, punchFxRoutine;
+    Action? ropeGrown;
+
+    /// <summary>The rope climber's throw with the usual half second (also reachable from an animation event).</summary>
+    public void BatmanAni() => WaitBatMan(BotClimbBatManAction.RopeThrowSeconds);
+
+    /// <summary>The rope is thrown for <paramref name="a"/> seconds, then grows; the bot climbs once it has grown.</summary>
+    public void WaitBatMan(float a)
+    {
+        ropeRoutine?.Stop();
+        ropeRoutine = StartRoutine(Rope(a));
+    }
+
+    IEnumerator Rope(float a)
+    {
+        SetFxBatMan(true);
+        yield return Yielders.Get(a);
+        SetFxBatMan(false);
+        if (day_thung == null)
+        {
+            isClimb = true;
+            yield break;
+        }
+        Scale_Day_Thung?.Kill();
+        ropeGrown ??= () => isClimb = true;
+        Scale_Day_Thung = day_thung.Transform.ScaleTo(1f, RopeGrowSeconds).WhenCompleted(ropeGrown);
+    }
+
+    /// <summary>The freezer turns the section's water to ice (for every racer, for the rest of the level), then runs across.</summary>
+    public void SetFxFrozenMan()
+    {
+        iceRoutine?.Stop();
+        iceRoutine = StartRoutine(Freeze());
+    }
+
+    IEnumerator Freeze()
+    {
+        SetBool(BotAnimatorKeys.Frozen, true);
+        PlayAll(FxFrozenMan);
+        MapControll?.ShowIce();
+        yield return Yielders.Get(FreezeSeconds);
+        SetBool(BotAnimatorKeys.Frozen, false);
+        StopAll(FxFrozenMan);
+        isIce = true;
+    }
+
+    /// <summary>The punch: "Punch" for <paramref name="a"/> seconds, then back to the run; the fist glows in between.</summary>
+    public void Punch(float a)
+    {
+        SetBool(BotAnimatorKeys.Punch, true);
+        PunchDelay?.Stop();
+        PunchDelay = StartRoutine(EndStrike(BotAnimatorKeys.Punch, a));
+        punchFxRoutine?.Stop();
+        punchFxRoutine = StartRoutine(PunchGlow());
+    }
+
+    IEnumerator PunchGlow()
+    {
+        yield return Yielders.Get(PunchFxDelay);
+        var on = PunchFx();
+        if (on != null) Switch(on, true);
+        yield return Yielders.Get(PunchFxSeconds);
+        var off = PunchFx();
+        if (off != null) Switch(off, false);
+    }
+
+    List<ParticleSystem>? PunchFx() => typeHuman switch
+    {
+        (int)TypeHuman.Hulk => FxHulk,
+        (int)TypeHuman.Rock_Man => FxRockMan,
+        _ => null,
+    };
+
+    /// <summary>The hammer strike: "Attack" for <paramref name="a"/> seconds, then back to the run; thunder in between.</summary>
+    public void Thor(float a)
+    {
+        SetBool(BotAnimatorKeys.Attack, true);
+        PunchDelay?.Stop();
+        PunchDelay = StartRoutine(EndStrike(BotAnimatorKeys.Attack, a));
+        punchFxRoutine?.Stop();
+        punchFxRoutine = StartRoutine(Thunder());
+    }
+
+    IEnumerator Thunder()
+    {
+        yield return Yielders.Get(ThunderDelay);
+        SetFxThor(true);
+        yield return Yielders.Get(ThunderSeconds);
+        SetFxThor(false);
+    }
+
+    IEnumerator EndStrike(int parameter, float time)
+    {
+        yield return Yielders.Get(time);
+        SetBool(parameter, false);
+        botFSM.ChageState(BotState.Run);
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Engine.Tweening;
+using Shiftrun.Game.Course;
+
+namespace Shiftrun.Game.Bot;
+
+// Trap volumes and their entry and exit gates.
+public sealed partial class BotControll
+{
+    /// <summary>The face-down turn of a bot falling into water or an abyss.</summary>
+    public static readonly Vector3 FallEuler = new(90f, 0f, 0f);
+    /// <summary>The rope climber stops this far before the wall's move point.</summary>
+    public const float RopeStandOff = 3f;
+
+    Tween? fallTurn;
+    Action? toDie, toSwim, toSwimKingShark, toClimbBatMan, toFly, toFlyIronMan, toFlyDoctorStrange, moveDone;
+
+    /// <summary>A trap volume's tag tells the kind of trap ahead; an unknown tag keeps the last kind.</summary>
+    public void CompareTrapTag(string tag, SceneObject Trap)
+    {
+        _ = Trap;
+        if (dataGame == null) return;
+        int kind = dataGame.TagTrap.IndexOf(tag);
+        if (kind < 0) return;
+        typeTrap = idTrap = kind;
+    }
+
+    /// <summary>Sets the trap kind directly.</summary>
+    public void ChangeTrap(int type) => typeTrap = idTrap = type;
+
+    /// <summary>The form passes the trap being entered by the pass table.</summary>
+    public bool PassesTrap => dataGame != null && idTrap >= 0 && idTrap < dataGame.ListTrap.Count && dataGame.ListTrap[idTrap].Contains(idHuman);
+
+    /// <summary>
+    /// The entry gate: a passing form starts its move (after a move to <paramref name="positionMove"/> where it has
+    /// one); a failing form falls to <paramref name="positionDie"/> or dies at the obstacle. The x never changes.
+    /// </summary>
+    public void ChangeStateWhenEnterTrap(Vector3 positionMove, Vector3 positionDie, SceneObject trap)
+    {
+        ChangeHero = false;
+        var kind = (TypeTrap)typeTrap;
+        if (kind == TypeTrap.None) return;
+        bool broken = (kind == TypeTrap.Wall || kind == TypeTrap.Enermy) && TrapGate.IsBrooked(trap);
+        bool frozen = kind == TypeTrap.Water && MapControll != null && MapControll.isIce;
+        if (PassesTrap) EnterPassing(kind, broken, frozen, positionMove);
+        else EnterFailing(kind, broken, frozen, positionDie);
+    }
+
+    void EnterPassing(TypeTrap kind, bool broken, bool frozen, Vector3 positionMove)
+    {
+        ReportTrap("trap_passed", kind);
+        var form = (TypeHuman)idHuman;
+        var p = Transform.Position;
+        switch (kind)
+        {
+            case TypeTrap.Water:
+                if (frozen) botFSM.ChageState(BotState.Run);
+                else if (form == TypeHuman.Aquaman) MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), toSwim ??= () => botFSM.ChageState(BotState.Swim));
+                else if (form == TypeHuman.King_Shark) MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), toSwimKingShark ??= () => botFSM.ChageState(BotState.SwimKingShark));
+                else if (form == TypeHuman.Frozen_Man) botFSM.ChageState(BotState.FrozenMan);
+                break;
+            case TypeTrap.HighWall:
+                if (form is TypeHuman.Spider_Man or TypeHuman.Spider_Man1 or TypeHuman.Spider_Man2 or TypeHuman.Spider_Man3)
+                    botFSM.ChageState(BotState.Climb);
+                else if (form == TypeHuman.Bat_Man)
+                    MoveIntoTrap(new Vector3(p.X, p.Y, positionMove.Z - RopeStandOff), toClimbBatMan ??= () => botFSM.ChageState(BotState.ClimbBatMan));
+                else if (form == TypeHuman.Black_Panther) botFSM.ChageState(BotState.ClimbBlackPanther);
+                break;
+            case TypeTrap.Wall:
+            case TypeTrap.Enermy:
+                if (broken) break;
+                if (form == TypeHuman.Hulk) botFSM.ChageState(BotState.Punch);
+                else if (form == TypeHuman.Rock_Man) botFSM.ChageState(BotState.PunchRockMan);
+                else if (form == TypeHuman.Thor) botFSM.ChageState(BotState.AttackThor);
+                break;
+            case TypeTrap.Abyss:
+                var over = new Vector3(p.X, positionMove.Y, positionMove.Z);
+                if (form == TypeHuman.Super_Man) MoveIntoTrap(over, toFly ??= () => botFSM.ChageState(BotState.Fly));
+                else if (form == TypeHuman.Iron_Man) MoveIntoTrap(over, toFlyIronMan ??= () => botFSM.ChageState(BotState.FlyIronMan));
+                else if (form == TypeHuman.Doctor_Strange) MoveIntoTrap(over, toFlyDoctorStrange ??= () => botFSM.ChageState(BotState.FlyDoctorStrange));
+                break;
+        }
+    }
+
+    void EnterFailing(TypeTrap kind, bool broken, bool frozen, Vector3 positionDie)
+    {
+        isMove = false;
+        switch (kind)
+        {
+            case TypeTrap.Water:
+                if (frozen)
+                {
+                    ReportTrap("trap_passed", kind);
+                    botFSM.ChageState(BotState.Run);
+                    break;
+                }
+                ReportTrap("trap_failed", kind);
+                FallInto(positionDie);
+                break;
+            case TypeTrap.HighWall:
+                ReportTrap("trap_failed", kind);
+                botFSM.ChageState(BotState.Die);
+                break;
+            case TypeTrap.Wall:
+            case TypeTrap.Enermy:
+                if (broken)
+                {
+                    ReportTrap("trap_passed", kind);
+                    break;
+                }
+                ReportTrap("trap_failed", kind);
+                botFSM.ChageState(BotState.Die);
+                break;
+            case TypeTrap.Abyss:
+                ReportTrap("trap_failed", kind);
+                FallInto(positionDie);
+                break;
+        }
+    }
+
+    /// <summary>Falls to the die point face down, then dies.</summary>
+    void FallInto(Vector3 positionDie)
+    {
+        SetBool(BotAnimatorKeys.Run, false);
+        var p = Transform.Position;
+        float time = dataGame?.jumpTime ?? 0f;
+        MoveIntoTrap(new Vector3(p.X, positionDie.Y, positionDie.Z), toDie ??= () => botFSM.ChageState(BotState.Die));
+        fallTurn?.Kill();
+        fallTurn = Transform.RotateTo(FallEuler, time);
+    }
+
+    void MoveIntoTrap(Vector3 to, Action then)
+    {
+        moveEnterTrap?.Kill();
+        moveEnterTrap = Transform.MoveTo(to, dataGame?.jumpTime ?? 0f).WhenCompleted(then);
+    }
+
+    /// <summary>
+    /// The exit gate: after water, a high wall or an abyss the bot stands, lands at <paramref name="positionMove"/>
+    /// and runs on. A borrowed form goes back to the own form at once.
+    /// </summary>
+    public void ChangeStateWhenExitTrap(Vector3 positionMove)
+    {
+        var kind = (TypeTrap)typeTrap;
+        if (kind is TypeTrap.Water or TypeTrap.HighWall or TypeTrap.Abyss)
+        {
+            if (kind == TypeTrap.HighWall && typeHuman == (int)TypeHuman.Bat_Man && day_thung != null)
+                day_thung.Transform.LocalScale = Vector3.Zero;
+            botFSM.ChageState(BotState.Idle);
+            var p = Transform.Position;
+            MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), moveDone ??= WhenMoveDone);
+        }
+        typeTrap = (int)TypeTrap.None;
+        CanVacham = true;
+        if (typeHuman != type_owner)
+        {
+            TypeHumanChange = type_owner;
+            botFSM.ChageState(BotState.ChangeHero);
+        }
+    }
+
+    /// <summary>The landing after a trap is over: run on.</summary>
+    public void WhenMoveDone() => botFSM.ChageState(BotState.Run);
+
+    void ReportTrap(string name, TypeTrap kind)
+    {
+        if (World.Events.Enabled)
+            World.Events.Emit(name, ("racer", "bot"), ("trap", kind), ("form", (TypeHuman)idHuman));
+    }
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Engine.Animation;
+using Shiftrun.Engine.Physics;
+using Shiftrun.Engine.Rendering;
+using Shiftrun.Game.Content.Rigs;
+using Shiftrun.Game.Content.Runner;
+using Shiftrun.Game.Content.Skins;
+using Shiftrun.Game.Course;
+using Shiftrun.Game.Data;
+using Shiftrun.Game.Equipment;
+using Shiftrun.Game.Flow;
+
+namespace Shiftrun.Game.Bot;
+
+/// <summary>
+/// Builds the computer runner as the race scene places it: the root (tag "Bot", body, trigger capsule), child 0 the
+/// model holder (the form-change pop scales it) with the figure on the shared runner rig, then the contact
+/// detector, the effects, the rope, the form-change burst, and the red ring and "BOT" label that tell it from the
+/// player. The skin and pet are drawn when the level sets it up.
+/// </summary>
+public static class BotBuilder
+{
+    public const string BotTag = BotColliderDetect.BotTag;
+    public const string FistTag = CourseTags.BotRightHand;
+    public const float BodyRadius = 0.35f;
+    public const float BodyHeight = 1.8f;
+    public static readonly Vector3 DetectorSize = new(0.8f, 1.8f, 0.7f);
+    public const float FistRadius = 0.22f;
+    public const float RopeLength = 7f;
+    public const float RingDiameter = 1.5f;
+    public const float RingHeight = 0.04f;
+    public const float LabelWidth = 0.81f;
+    public const float LabelHeight = 0.39f;
+    public const float LabelY = 2.35f;
+
+    static readonly Material RopeMaterial = new("BotRope") { Color = Color.FromHex("#3a3034") };
+    static readonly Mesh RopeMesh = MeshBuilder.Cylinder(0.045f, RopeLength, 8);
+    static readonly Mesh RingMesh = MeshBuilder.Plane(RingDiameter, RingDiameter);
+    static readonly Mesh LabelMesh = MeshBuilder.Quad(LabelWidth, LabelHeight);
+    static readonly object gate = new();
+    static DataTextureSkin? heroTextures;
+
+    /// <summary>A bot under <paramref name="parent"/> at its local origin, running on <paramref name="dataGame"/>.</summary>
+    public static BotControll Build(Transform? parent, DataGame dataGame)
+    {
+        var world = parent?.Object.World ?? World.Current;
+        return world.Build(() => BuildBot(world, parent, dataGame));
+    }
+
+    static BotControll BuildBot(World world, Transform? parent, DataGame dataGame)
+    {
+        var root = new SceneObject(world, "Bot", parent) { Tag = BotTag };
+        var bot = root.AddComponent<BotControll>();
+        bot.dataGame = dataGame;
+        bot.transform_Character = root.Transform;
+
+        var body = root.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Center = new Vector3(0f, BodyHeight / 2f, 0f);
+        capsule.Radius = BodyRadius;
+        capsule.Height = BodyHeight;
+        capsule.IsTrigger = true;
+        bot.ri = body;
+        bot.collider = capsule;
+
+        var figure = BuildModel(world, root.Transform, bot);
+        BuildDetector(world, root.Transform, bot);
+        bot.fists.Add(Fist(world, figure.HandR));
+        BuildEffects(world, root.Transform, figure, bot);
+        bot.day_thung = BuildRope(world, root.Transform);
+        bot.FXChangeCharacter = RunnerEffects.ChangeBurst(world, root.Transform, new Vector3(0f, 0.9f, 0f));
+        bot.Hip = figure.Body.Object;
+        BuildMarker(world, root.Transform);
+        return bot;
+    }
+
+    /// <summary>The figure with the rig's animator on it (origin at the feet) under a holder that pops.</summary>
+    static FigureParts BuildModel(World world, Transform root, BotControll bot)
+    {
+        var holder = new SceneObject(world, "Model", root);
+        var figure = FigureBuilder.Build(holder.Transform, TypeHuman.Human);
+        var animator = figure.Object.AddComponent<Animator>();
+        animator.Controller = RunnerController.Create();
+        var skin = figure.Object.AddComponent<SkinCharacterMinecraft>();
+        skin.dataTextureSkin = HeroTextures();
+        skin._renderer = [.. figure.Renderers];
+        skin._icon = figure.EmblemRenderer;
+        skin.SkinChanged = id => figure.SetFormExtras((TypeHuman)id);
+        skin.listObjTypeCharacters.Add(figure.Object);
+        bot.skinCharacter = skin;
+        bot.animator = animator;
+        bot.popTargets.Add(holder.Transform);
+        return figure;
+    }
+
+    /// <summary>The hero skins of the main scene, or the same textures painted here when there is none.</summary>
+    static DataTextureSkin HeroTextures()
+    {
+        var manager = GameManager.Instance;
+        if (manager.IsAlive() && manager.dataTextureSkin != null) return manager.dataTextureSkin;
+        lock (gate)
+        {
+            if (heroTextures != null) return heroTextures;
+            var skins = new DataTextureSkin();
+            foreach (var form in HeroSkins.Forms)
+            {
+                skins.dictTextureSkin[form] = HeroSkins.Get(form);
+                var emblem = HeroSkins.GetEmblem(form);
+                if (emblem != null) skins.dictTextureIcons[form] = emblem;
+            }
+            return heroTextures = skins;
+        }
+    }
+
+    static void BuildDetector(World world, Transform root, BotControll bot)
+    {
+        var o = new SceneObject(world, "ColliderDetect", root);
+        var box = o.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, DetectorSize.Y / 2f, 0f);
+        box.Size = DetectorSize;
+        box.IsTrigger = true;
+        o.AddComponent<BotColliderDetect>().bot = bot;
+    }
+
+    /// <summary>The punching fist that walls and enemies read; off until a strike.</summary>
+    static SphereCollider Fist(World world, Transform hand)
+    {
+        var o = new SceneObject(world, "FistR", hand) { Tag = FistTag };
+        var sphere = o.AddComponent<SphereCollider>();
+        sphere.Radius = FistRadius;
+        sphere.IsTrigger = true;
+        sphere.Enabled = false;
+        return sphere;
+    }
+
+    static void BuildEffects(World world, Transform root, FigureParts figure, BotControll bot)
+    {
+        var fx = new SceneObject(world, "Effects", root).Transform;
+        var handL = figure.HandL;
+        var handR = figure.HandR;
+        var foot = new Vector3(0f, -FigureRig.LegSize.Y, 0f);
+
+        bot.FxAquaMan.Add(RunnerEffects.Splash(world, fx, "SplashL", new Vector3(-0.5f, 0.3f, 0.2f)));
+        bot.FxAquaMan.Add(RunnerEffects.Splash(world, fx, "SplashR", new Vector3(0.5f, 0.3f, 0.2f)));
+        bot.FxSpiderMan.Add(RunnerEffects.Web(world, handL, "WebL", Vector3.Zero));
+        bot.FxSpiderMan.Add(RunnerEffects.Web(world, handR, "WebR", Vector3.Zero));
+        bot.FxBlackPanther.Add(RunnerEffects.ClawSparks(world, handL, "ClawL", Vector3.Zero));
+        bot.FxBlackPanther.Add(RunnerEffects.ClawSparks(world, handR, "ClawR", Vector3.Zero));
+        bot.FxBatMan.Add(RunnerEffects.RopeThrow(world, handR, "RopeThrow", Vector3.Zero));
+        bot.FxSuperMan.Add(RunnerEffects.FlightTrail(world, fx, "CapeTrail", new Vector3(0f, 1.1f, -0.4f), Color.FromHex("#ff3a3a"), Color.FromHex("#ffd040")));
+        bot.FxSuperMan.Add(RunnerEffects.FlightTrail(world, fx, "WindTrail", new Vector3(0f, 0.4f, -0.3f), Color.White, Color.FromHex("#a0d8ff")));
+        bot.FxIronMan.Add(RunnerEffects.Jet(world, figure.LegL, "JetL", foot));
+        bot.FxIronMan.Add(RunnerEffects.Jet(world, figure.LegR, "JetR", foot));
+        bot.FxDoctorStrange.Add(RunnerEffects.MysticRing(world, fx, "MysticRing", new Vector3(0f, 0.15f, 0f)));
+        bot.FxHulk.Add(RunnerEffects.Shockwave(world, handR, "Shockwave", Vector3.Zero, Color.FromHex("#d0ff80"), Color.FromHex("#30c030")));
+        bot.FxRockMan.Add(RunnerEffects.StoneDust(world, handR, "StoneDust", Vector3.Zero));
+        bot.FxRockMan.Add(RunnerEffects.Shockwave(world, handR, "StoneShock", Vector3.Zero, Color.FromHex("#ffe0a0"), Color.FromHex("#a08060")));
+        bot.FxThor.Add(RunnerEffects.Thunder(world, handR, "Thunder", Vector3.Zero));
+        bot.FxHammerThor.Add(RunnerEffects.HandGlow(world, handR, "HammerGlow", Vector3.Zero, Color.White, Color.FromHex("#4aa0ff"), 0.3f));
+        bot.FxFrozenMan.Add(RunnerEffects.IceMist(world, fx, "IceMist", new Vector3(0f, 1f, 0.5f)));
+        bot.FxSword = RunnerEffects.HandGlow(world, handR, "SwordGlow", Vector3.Zero, Color.FromHex("#e8fcff"), Color.FromHex("#40d8ff"), 0.6f);
+        bot.Slow = RunnerEffects.SlowSwirl(world, fx, "Slow", new Vector3(0f, 0.05f, 0f));
+    }
+
+    /// <summary>The rope climber's rope, growing from the hand toward the wall top; scale 0 until thrown.</summary>
+    static SceneObject BuildRope(World world, Transform root)
+    {
+        var rope = new SceneObject(world, "Rope", root);
+        rope.Transform.LocalPosition = new Vector3(0.4f, 1.1f, 0.2f);
+        rope.Transform.LocalEulerAngles = new Vector3(15f, 0f, 0f);
+        rope.Transform.LocalScale = Vector3.Zero;
+        var line = new SceneObject(world, "Line", rope.Transform);
+        line.Transform.LocalPosition = new Vector3(0f, RopeLength / 2f, 0f);
+        var r = line.AddComponent<MeshRenderer>();
+        r.Mesh = RopeMesh;
+        r.Material = RopeMaterial;
+        return rope;
+    }
+
+    /// <summary>The red ring under the feet and the "BOT" plate above the head, unlit so they read in any light.</summary>
+    static void BuildMarker(World world, Transform root)
+    {
+        var marker = new SceneObject(world, "Marker", root).Transform;
+
+        var ring = new SceneObject(world, "Ring", marker);
+        ring.Transform.LocalPosition = new Vector3(0f, RingHeight, 0f);
+        var ringRenderer = ring.AddComponent<MeshRenderer>();
+        ringRenderer.Mesh = RingMesh;
+        ringRenderer.Material = new Material("BotRing")
+        {
+            MainTexture = BotMarkerTextures.Ring,
+            RenderMode = MaterialRenderMode.Transparent,
+            Lit = false,
+        };
+        ringRenderer.CastShadows = false;
+        ringRenderer.ReceiveShadows = false;
+
+        var label = new SceneObject(world, "Label", marker);
+        label.Transform.LocalPosition = new Vector3(0f, LabelY, 0f);
+        label.AddComponent<FaceCamera>();
+        var labelRenderer = label.AddComponent<MeshRenderer>();
+        labelRenderer.Mesh = LabelMesh;
+        labelRenderer.Material = new Material("BotLabel")
+        {
+            MainTexture = BotMarkerTextures.Label,
+            RenderMode = MaterialRenderMode.Cutout,
+            Lit = false,
+            DoubleSided = true,
+        };
+        labelRenderer.CastShadows = false;
+        labelRenderer.ReceiveShadows = false;
+    }
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Engine.Animation;
+using Shiftrun.Engine.Physics;
+using Shiftrun.Engine.Rendering;
+using Shiftrun.Game.Animation;
+using Shiftrun.Game.Content.Rigs;
+using Shiftrun.Game.Content.Skins;
+using Shiftrun.Game.Course;
+using Shiftrun.Game.Data;
+using Shiftrun.Game.Equipment;
+using Shiftrun.Game.Lobby;
+using Shiftrun.Game.Runner;
+
+namespace Shiftrun.Game.Content.Runner;
+
+/// <summary>
+/// Builds the player's runner as the race scene places it. Children of the runner, in order: 0 the main model
+/// (the animated rig and the looks it drives: the plain model that wears the hero skins and four classmates),
+/// 1–3 the second models of ElderMan, Creeper and Smile with animators of their own, then the contact detector,
+/// the effects, the rope and the form-change burst. The form-change pop scales the model holders, never the colliders.
+/// </summary>
+public static class RunnerBuilder
+{
+    public const string PlayerTag = "Player";
+    public const string RightHandTag = "RightHand";
+    public const string LeftHandTag = "LeftHand";
+    public const float BodyRadius = 0.35f;
+    public const float BodyHeight = 1.8f;
+    public static readonly Vector3 DetectorSize = new(0.8f, 1.8f, 0.7f);
+    /// <summary>Small enough that fists held in guard in the ring stay clear of the boss; a punch reaches it.</summary>
+    public const float FistRadius = 0.15f;
+    public const float RopeLength = 7f;
+
+    static readonly TypeCharacter[] Classmates = [TypeCharacter.Skeleton, TypeCharacter.Wither, TypeCharacter.Zombie, TypeCharacter.ZombiePig];
+    static readonly TypeCharacter[] SecondModels = [TypeCharacter.ElderMan, TypeCharacter.Creeper, TypeCharacter.Smile];
+    static readonly Material RopeMaterial = new("Rope") { Color = Color.FromHex("#3a3034") };
+    static readonly Mesh RopeMesh = MeshBuilder.Cylinder(0.045f, RopeLength, 8);
+
+    public static CharacterControll Build(World world, Transform? parent, Vector3 position, DataGame dataGame, DataTextureSkin? skins)
+    {
+        var root = new SceneObject(world, "Player", parent) { Tag = PlayerTag };
+        root.Transform.Position = position;
+        var runner = root.AddComponent<CharacterControll>();
+        runner.dataGame = dataGame;
+        runner.transform_Character = root.Transform;
+
+        var body = root.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Center = new Vector3(0f, BodyHeight / 2f, 0f);
+        capsule.Radius = BodyRadius;
+        capsule.Height = BodyHeight;
+        capsule.IsTrigger = true;
+        runner.ri = body;
+        runner.collider = capsule;
+
+        var rig = BuildMainModel(world, root.Transform, runner, skins);
+        BuildSecondModels(world, root.Transform, runner);
+        BuildDetector(world, root.Transform, runner);
+        BuildFists(world, rig, runner);
+        BuildEffects(world, root.Transform, rig, runner);
+        runner.day_thung = BuildRope(world, root.Transform);
+        runner.FXChangeCharacter = RunnerEffects.ChangeBurst(world, root.Transform, new Vector3(0f, 0.9f, 0f));
+        runner.Hip = rig[FigureBone.Body].Object;
+        return runner;
+    }
+
+    static RunnerRig BuildMainModel(World world, Transform root, CharacterControll runner, DataTextureSkin? skins)
+    {
+        var holder = new SceneObject(world, "MainModel", root);
+        var model = new SceneObject(world, "Model", holder.Transform);
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = RunnerController.Create();
+        var rig = RunnerRig.Build(world, model.Transform);
+        var skin = model.AddComponent<SkinCharacterMinecraft>();
+        skin.dataTextureSkin = skins;
+        var ragdoll = model.AddComponent<RigibodyRagdoll>();
+
+        var plain = FigureBuilder.Build(model.Transform, TypeHuman.Human);
+        plain.Object.Name = "Plain";
+        BoneMirror.Attach(plain, rig);
+        skin._renderer = [.. plain.Renderers];
+        skin._icon = plain.EmblemRenderer;
+        skin.SkinChanged = id => plain.SetFormExtras((TypeHuman)id);
+        skin.listObjTypeCharacters.Add(plain.Object);
+        foreach (var classmate in Classmates)
+        {
+            var figure = FigureBuilder.Build(model.Transform, ClassroomSkins.Get(classmate), emblemSlot: false);
+            figure.Object.Name = classmate.ToString();
+            BoneMirror.Attach(figure, rig);
+            figure.Object.SetActive(false);
+            skin.listObjTypeCharacters.Add(figure.Object);
+        }
+
+        runner.skinCharacter = skin;
+        runner.animator = animator;
+        runner.rigiRagdoll = ragdoll;
+        runner.popTargets.Add(holder.Transform);
+        return rig;
+    }
+
+    /// <summary>Children 1–3: the second models, hidden until their lobby character plays.</summary>
+    static void BuildSecondModels(World world, Transform root, CharacterControll runner)
+    {
+        foreach (var character in SecondModels)
+        {
+            var holder = new SceneObject(world, character.ToString(), root, active: false);
+            holder.AddComponent<RigibodyRagdoll>();
+            var figure = FigureBuilder.Build(holder.Transform, ClassroomSkins.Get(character), emblemSlot: false);
+            var animator = figure.Object.AddComponent<Animator>();
+            animator.Controller = RunnerController.Create();
+            runner.skinCharacter!.listObjTypeCharacters.Add(holder);
+            runner.popTargets.Add(holder.Transform);
+        }
+    }
+
+    static void BuildDetector(World world, Transform root, CharacterControll runner)
+    {
+        var o = new SceneObject(world, "ColliderDetect", root);
+        var box = o.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, DetectorSize.Y / 2f, 0f);
+        box.Size = DetectorSize;
+        box.IsTrigger = true;
+        o.AddComponent<CharacterColliderDetect>().player = runner;
+    }
+
+    /// <summary>The fists the punches carry into walls, enemies and the boss.</summary>
+    static void BuildFists(World world, RunnerRig rig, CharacterControll runner)
+    {
+        runner.fists.Add(Fist(world, rig[FigureBone.HandR], "FistR", RightHandTag));
+        runner.fists.Add(Fist(world, rig[FigureBone.HandL], "FistL", LeftHandTag));
+    }
+
+    static SphereCollider Fist(World world, Transform hand, string name, string tag)
+    {
+        var o = new SceneObject(world, name, hand) { Tag = tag };
+        var sphere = o.AddComponent<SphereCollider>();
+        sphere.Radius = FistRadius;
+        sphere.IsTrigger = true;
+        sphere.Enabled = false;
+        return sphere;
+    }
+
+    static void BuildEffects(World world, Transform root, RunnerRig rig, CharacterControll runner)
+    {
+        var fx = new SceneObject(world, "Effects", root).Transform;
+        var handL = rig[FigureBone.HandL];
+        var handR = rig[FigureBone.HandR];
+        var foot = new Vector3(0f, -FigureRig.LegSize.Y, 0f);
+
+        runner.FxAquaMan.Add(RunnerEffects.Splash(world, fx, "SplashL", new Vector3(-0.5f, 0.3f, 0.2f)));
+        runner.FxAquaMan.Add(RunnerEffects.Splash(world, fx, "SplashR", new Vector3(0.5f, 0.3f, 0.2f)));
+        runner.FxSpiderMan.Add(RunnerEffects.Web(world, handL, "WebL", Vector3.Zero));
+        runner.FxSpiderMan.Add(RunnerEffects.Web(world, handR, "WebR", Vector3.Zero));
+        runner.FxBlackPanther.Add(RunnerEffects.ClawSparks(world, handL, "ClawL", Vector3.Zero));
+        runner.FxBlackPanther.Add(RunnerEffects.ClawSparks(world, handR, "ClawR", Vector3.Zero));
+        runner.FxBatMan.Add(RunnerEffects.RopeThrow(world, handR, "RopeThrow", Vector3.Zero));
+        runner.FxSuperMan.Add(RunnerEffects.FlightTrail(world, fx, "CapeTrail", new Vector3(0f, 1.1f, -0.4f), Color.FromHex("#ff3a3a"), Color.FromHex("#ffd040")));
+        runner.FxSuperMan.Add(RunnerEffects.FlightTrail(world, fx, "WindTrail", new Vector3(0f, 0.4f, -0.3f), Color.White, Color.FromHex("#a0d8ff")));
+        runner.FxIronMan.Add(RunnerEffects.Jet(world, rig[FigureBone.LegL], "JetL", foot));
+        runner.FxIronMan.Add(RunnerEffects.Jet(world, rig[FigureBone.LegR], "JetR", foot));
+        runner.FxIronMan.Add(RunnerEffects.Jet(world, handL, "PalmJetL", Vector3.Zero));
+        runner.FxIronMan.Add(RunnerEffects.Jet(world, handR, "PalmJetR", Vector3.Zero));
+        runner.FxDoctorStrange.Add(RunnerEffects.MysticRing(world, fx, "MysticRing", new Vector3(0f, 0.15f, 0f)));
+        runner.FxHulk.Add(RunnerEffects.Shockwave(world, handR, "Shockwave", Vector3.Zero, Color.FromHex("#d0ff80"), Color.FromHex("#30c030")));
+        runner.FxRockMan.Add(RunnerEffects.StoneDust(world, handR, "StoneDust", Vector3.Zero));
+        runner.FxRockMan.Add(RunnerEffects.Shockwave(world, handR, "StoneShock", Vector3.Zero, Color.FromHex("#ffe0a0"), Color.FromHex("#a08060")));
+        runner.FxThor.Add(RunnerEffects.Thunder(world, handR, "Thunder", Vector3.Zero));
+        runner.FxHammerThor.Add(RunnerEffects.HandGlow(world, handR, "HammerGlow", Vector3.Zero, Color.White, Color.FromHex("#4aa0ff"), 0.3f));
+        runner.FxFrozenMan.Add(RunnerEffects.IceMist(world, fx, "IceMist", new Vector3(0f, 1f, 0.5f)));
+        runner.FxSword = RunnerEffects.HandGlow(world, handR, "SwordGlow", Vector3.Zero, Color.FromHex("#e8fcff"), Color.FromHex("#40d8ff"), 0.6f);
+        runner.Slow = RunnerEffects.SlowSwirl(world, fx, "Slow", new Vector3(0f, 0.05f, 0f));
+    }
+
+    /// <summary>The rope climber's rope, growing from the hand toward the wall top; scale 0 until thrown.</summary>
+    static SceneObject BuildRope(World world, Transform root)
+    {
+        var rope = new SceneObject(world, "Rope", root);
+        rope.Transform.LocalPosition = new Vector3(0.4f, 1.1f, 0.2f);
+        rope.Transform.LocalEulerAngles = new Vector3(15f, 0f, 0f);
+        rope.Transform.LocalScale = Vector3.Zero;
+        var line = new SceneObject(world, "Line", rope.Transform);
+        line.Transform.LocalPosition = new Vector3(0f, RopeLength / 2f, 0f);
+        var r = line.AddComponent<MeshRenderer>();
+        r.Mesh = RopeMesh;
+        r.Material = RopeMaterial;
+        return rope;
+    }
+}

@@ -1,0 +1,267 @@
+using System.Collections;
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Engine.Routines;
+using Shiftrun.Engine.Tweening;
+using Shiftrun.Game.Flow;
+
+namespace Shiftrun.Game.Runner;
+
+// Death, revive, the finish jump and the win sequence.
+public partial class CharacterControll
+{
+    public const float LoseDelay = 1.5f;
+    public const float ReviveFallGuardSeconds = 0.5f;
+    public const float FinishJumpPower = 20f;
+    public const float FinishJumpSeconds = 1.3f;
+    public const float WinTurnSeconds = 0.1f;
+    /// <summary>
+    /// The per-win raise of the base and hero speeds. At our speeds (10 units a second) a raise of 1 would be 10 %
+    /// a win; 0.4 keeps the raise in proportion to the tuning the rule was made for.
+    /// </summary>
+    public const float WinSpeedStep = 0.4f;
+    public const float WinSpaceToBotStep = 1f;
+    public const int WinHeartBossStep = 100;
+    public const int MaxHeartBoss = 3000;
+    /// <summary>The knock a dying runner gets as it goes limp: a little up and back, tipping backwards.</summary>
+    public static readonly Vector3 DeathKnock = new(0f, 2f, -2.5f);
+    public static readonly Vector3 DeathSpin = new(-3f, 0f, 0f);
+
+    Routine? loseRoutine, fallGuard, winRoutine;
+    Tween? finishJump;
+    Action? landed;
+
+    /// <summary>The runner goes limp and the race is lost 1.5 s later.</summary>
+    public void Die()
+    {
+        SetBool(RunnerAnimatorKeys.Run, false);
+        canmove = false;
+        SetFists(false);
+        // A strike or slip timer must not stand a dead runner up again.
+        PunchDelay?.Stop();
+        fallRoutine?.Stop();
+        if (ri != null)
+        {
+            ri.IsKinematic = false;
+            ri.Velocity = transformCharacter.TransformDirection(DeathKnock);
+            ri.AngularVelocity = transformCharacter.TransformDirection(DeathSpin);
+        }
+        if (collider != null) collider.IsTrigger = false;
+        rigiRagdoll?.SetIsKinematic(false);
+        rigiRagdollSecond?.SetIsKinematic(false);
+        if (animator != null) animator.Enabled = false;
+        if (secondAnimator != null) secondAnimator.Enabled = false;
+        var ui = GameManager.Instance.UiController;
+        ui.TapBtn(false);
+        ui.ShowHeart(false);
+        loseRoutine?.Stop();
+        loseRoutine = StartRoutine(LoseLater());
+    }
+
+    IEnumerator LoseLater()
+    {
+        yield return Wait.Seconds(LoseDelay);
+        if (gameController != null) gameController.result = LevelResult.Lose;
+        GameManager.Instance.GameStateController.ChangeState(GameState.END_GAME);
+    }
+
+    /// <summary>Back on its feet at <paramref name="position"/> in its own form, idle, for the race to start again.</summary>
+    public void SetCharacterWhenRevice(Vector3 position)
+    {
+        var boss = gameController?.Boss;
+        bool boxingBegun = boss != null && boss.isBoxing;
+        if (!boxingBegun) MapControll?.SetDefaulLoot();
+        if (gameController != null) gameController.isEndGame = false;
+
+        fallGuard?.Stop();
+        fallGuard = StartRoutine(FallGuard());
+
+        Sound?.SetSoundWhenStartNewLevel();
+        GameManager.Instance.MainCamera?.SetCameraWhenRevive(position);
+
+        batRa = true;
+        MoveWhenVacham?.Pause();
+        moveEnterTrap?.Kill();
+        loseRoutine?.Stop();
+        if (animator != null) animator.Enabled = true;
+        if (secondAnimator != null) secondAnimator.Enabled = true;
+        if (boxingBegun)
+        {
+            boss!.Init();
+            GameManager.Instance.UiController.Init();
+            SetBool(RunnerAnimatorKeys.Jump, false);
+        }
+
+        CanVacham = false;
+        SetFists(false);
+        if (gameController != null) gameController.result = LevelResult.NotDecided;
+        characterFSM.ChageState(characterState.Idle);
+
+        var t = transformCharacter;
+        t.Position = position;
+        t.Rotation = Quaternion.Identity;
+        SetHero(type_owner);
+
+        if (ri != null)
+        {
+            ri.IsKinematic = true;
+            ri.Velocity = Vector3.Zero;
+            ri.AngularVelocity = Vector3.Zero;
+        }
+        if (collider != null) collider.IsTrigger = true;
+        rigiRagdoll?.SetIsKinematic(true);
+        rigiRagdollSecond?.SetIsKinematic(true);
+        if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
+    }
+
+    IEnumerator FallGuard()
+    {
+        isFall = true;
+        yield return Wait.Seconds(ReviveFallGuardSeconds);
+        isFall = false;
+    }
+
+    /// <summary>The "Win" trigger: the jump into the ring (in a two-player race only when the bot is not in first).</summary>
+    public void MoveToBoxing()
+    {
+        Sound?.PlayJump_to_Boxing();
+        batRa = false;
+        var level = gameController;
+        if (level != null) level.isEndGame = true;
+        MoveWhenVacham?.Pause();
+        if (level != null && level.numberPlayer == 2)
+        {
+            if (level.result == LevelResult.Lose) return;
+            level.result = LevelResult.Win;
+        }
+        SetBool(RunnerAnimatorKeys.Jump, true);
+        GameManager.Instance.MainCamera?.SetCameraWhenBoxing();
+        var ring = level?.PositionWin;
+        if (ring == null)
+        {
+            ChangeBoxing();
+            return;
+        }
+        finishJump?.Kill();
+        finishJump = transformCharacter.JumpTo(ring.Position, FinishJumpPower, 1, FinishJumpSeconds).WhenCompleted(landed ??= ChangeBoxing);
+    }
+
+    /// <summary>Landed in the ring: the boss fight, or the win of a two-player race. Without a boss the finish is a win.</summary>
+    public void ChangeBoxing()
+    {
+        SetMainBool(RunnerAnimatorKeys.Run, false);
+        var level = gameController;
+        bool twoPlayers = level != null && level.numberPlayer >= 2;
+        if (!twoPlayers && level?.Boss != null) characterFSM.ChageState(characterState.Boxing);
+        else characterFSM.ChageState(characterState.Win);
+    }
+
+    /// <summary>The boxing state begins: no steering, the boss fight starts and its heads-up shows.</summary>
+    public void BeginBoxing()
+    {
+        canmove = false;
+        SetFists(true);
+        var boss = gameController?.Boss;
+        if (boss != null)
+        {
+            boss.isBoxingState = true;
+            boss.isBoxing = true;
+        }
+        var ui = GameManager.Instance.UiController;
+        ui.TapBtn(true);
+        ui.ShowHeart(true);
+    }
+
+    /// <summary>The win sequence: the winner's pose, <paramref name="timeDelay"/> seconds, then the level is won and later races get harder.</summary>
+    public void Win(float timeDelay)
+    {
+        var level = gameController;
+        bool twoPlayers = level != null && level.numberPlayer >= 2;
+        if (twoPlayers) transformCharacter.RotateTo(new Vector3(0f, 180f, 0f), WinTurnSeconds);
+        else
+        {
+            var ui = GameManager.Instance.UiController;
+            ui.Hud?.HeartControll.ShowForceBar(false);
+            ui.TapBtn(false);
+            level?.Boss?.Die(level.Boss.ForceFinish);
+        }
+        canmove = false;
+        SetBool(RunnerAnimatorKeys.Win, true);
+        winRoutine?.Stop();
+        winRoutine = StartRoutine(WinLater(timeDelay, twoPlayers));
+    }
+
+    IEnumerator WinLater(float timeDelay, bool twoPlayers)
+    {
+        yield return Wait.Seconds(timeDelay);
+        Sound?.PlaySoundWin();
+        var gameManager = GameManager.Instance;
+        if (gameController != null) gameController.result = LevelResult.Win;
+        gameManager.EndCurrentLevel(LevelResult.Win);
+        RaiseDifficulty(dataGame, twoPlayers);
+        if (gameManager.MainCamera != null) gameManager.MainCamera.isFollow = false;
+    }
+
+    /// <summary>
+    /// The bot landed in the ring first: effects and loops off, the runner stands at the loser's spot in its own form,
+    /// facing the camera, and the lose screen opens.
+    /// </summary>
+    public void LoseWhen2vs2()
+    {
+        InitFx();
+        Sound?.SetSoundWhenStartNewLevel();
+        Sound?.StopBGM();
+        batRa = true;
+        MoveWhenVacham?.Pause();
+        characterFSM.ChageState(characterState.Idle);
+        var spot = gameController?.vitriso2;
+        SetWhenLose2vs2(spot != null ? spot.Position : transformCharacter.Position);
+        Scale_Day_Thung?.Pause();
+        if (day_thung != null) day_thung.Transform.LocalScale = Vector3.Zero;
+        SetHero(type_owner);
+        transformCharacter.Rotation = MathX.Euler(0f, 180f, 0f);
+        if (gameController != null) gameController.result = LevelResult.Lose;
+        GameManager.Instance.UiController.OpenUiLose();
+    }
+
+    /// <summary>Stands the runner at <paramref name="position"/> as a revive would, with every running move and timer ended.</summary>
+    public void SetWhenLose2vs2(Vector3 position)
+    {
+        Sound?.SetSoundWhenStartNewLevel();
+        GameManager.Instance.MainCamera?.SetCameraWhenRevive(position);
+        batRa = true;
+        MoveWhenVacham?.Kill();
+        if (animator != null) animator.Enabled = true;
+        if (secondAnimator != null) secondAnimator.Enabled = true;
+        var boss = gameController?.Boss;
+        if (boss != null && boss.isBoxing)
+        {
+            boss.Init();
+            GameManager.Instance.UiController.Init();
+            SetBool(RunnerAnimatorKeys.Jump, false);
+        }
+        PunchDelay?.Stop();
+        moveEnterTrap?.Kill();
+        CanVacham = false;
+        characterFSM.ChageState(characterState.Idle);
+        var t = transformCharacter;
+        t.Position = position;
+        t.Rotation = Quaternion.Identity;
+        SetHero(type_owner);
+        if (ri != null) ri.IsKinematic = true;
+        if (collider != null) collider.IsTrigger = true;
+        rigiRagdoll?.SetIsKinematic(true);
+        rigiRagdollSecond?.SetIsKinematic(true);
+        if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
+    }
+
+    /// <summary>Each win makes the next races with the same tuning faster (and the boss tougher after a boss level).</summary>
+    public static void RaiseDifficulty(Data.DataGame? dataGame, bool twoPlayers)
+    {
+        if (dataGame == null) return;
+        dataGame.BaseSpeed += WinSpeedStep;
+        dataGame.speedHero += WinSpeedStep;
+        if (!twoPlayers) dataGame.HeartBoss = Math.Min(dataGame.HeartBoss + WinHeartBossStep, MaxHeartBoss);
+        dataGame.SpaceToBotNgu += WinSpaceToBotStep;
+    }
+}

@@ -1,0 +1,192 @@
+using System.Collections;
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Engine.Physics;
+using Shiftrun.Engine.Routines;
+using Shiftrun.Engine.Tweening;
+using Shiftrun.Game.Bot;
+using Shiftrun.Game.Flow;
+
+namespace Shiftrun.Game.Runner;
+
+// Coins, boost pads, the sword, slips and bumps.
+public partial class CharacterControll
+{
+    public const string CoinReason = "Coin in game";
+    public const float CoinBurstSeconds = 0.3f;
+    public const float BananaLieSeconds = 3.5f;
+    public const float WindLieSeconds = 4f;
+    public const float WindSoundSeconds = 1.5f;
+    /// <summary>How long a slip's animator bool stays on.</summary>
+    public const float FallBoolSeconds = 0.01f;
+
+    Routine? fallRoutine, windRoutine;
+    Action? bounceDone;
+
+    /// <summary>Coins taken in this race.</summary>
+    public int CoinsInRace { get; private set; }
+
+    /// <summary>A coin: a ping, the gold, its sparkle for a moment, then it goes.</summary>
+    public void EatCoin(SceneObject coin)
+    {
+        Sound?.PlayCoin();
+        var coinCollider = coin.GetComponent<Collider>();
+        if (coinCollider != null) coinCollider.Enabled = false;
+        if (coin.Transform.ChildCount > 0) coin.Transform.GetChild(0).Object.SetActive(false);
+        int gold = dataGame?.CoinAddInGame ?? 0;
+        GameManager.Instance.Profile.AddGold(gold, CoinReason);
+        CoinsInRace++;
+        StartRoutine(CoinBurst(coin));
+    }
+
+    static IEnumerator CoinBurst(SceneObject coin)
+    {
+        if (coin.Transform.ChildCount > 1) coin.Transform.GetChild(1).Object.SetActive(true);
+        yield return Wait.Seconds(CoinBurstSeconds);
+        Destroy(coin);
+    }
+
+    /// <summary>A green pad: faster for a while. A second pad does not extend the first one's time.</summary>
+    public void SetSpeedUp() => StartRoutine(SpeedUpFor());
+
+    IEnumerator SpeedUpFor()
+    {
+        Sound?.PlayItem_powerup();
+        speedup = dataGame?.SpeedUp ?? 1f;
+        yield return Wait.Seconds(dataGame?.TimeSpeedUp ?? 0f);
+        speedup = 1f;
+    }
+
+    /// <summary>A red pad: slower for a while, with the slow-down effect.</summary>
+    public void SetSpeedDown() => SlowFXCoroutine = StartRoutine(SpeedDownFor());
+
+    IEnumerator SpeedDownFor()
+    {
+        Sound?.PlayItem_powerup();
+        speedup = dataGame?.SpeedDown ?? 1f;
+        SetSlowFx(true);
+        yield return Wait.Seconds(dataGame?.TimeSpeedDown ?? 0f);
+        SetSlowFx(false);
+        speedup = 1f;
+    }
+
+    /// <summary>A sword pad: armed for a while, the blade glowing.</summary>
+    public void SetSword() => sword = StartRoutine(SwordFor());
+
+    IEnumerator SwordFor()
+    {
+        Sound?.PlayItem_powerup();
+        if (FxSword != null)
+        {
+            FxSword.Object.SetActive(true);
+            FxSword.Play();
+        }
+        hasWeapon = true;
+        yield return Wait.Seconds(dataGame?.TimeSword ?? 0f);
+        if (FxSword != null)
+        {
+            FxSword.Object.SetActive(false);
+            FxSword.Stop();
+        }
+        hasWeapon = false;
+    }
+
+    /// <summary>Drops the sword at once.</summary>
+    public void StopSword()
+    {
+        sword?.Stop();
+        sword = null;
+        hasWeapon = false;
+        FxSword?.Object.SetActive(false);
+    }
+
+    /// <summary>Ends a slow-down at once.</summary>
+    public void StopSpeedDown()
+    {
+        SlowFXCoroutine?.Stop();
+        SlowFXCoroutine = null;
+        SetSlowFx(false);
+        speedup = 1f;
+    }
+
+    /// <summary>A banana peel: a slip and 3.5 s on the ground.</summary>
+    public void BananaTrap() => Slip(RunnerAnimatorKeys.Fall, BananaLieSeconds);
+
+    /// <summary>A puddle: the same slip as a banana.</summary>
+    public void PuddleTrap() => Slip(RunnerAnimatorKeys.Fall, BananaLieSeconds);
+
+    /// <summary>A gust: blown over with a whoosh, 4 s on the ground.</summary>
+    public void WindTrap()
+    {
+        Slip(RunnerAnimatorKeys.Fall1, WindLieSeconds);
+        windRoutine?.Stop();
+        windRoutine = StartRoutine(WindSound());
+    }
+
+    void Slip(int fallBool, float lieSeconds)
+    {
+        StopSword();
+        StopSpeedDown();
+        fallRoutine?.Stop();
+        fallRoutine = StartRoutine(Fall(fallBool, lieSeconds));
+    }
+
+    IEnumerator Fall(int fallBool, float lieSeconds)
+    {
+        Sound?.PlayBodyImpact();
+        characterFSM.ChageState(characterState.Trap);
+        SetBool(fallBool, true);
+        yield return Wait.Seconds(FallBoolSeconds);
+        SetBool(fallBool, false);
+        yield return Wait.Seconds(lieSeconds);
+        characterFSM.ChageState(characterState.Run);
+    }
+
+    IEnumerator WindSound()
+    {
+        Sound?.PlaySuperman_Fly(true);
+        yield return Wait.Seconds(WindSoundSeconds);
+        Sound?.PlaySuperman_Fly(false);
+        Sound?.PlayBodyImpact();
+    }
+
+    /// <summary>
+    /// A bump with a bot: an armed bot kills the runner when both may still bump; otherwise the runner bounces
+    /// sideways away from the bot, once at a time, never past the track edges.
+    /// </summary>
+    public void VachamOtherPlayer(BotControll botControll)
+    {
+        if (botControll.hasWeapon && CanVacham && botControll.CanVacham)
+        {
+            Sound?.PlayBodyImpact();
+            CanVacham = false;
+            PositionRevive = botControll.Transform.Position;
+            characterFSM.ChageState(characterState.Die);
+            return;
+        }
+        if (batRa) return;
+        var t = transformCharacter;
+        float x = t.Position.X, botX = botControll.Transform.Position.X;
+        float space = dataGame?.Space_bat_ra_sau_va_cham ?? 0f;
+        float targetX;
+        if (x < botX)
+        {
+            targetX = x - space;
+            if (BlockL != null && targetX < BlockL.Position.X) targetX = BlockL.Position.X;
+        }
+        else
+        {
+            targetX = x + space;
+            if (BlockR != null && targetX > BlockR.Position.X) targetX = BlockR.Position.X;
+        }
+        Sound?.PlayBodyImpact();
+        canmove = false;
+        batRa = true;
+        MoveWhenVacham?.Kill();
+        MoveWhenVacham = t.MoveXTo(targetX, dataGame?.TimeBatRaWhenVaCham ?? 0f).WhenCompleted(bounceDone ??= () =>
+        {
+            batRa = false;
+            canmove = true;
+        });
+    }
+}

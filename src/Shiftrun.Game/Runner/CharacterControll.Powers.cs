@@ -1,0 +1,120 @@
+using System.Collections;
+using Shiftrun.Engine.Rendering;
+using Shiftrun.Engine.Routines;
+using Shiftrun.Engine.Tweening;
+using Shiftrun.Game.Course;
+
+namespace Shiftrun.Game.Runner;
+
+// The timed moves of the hero powers: the rope, the ice, the punch and the hammer.
+public partial class CharacterControll
+{
+    public const float RopeThrowSeconds = 0.5f;
+    public const float RopeGrowSeconds = 0.5f;
+    public const float FreezeSeconds = 0.7f;
+    public const float PunchFxDelay = 0.2f;
+    public const float PunchFxSeconds = 0.5f;
+    public const float ThunderDelay = 0.3f;
+    public const float ThunderSeconds = 1f;
+
+    Routine? ropeRoutine, iceRoutine, punchFxRoutine;
+    Action? ropeGrown;
+
+    /// <summary>The rope climber throws its rope; it climbs once the rope has grown (1 s after the start).</summary>
+    public void BatmanAni()
+    {
+        ropeRoutine?.Stop();
+        ropeRoutine = StartRoutine(Rope());
+    }
+
+    IEnumerator Rope()
+    {
+        SetFxBatMan(true);
+        Sound?.PlayBatman_Rope_loop(true);
+        yield return Wait.Seconds(RopeThrowSeconds);
+        SetFxBatMan(false);
+        if (day_thung == null)
+        {
+            isClimb = true;
+            yield break;
+        }
+        Scale_Day_Thung?.Kill();
+        ropeGrown ??= () => isClimb = true;
+        Scale_Day_Thung = day_thung.Transform.ScaleTo(1f, RopeGrowSeconds).WhenCompleted(ropeGrown);
+    }
+
+    /// <summary>The freezer turns the section's water to ice, then runs across it.</summary>
+    public void SetFxFrozenMan()
+    {
+        iceRoutine?.Stop();
+        iceRoutine = StartRoutine(Freeze());
+    }
+
+    IEnumerator Freeze()
+    {
+        Sound?.PlayIce();
+        SetMainBool(RunnerAnimatorKeys.Frozen, true);
+        PlayAll(FxFrozenMan);
+        MapControll?.ShowIce();
+        yield return Wait.Seconds(FreezeSeconds);
+        SetMainBool(RunnerAnimatorKeys.Frozen, false);
+        StopAll(FxFrozenMan);
+        isIce = true;
+    }
+
+    /// <summary>The punch: "Punch" for <paramref name="time"/> seconds, then back to the run; the fist glows in between.</summary>
+    public void Punch(float time)
+    {
+        SetBool(RunnerAnimatorKeys.Punch, true);
+        PunchDelay?.Stop();
+        PunchDelay = StartRoutine(EndStrike(RunnerAnimatorKeys.Punch, time, mainOnly: false));
+        var fx = typeHuman == (int)TypeHuman.Hulk ? FxHulk : typeHuman == (int)TypeHuman.Rock_Man ? FxRockMan : null;
+        punchFxRoutine?.Stop();
+        punchFxRoutine = StartRoutine(PunchGlow(fx));
+    }
+
+    IEnumerator PunchGlow(List<ParticleSystem>? fx)
+    {
+        yield return Wait.Seconds(PunchFxDelay);
+        if (fx != null) Switch(fx, true);
+        yield return Wait.Seconds(PunchFxSeconds);
+        if (fx != null) Switch(fx, false);
+    }
+
+    /// <summary>The hammer strike: "Attack" for <paramref name="time"/> seconds, then back to the run; thunder in between.</summary>
+    public void Thor(float time)
+    {
+        SetMainBool(RunnerAnimatorKeys.Attack, true);
+        PunchDelay?.Stop();
+        PunchDelay = StartRoutine(EndStrike(RunnerAnimatorKeys.Attack, time, mainOnly: true));
+        punchFxRoutine?.Stop();
+        punchFxRoutine = StartRoutine(Thunder());
+    }
+
+    IEnumerator Thunder()
+    {
+        yield return Wait.Seconds(ThunderDelay);
+        Sound?.PlayThunder_Thor();
+        SetFxThor(true);
+        yield return Wait.Seconds(ThunderSeconds);
+        SetFxThor(false);
+    }
+
+    IEnumerator EndStrike(int parameter, float time, bool mainOnly)
+    {
+        yield return Wait.Seconds(time);
+        if (mainOnly) SetMainBool(parameter, false);
+        else SetBool(parameter, false);
+        characterFSM.ChageState(characterState.Run);
+    }
+
+    static void PlayAll(List<ParticleSystem> list)
+    {
+        for (int i = 0; i < list.Count; i++) list[i].Play();
+    }
+
+    static void StopAll(List<ParticleSystem> list)
+    {
+        for (int i = 0; i < list.Count; i++) list[i].Stop();
+    }
+}

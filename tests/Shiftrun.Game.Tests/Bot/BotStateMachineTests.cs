@@ -1,0 +1,144 @@
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Game.Bot;
+using Shiftrun.Game.Course;
+using Shiftrun.Game.Flow;
+using Shiftrun.Game.Tests.Runner;
+
+namespace Shiftrun.Game.Tests.Bot;
+
+/// <summary>The bot's action state machine: its states, the requests it ignores, and what the plain states do.</summary>
+public class BotStateMachineTests
+{
+    [Fact]
+    public void The_machine_holds_one_state_with_one_action_per_value()
+    {
+        using var rig = new BotRig();
+        var fsm = rig.Bot.botFSM;
+        Assert.Equal(BotFSM.MachineName, fsm.Name);
+        foreach (var state in Enum.GetValues<BotState>())
+        {
+            var s = fsm.StateOf(state);
+            Assert.Equal((int)state, s.GetId());
+            Assert.IsAssignableFrom<BotAction>(Assert.Single(s.GetActions()));
+        }
+        Assert.Equal(20, BotFSM.StateCount);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-19)]
+    [InlineData(int.MinValue)]
+    [InlineData(20)]
+    [InlineData(int.MaxValue)]
+    public void A_state_value_outside_the_table_is_ignored(int value)
+    {
+        using var rig = new BotRig();
+        rig.BotOnClearGround();
+        rig.StartBot();
+        rig.Frames(1);
+        rig.Bot.botFSM.ChageState((BotState)value);
+        Assert.Equal(BotState.Run, rig.State);
+        Assert.Equal(BotState.Run, rig.Bot.botFSM.CurrentGameState);
+        float z = rig.Position.Z;
+        rig.Frames(5);
+        Assert.True(rig.Position.Z > z);
+    }
+
+    [Fact]
+    public void Asking_for_the_current_state_exits_and_enters_it_again()
+    {
+        using var rig = new BotRig();
+        rig.BotOnClearGround();
+        rig.OwnForm(TypeHuman.Human);
+        rig.Bot.botFSM.ChageState(BotState.Climb);
+        rig.Bot.Speed = 3f;
+        rig.Bot.botFSM.ChageState(BotState.Climb);
+        // The exit gave back the kept base speed, the enter kept it again and took the hero speed.
+        Assert.Equal(rig.Race.Data.BaseSpeed, rig.Bot.Oldspeed);
+        Assert.Equal(rig.Race.Data.speedHero, rig.Bot.Speed);
+    }
+
+    [Fact]
+    public void A_form_change_never_stays_current_yet_is_the_state_last_asked_for()
+    {
+        using var rig = new BotRig();
+        rig.BotOnClearGround();
+        rig.OwnForm(TypeHuman.Human);
+        rig.Bot.TypeHumanChange = (int)TypeHuman.Thor;
+        rig.Bot.botFSM.ChageState(BotState.ChangeHero);
+        Assert.Equal(BotState.Run, rig.State);
+        Assert.Equal(BotState.ChangeHero, rig.Bot.botFSM.CurrentGameState);
+        Assert.Equal((int)TypeHuman.Thor, rig.Bot.typeHuman);
+        Assert.Equal((int)TypeHuman.Thor, rig.Bot.idHuman);
+    }
+
+    [Theory]
+    [InlineData(LevelResult.NotDecided, false)]
+    [InlineData(LevelResult.Win, true)]
+    [InlineData(LevelResult.Lose, false)]
+    public void Idle_shows_the_lose_pose_only_once_the_runner_has_won(LevelResult result, bool lose)
+    {
+        using var rig = new BotRig();
+        rig.BotOnClearGround();
+        rig.StartBot();
+        rig.Frames(1);
+        rig.Race.Race.result = result;
+        rig.Bot.botFSM.ChageState(BotState.Idle);
+        Assert.Equal(lose, rig.Bot.GetBool(BotAnimatorKeys.Lose));
+        Assert.Equal(result != LevelResult.NotDecided, rig.Bot.GetBool(BotAnimatorKeys.Run));
+    }
+
+    [Fact]
+    public void A_slip_holds_the_slide_which_goes_on_where_it_stopped_when_the_bot_gets_up()
+    {
+        using var rig = new BotRig();
+        rig.BotOnClearGround(-3f);
+        float z = rig.Position.Z;
+        var slot = new SceneObject(rig.World, "Slot").Transform;
+        slot.Position = new Vector3(3f, 0f, z + 40f);
+        rig.Bot.target = slot;
+        rig.Bot.hasTarget = rig.Bot.GoHorizontal = true;
+        rig.StartBot();
+        rig.Frames(6);
+        rig.Bot.BananaTrap();
+        rig.Frames(1);
+        float x = rig.Position.X;
+        z = rig.Position.Z;
+        Assert.InRange(x, -2.9f, 2.9f);
+
+        rig.Seconds(BotControll.BananaLieSeconds - 0.2f);
+        Assert.Equal(BotState.Trap, rig.State);
+        Assert.Equal(x, rig.Position.X);
+        Assert.Equal(z, rig.Position.Z);
+        Assert.False(rig.Bot.hasTarget);
+
+        rig.Seconds(0.3f + rig.Race.Data.TimeBotMoveHorizontal);
+        Assert.Equal(BotState.Run, rig.State);
+        Assert.True(rig.Bot.hasTarget);
+        Assert.Equal(3f, rig.Position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(CourseTags.Banana, "Fall", BotControll.BananaLieSeconds)]
+    [InlineData(CourseTags.Puddle, "Fall", BotControll.BananaLieSeconds)]
+    [InlineData(CourseTags.Wind, "Fall1", BotControll.WindLieSeconds)]
+    public void A_fall_trap_lays_the_bot_down_for_its_lie_time_once_per_pass(string tag, string fallBool, float lie)
+    {
+        using var rig = new BotRig();
+        rig.BotOnClearGround();
+        TrackFixture.Tagged(rig.World, tag, new Vector3(0f, 0f, rig.Position.Z + 2f), depth: 2f);
+        rig.StartBot();
+        rig.Until(() => rig.State == BotState.Trap, 60);
+        Assert.True(rig.Bot.isFall);
+        Assert.True(rig.Bot.animator!.GetBool(fallBool));
+        rig.Frames(2);
+        Assert.False(rig.Bot.animator.GetBool(fallBool));
+        rig.Seconds(lie - 0.1f);
+        Assert.Equal(BotState.Trap, rig.State);
+        rig.Until(() => rig.State == BotState.Run, 20);
+        // Still inside the trap's box when it gets up: no second slip until it has left it.
+        rig.Seconds(0.5f);
+        Assert.Equal(BotState.Run, rig.State);
+    }
+}

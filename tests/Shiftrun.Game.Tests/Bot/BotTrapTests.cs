@@ -1,0 +1,234 @@
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Game.Bot;
+using Shiftrun.Game.Course;
+using Shiftrun.Game.Flow;
+using Shiftrun.Game.Runner;
+using Shiftrun.Game.Tests.Runner;
+
+namespace Shiftrun.Game.Tests.Bot;
+
+/// <summary>Every trap kind met by the bot in a passing and in a failing form, through a pick-up and the trap's gates.</summary>
+public class BotTrapTests
+{
+    /// <summary>Runs the bot (own form Human) through a pick-up of <paramref name="form"/> into a fixture trap, up to its entry gate.</summary>
+    static (BotRig Rig, FixtureTrap Trap) AtTrap(TypeTrap kind, TypeHuman form, Action<BotRig, FixtureTrap>? dress = null)
+    {
+        var rig = new BotRig();
+        rig.BotOnClearGround();
+        rig.OwnForm(TypeHuman.Human);
+        float z = rig.Position.Z;
+        if (form != TypeHuman.Human) TrackFixture.HeroPickup(rig.World, rig.Race.Data, form, new Vector3(0f, 0f, z + 2f));
+        var trap = TrackFixture.Trap(rig.World, rig.Race.Data, kind, z + 6f);
+        dress?.Invoke(rig, trap);
+        rig.StartBot();
+        rig.Until(() => BotEvents(rig, "trap_passed").Any() || BotEvents(rig, "trap_failed").Any(), 120);
+        return (rig, trap);
+    }
+
+    static IEnumerable<System.Text.Json.JsonElement> BotEvents(BotRig rig, string name) =>
+        rig.Race.EventsNamed(name).Where(e => e.GetProperty("racer").GetString() == "bot");
+
+    public static TheoryData<TypeTrap, TypeHuman, BotState> PassingMoves => new()
+    {
+        { TypeTrap.Water, TypeHuman.Aquaman, BotState.Swim },
+        { TypeTrap.Water, TypeHuman.King_Shark, BotState.SwimKingShark },
+        { TypeTrap.Water, TypeHuman.Frozen_Man, BotState.FrozenMan },
+        { TypeTrap.HighWall, TypeHuman.Spider_Man, BotState.Climb },
+        { TypeTrap.HighWall, TypeHuman.Spider_Man3, BotState.Climb },
+        { TypeTrap.HighWall, TypeHuman.Bat_Man, BotState.ClimbBatMan },
+        { TypeTrap.HighWall, TypeHuman.Black_Panther, BotState.ClimbBlackPanther },
+        { TypeTrap.Wall, TypeHuman.Hulk, BotState.Punch },
+        { TypeTrap.Wall, TypeHuman.Rock_Man, BotState.PunchRockMan },
+        { TypeTrap.Enermy, TypeHuman.Thor, BotState.AttackThor },
+        { TypeTrap.Abyss, TypeHuman.Super_Man, BotState.Fly },
+        { TypeTrap.Abyss, TypeHuman.Iron_Man, BotState.FlyIronMan },
+        { TypeTrap.Abyss, TypeHuman.Doctor_Strange, BotState.FlyDoctorStrange },
+    };
+
+    [Theory]
+    [MemberData(nameof(PassingMoves))]
+    public void A_passing_form_makes_its_move_crosses_and_comes_out_in_its_own_form(TypeTrap kind, TypeHuman form, BotState move)
+    {
+        var (rig, trap) = AtTrap(kind, form);
+        using var _ = rig;
+        rig.Until(() => rig.State == move, 120);
+        var passed = Assert.Single(BotEvents(rig, "trap_passed"));
+        Assert.Equal(kind.ToString(), passed.GetProperty("trap").GetString());
+        Assert.Equal(form.ToString(), passed.GetProperty("form").GetString());
+        Assert.False(rig.Bot.ChangeHero);
+
+        rig.Until(() => rig.Bot.isExit || rig.Bot.typeTrap == (int)TypeTrap.None, 600);
+        rig.Until(() => rig.State == BotState.Run && rig.Position.Z > trap.LandingPoint.Z, 240);
+        Assert.Equal((int)TypeHuman.Human, rig.Bot.typeHuman);
+        Assert.Equal(rig.Race.Data.BaseSpeed, rig.Bot.Speed);
+        Assert.Empty(rig.Race.EventsNamed("bot_died"));
+        Assert.True(rig.Bot.CanVacham);
+    }
+
+    [Theory]
+    [InlineData(TypeTrap.Water, TypeHuman.Aquaman)]
+    [InlineData(TypeTrap.Abyss, TypeHuman.Iron_Man)]
+    public void Swimmers_and_flyers_first_move_to_the_move_point_keeping_their_x(TypeTrap kind, TypeHuman form)
+    {
+        var (rig, trap) = AtTrap(kind, form);
+        using var _ = rig;
+        float x = rig.Position.X;
+        Assert.Equal(BotState.Run, rig.State);
+        rig.Seconds(rig.Race.Data.jumpTime + 0.05f);
+        Assert.NotEqual(BotState.Run, rig.State);
+        Assert.Equal(x, rig.Position.X, 3);
+        Assert.Equal(trap.MovePoint.Y, rig.Position.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(TypeHuman.Hulk, BotState.Punch)]
+    [InlineData(TypeHuman.Thor, BotState.AttackThor)]
+    public void A_striker_stands_at_the_wall_for_its_strike_then_runs_on(TypeHuman form, BotState strike)
+    {
+        var (rig, _) = AtTrap(TypeTrap.Wall, form);
+        using var __ = rig;
+        rig.Until(() => rig.State == strike, 30);
+        Assert.True(rig.Bot.fists[0].Enabled);
+        float z = rig.Position.Z;
+        rig.Seconds(BotPunchAction.StrikeSeconds - 0.1f);
+        Assert.Equal(strike, rig.State);
+        Assert.Equal(z, rig.Position.Z);
+        rig.Seconds(0.2f);
+        Assert.Equal(BotState.Run, rig.State);
+        Assert.False(rig.Bot.fists[0].Enabled);
+        Assert.True(rig.Position.Z > z);
+    }
+
+    public static TheoryData<TypeTrap, TypeHuman> FailingForms => new()
+    {
+        { TypeTrap.Water, TypeHuman.Hulk },
+        { TypeTrap.Water, TypeHuman.Human },
+        { TypeTrap.HighWall, TypeHuman.Aquaman },
+        { TypeTrap.Wall, TypeHuman.Bat_Man },
+        { TypeTrap.Enermy, TypeHuman.Super_Man },
+        { TypeTrap.Abyss, TypeHuman.Spider_Man },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailingForms))]
+    public void A_failing_form_dies_at_the_trap_and_comes_back_at_its_revive_point_without_deciding_the_race(TypeTrap kind, TypeHuman form)
+    {
+        var (rig, _) = AtTrap(kind, form);
+        using var __ = rig;
+        var revivePoint = rig.Bot.PositionRevive;
+        rig.Until(() => rig.State == BotState.Die, 60);
+        var failed = Assert.Single(BotEvents(rig, "trap_failed"));
+        Assert.Equal(kind.ToString(), failed.GetProperty("trap").GetString());
+        Assert.Equal(form.ToString(), failed.GetProperty("form").GetString());
+
+        rig.Until(() => rig.State == BotState.Run, 150);
+        Assert.Equal(LevelResult.NotDecided, rig.Race.Race.result);
+        Assert.Equal(characterState.Idle, rig.Runner.characterFSM.CurrentState);
+        Assert.Equal((int)TypeHuman.Human, rig.Bot.typeHuman);
+        Assert.Equal(revivePoint.Z, rig.Position.Z, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(TypeTrap.Water)]
+    [InlineData(TypeTrap.Abyss)]
+    public void A_failing_form_falls_face_down_to_the_die_point_and_only_then_dies(TypeTrap kind)
+    {
+        var (rig, trap) = AtTrap(kind, TypeHuman.Human);
+        using var _ = rig;
+        float x = rig.Position.X;
+        Assert.NotEqual(BotState.Die, rig.State);
+        Assert.False(rig.Bot.GetBool(BotAnimatorKeys.Run));
+        rig.Until(() => rig.State == BotState.Die, 60);
+        Assert.Equal(x, rig.Position.X, 2);
+        Assert.Equal(trap.DiePoint.Z, rig.Position.Z, 1);
+        var facing = Vector3.Transform(Vector3.UnitZ, rig.Bot.Transform.Rotation);
+        Assert.True(facing.Y < -0.95f, $"facing {facing}");
+    }
+
+    [Theory]
+    [InlineData(TypeTrap.Wall, TypeHuman.Human)]
+    [InlineData(TypeTrap.Enermy, TypeHuman.Aquaman)]
+    public void A_wall_or_enemy_the_runner_broke_lets_the_bot_through_in_any_form(TypeTrap kind, TypeHuman form)
+    {
+        var (rig, _) = AtTrap(kind, form, (r, trap) =>
+        {
+            var wall = kind == TypeTrap.Wall ? trap.Root.AddComponent<PieceWallControll>() : null;
+            var enemy = kind == TypeTrap.Enermy ? trap.Root.AddComponent<EnermyControll>() : null;
+            r.Frames(1);
+            if (wall != null) wall.isBrooked = true;
+            if (enemy != null) enemy.isBrooked = true;
+        });
+        using var __ = rig;
+        rig.Seconds(0.3f);
+        Assert.Equal(BotState.Run, rig.State);
+        Assert.Empty(BotEvents(rig, "trap_failed"));
+        rig.Until(() => rig.Bot.isExit, 120);
+        Assert.Equal((int)TypeHuman.Human, rig.Bot.typeHuman);
+    }
+
+    [Fact]
+    public void The_bots_freezer_stands_for_the_freeze_then_runs_across_and_the_runner_then_crosses_the_ice_in_any_form()
+    {
+        var (rig, trap) = AtTrap(TypeTrap.Water, TypeHuman.Frozen_Man, (r, t) =>
+        {
+            var map = t.Root.AddComponent<MapControll>();
+            map.Ice = new SceneObject(t.Root.World, "Ice", t.Root.Transform, active: false);
+            r.Frames(1);
+            r.Bot.MapControll = map;
+        });
+        using var _ = rig;
+        var section = trap.Root.GetComponent<MapControll>()!;
+        rig.Until(() => rig.State == BotState.FrozenMan, 30);
+        float z = rig.Position.Z;
+        rig.Seconds(BotControll.FreezeSeconds - 0.1f);
+        Assert.Equal(z, rig.Position.Z, 3);
+        Assert.True(section.Ice!.ActiveSelf);
+        Assert.True(section.isIce);
+        rig.Seconds(0.3f);
+        Assert.True(rig.Position.Z > z + 1f);
+        Assert.Equal(rig.Race.Data.speedHero, rig.Bot.Speed);
+
+        rig.Race.Start();
+        rig.Runner.TelePort(new Vector3(-3f, 0f, trap.Root.Transform.Position.Z - 5f));
+        rig.Runner.MapControll = section;
+        rig.Until(() => rig.Race.EventsNamed("trap_passed").Any(e => e.GetProperty("racer").GetString() == "player"), 90);
+        Assert.Empty(rig.Race.EventsNamed("trap_failed"));
+    }
+
+    [Fact]
+    public void The_rope_climber_throws_its_rope_and_climbs_once_it_has_grown()
+    {
+        var (rig, _) = AtTrap(TypeTrap.HighWall, TypeHuman.Bat_Man);
+        using var __ = rig;
+        rig.Until(() => rig.State == BotState.ClimbBatMan, 60);
+        var rope = rig.Bot.day_thung!.Transform;
+        float y = rig.Position.Y;
+        Assert.True(rig.Bot.FxBatMan[0].IsPlaying);
+        rig.Seconds(BotClimbBatManAction.RopeThrowSeconds + 0.05f);
+        Assert.False(rig.Bot.FxBatMan[0].Object.ActiveSelf);
+        Assert.Equal(y, rig.Position.Y, 3);
+        rig.Seconds(BotControll.RopeGrowSeconds);
+        Assert.Equal(1f, rope.LocalScale.X, 2);
+        rig.Seconds(0.2f);
+        Assert.True(rig.Position.Y > y + 0.5f);
+        rig.Until(() => rig.Bot.isExit, 120);
+        Assert.Equal(0f, rope.LocalScale.X);
+    }
+
+    [Fact]
+    public void An_entry_gate_with_no_trap_kind_seen_does_nothing()
+    {
+        using var rig = new BotRig();
+        rig.BotOnClearGround();
+        rig.OwnForm(TypeHuman.Human);
+        var trap = TrackFixture.Trap(rig.World, rig.Race.Data, TypeTrap.Water, rig.Position.Z + 4f);
+        trap.Volume.Tag = "NotATrap";
+        rig.StartBot();
+        rig.Until(() => rig.Bot.isMove, 90);
+        rig.Seconds(0.5f);
+        Assert.Equal(BotState.Run, rig.State);
+        Assert.Empty(BotEvents(rig, "trap_passed"));
+        Assert.Empty(BotEvents(rig, "trap_failed"));
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Engine.Physics;
+using Shiftrun.Game.Bot;
+using Shiftrun.Game.Course;
+using Shiftrun.Game.Tests.Runner;
+
+namespace Shiftrun.Game.Tests.Bot;
+
+/// <summary>Hero pick-ups, coins, boost pads and the sword, met by the running bot.</summary>
+public class PickupAndPadTests
+{
+    static BotRig Running(TypeHuman own = TypeHuman.Human)
+    {
+        var rig = new BotRig();
+        rig.BotOnClearGround();
+        rig.OwnForm(own);
+        return rig;
+    }
+
+    static float Ahead(BotRig rig, float metres) => rig.Position.Z + metres;
+
+    [Fact]
+    public void The_first_pick_up_of_a_row_changes_the_form_is_taken_and_later_ones_change_nothing()
+    {
+        using var rig = Running();
+        var first = TrackFixture.HeroPickup(rig.World, rig.Race.Data, TypeHuman.Hulk, new Vector3(0f, 0f, Ahead(rig, 2f)));
+        var second = TrackFixture.HeroPickup(rig.World, rig.Race.Data, TypeHuman.Aquaman, new Vector3(0f, 0f, Ahead(rig, 2.6f)));
+        var revive = rig.Bot.PositionStartBeforeTrap = new Vector3(0f, 0f, 123f);
+        rig.StartBot();
+        rig.Until(() => rig.Bot.ChangeHero, 60);
+
+        Assert.Equal((int)TypeHuman.Hulk, rig.Bot.typeHuman);
+        Assert.False(first.ActiveSelf);
+        Assert.False(rig.Bot.CanVacham);
+        Assert.Equal(revive, rig.Bot.PositionRevive);
+        var changed = Assert.Single(rig.Race.EventsNamed("hero_changed"));
+        Assert.Equal("bot", changed.GetProperty("racer").GetString());
+        Assert.Equal("Hulk", changed.GetProperty("form").GetString());
+
+        rig.Until(() => rig.Position.Z > second.Transform.Position.Z + 1f, 30);
+        Assert.Equal((int)TypeHuman.Hulk, rig.Bot.typeHuman);
+        Assert.True(second.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_own_forms_pick_up_changes_no_form_but_counts_for_the_trap()
+    {
+        using var rig = Running(TypeHuman.Aquaman);
+        TrackFixture.HeroPickup(rig.World, rig.Race.Data, TypeHuman.Aquaman, new Vector3(0f, 0f, Ahead(rig, 2f)));
+        rig.StartBot();
+        rig.Until(() => rig.Bot.ChangeHero, 60);
+        Assert.Equal(BotState.Run, rig.Bot.botFSM.CurrentGameState);
+        Assert.Equal((int)TypeHuman.Aquaman, rig.Bot.idHuman);
+        Assert.Empty(rig.Race.EventsNamed("hero_changed"));
+    }
+
+    [Fact]
+    public void Any_pick_up_touched_ends_the_slide_the_slow_down_and_the_sword()
+    {
+        using var rig = Running();
+        var slot = new SceneObject(rig.World, "Slot").Transform;
+        slot.Position = new Vector3(3f, 0f, Ahead(rig, 30f));
+        rig.Bot.target = slot;
+        rig.Bot.hasTarget = rig.Bot.GoHorizontal = true;
+        rig.Bot.ChangeHero = true;
+        rig.Bot.SetSword();
+        rig.Bot.SetSpeedDown();
+        TrackFixture.HeroPickup(rig.World, rig.Race.Data, TypeHuman.Thor, new Vector3(0f, 0f, Ahead(rig, 1f)));
+        rig.StartBot();
+        rig.Frames(1);
+        Assert.NotNull(rig.Bot.Move_X);
+        rig.Until(() => !rig.Bot.hasTarget, 30);
+
+        Assert.Null(rig.Bot.Move_X);
+        Assert.False(rig.Bot.hasWeapon);
+        Assert.Equal(1f, rig.Bot.speedup);
+        Assert.False(rig.Bot.Slow!.Object.ActiveSelf);
+        float x = rig.Position.X;
+        rig.Seconds(0.5f);
+        Assert.Equal(x, rig.Position.X);
+        Assert.Equal((int)TypeHuman.Human, rig.Bot.typeHuman);
+    }
+
+    [Fact]
+    public void Leaving_a_pick_up_that_was_not_taken_lets_the_row_count_again()
+    {
+        using var rig = Running();
+        rig.Bot.ChangeHero = true;
+        var untaken = TrackFixture.HeroPickup(rig.World, rig.Race.Data, TypeHuman.Hulk, new Vector3(0f, 0f, Ahead(rig, 2f)));
+        rig.StartBot();
+        rig.Until(() => !rig.Bot.ChangeHero, 60);
+        Assert.True(untaken.ActiveSelf);
+        Assert.True(rig.Position.Z > untaken.Transform.Position.Z);
+    }
+
+    [Fact]
+    public void A_coin_goes_for_both_racers_with_its_sparkle_and_earns_the_bot_nothing()
+    {
+        using var rig = Running();
+        int gold = rig.Race.Game.GameManager.Profile.GetGold();
+        var coin = TrackFixture.Coin(rig.World, new Vector3(0f, 0f, Ahead(rig, 2f)));
+        rig.StartBot();
+        rig.Until(() => !coin.GetComponent<Collider>()!.Enabled, 30);
+        Assert.False(coin.Transform.GetChild(0).Object.ActiveSelf);
+        Assert.True(coin.Transform.GetChild(1).Object.ActiveSelf);
+        rig.Seconds(BotControll.CoinBurstSeconds + 0.05f);
+        Assert.True(coin.IsDestroyed);
+        Assert.Equal(gold, rig.Race.Game.GameManager.Profile.GetGold());
+    }
+
+    [Fact]
+    public void A_second_speed_up_pad_does_not_extend_the_first()
+    {
+        using var rig = Running();
+        var data = rig.Race.Data;
+        var pad = TrackFixture.Tagged(rig.World, CourseTags.SpeedUp, new Vector3(0f, 0f, Ahead(rig, 2f)));
+        rig.StartBot();
+        rig.Until(() => rig.Bot.speedup == data.SpeedUp, 30);
+        Assert.False(pad.ActiveSelf);
+        rig.Seconds(data.TimeSpeedUp * 0.5f);
+        rig.Bot.SetSpeedUp();
+        rig.Seconds(data.TimeSpeedUp * 0.5f + 0.05f);
+        Assert.Equal(1f, rig.Bot.speedup);
+    }
+
+    [Fact]
+    public void A_slow_down_pad_slows_the_bot_for_a_while_with_its_effect()
+    {
+        using var rig = Running();
+        var data = rig.Race.Data;
+        TrackFixture.Tagged(rig.World, CourseTags.SpeedDown, new Vector3(0f, 0f, Ahead(rig, 2f)));
+        rig.StartBot();
+        rig.Until(() => rig.Bot.speedup == data.SpeedDown, 30);
+        Assert.True(rig.Bot.Slow!.Object.ActiveSelf);
+        float z = rig.Position.Z;
+        rig.Frames(6);
+        Assert.Equal(rig.Bot.Speed * data.SpeedDown * 6f / 60f, rig.Position.Z - z, 2);
+        rig.Seconds(data.TimeSpeedDown);
+        Assert.Equal(1f, rig.Bot.speedup);
+        Assert.False(rig.Bot.Slow.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_sword_arms_the_bot_for_its_time_and_an_armed_bot_kills_the_runner_on_contact()
+    {
+        using var rig = Running();
+        var data = rig.Race.Data;
+        TrackFixture.Tagged(rig.World, CourseTags.Sword, new Vector3(0f, 0f, Ahead(rig, 2f)));
+        rig.StartBot();
+        rig.Until(() => rig.Bot.hasWeapon, 30);
+        Assert.True(rig.Bot.FxSword!.Object.ActiveSelf);
+
+        rig.Runner.CanVacham = true;
+        rig.RunnerAt(0f, rig.Position.Z + 3f);
+        rig.Until(() => rig.Runner.characterFSM.CurrentState == Game.Runner.characterState.Die, 60);
+
+        rig.Seconds(data.TimeSword);
+        Assert.False(rig.Bot.hasWeapon);
+        Assert.False(rig.Bot.FxSword.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_fall_trap_drops_the_sword_and_ends_the_slow_down_at_once()
+    {
+        using var rig = Running();
+        rig.Bot.SetSword();
+        rig.Bot.SetSpeedDown();
+        TrackFixture.Tagged(rig.World, CourseTags.Wind, new Vector3(0f, 0f, Ahead(rig, 2f)));
+        rig.StartBot();
+        rig.Until(() => rig.State == BotState.Trap, 60);
+        Assert.False(rig.Bot.hasWeapon);
+        Assert.Equal(1f, rig.Bot.speedup);
+        Assert.False(rig.Bot.Slow!.Object.ActiveSelf);
+    }
+}
