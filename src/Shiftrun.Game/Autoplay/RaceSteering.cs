@@ -67,8 +67,8 @@ internal sealed class RaceSteering
             // Someone else took the chosen pick-up before the runner got there: choose again.
             target = PickupChoice.Choose(section, Skill, world.Random);
         }
-        if (target == null) { finger.Lift(); return; }
-        Drag(target.Position.X - position.X, RunnerView.UnitsPerPixel(race, world));
+        if (target == null || !RunnerView.CanSteer(runner)) { finger.Lift(); return; }
+        Drag(target.Position.X - position.X, RunnerView.UnitsPerPixel(runner, world));
     }
 
     void Drag(float gap, float unitsPerPixel)

@@ -19,12 +19,20 @@ internal static class RunnerView
 
     public static CharacterControll? Runner(GameController race) => race.player.IsAlive() ? race.player : null;
 
-    public static Vector3 Position(CharacterControll runner) => runner.Transform.Position;
+    public static Vector3 Position(CharacterControll runner) => runner.transformCharacter.Position;
+
+    /// <summary>The runner takes steering now (not in a trap move, the ring or after death).</summary>
+    public static bool CanSteer(CharacterControll runner) => runner.canmove;
 
     /// <summary>
-    /// World units the runner moves sideways for one screen pixel of drag in one frame: the tuning's touch speed
-    /// times the frame time. Zero when the level has no tuning.
+    /// World units the runner moves sideways for one screen pixel of drag in one frame, as its steering reads a
+    /// drag: pixels scaled to its reference width and frame, times its sideways speed and the frame time.
     /// </summary>
-    public static float UnitsPerPixel(GameController race, World world) =>
-        (race.dataGame?.SpeedTouch ?? 0f) * world.Time.Delta;
+    public static float UnitsPerPixel(CharacterControll runner, World world)
+    {
+        float width = world.Screen.Width, frame = world.Time.UnscaledDelta;
+        float scale = width > 0f ? CharacterControll.SteerReferenceWidth / width : 1f;
+        if (frame > 0f) scale *= CharacterControll.SteerReferenceFrame / frame;
+        return scale * runner.HorizontalSpeed * world.Time.Delta;
+    }
 }
