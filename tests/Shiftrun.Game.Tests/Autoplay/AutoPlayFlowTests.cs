@@ -37,4 +37,24 @@ public class AutoPlayFlowTests
         Assert.False(auto.GameManager.UiController.UiPrestart.IsShow);
         Assert.Equal(1, auto.Player.Clicks);
     }
+
+    [Fact]
+    public void WithSkillOneItWinsRaceAfterRaceThroughTheEndScreens()
+    {
+        using var auto = new AutoRun(seed: 3, skill: 1f);
+        auto.RunUntil(() => auto.Player.RacesEnded >= 3, 12000, "three races");
+        Assert.Equal(3, auto.Run.ScreensShown.Count(s => s == "UiWin"));
+        Assert.DoesNotContain("UiLose", auto.Run.ScreensShown);
+        Assert.True(auto.Run.ScreensShown.Count(s => s == "UiPrestart") >= 3);
+    }
+
+    [Fact]
+    public void AfterALostRaceItRetriesAndKeepsCounting()
+    {
+        using var auto = new AutoRun(seed: 3, skill: 0.5f);
+        auto.RunUntil(() => auto.Player.RacesEnded >= 3, 12000, "three races");
+        Assert.Contains("UiLose", auto.Run.ScreensShown);
+        int lostAt = auto.Run.ScreensShown.IndexOf("UiLose");
+        Assert.Contains("UiPrestart", auto.Run.ScreensShown.Skip(lostAt));
+    }
 }
