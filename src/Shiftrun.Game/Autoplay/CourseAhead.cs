@@ -1,0 +1,64 @@
+using Shiftrun.Engine;
+using Shiftrun.Game.Course;
+using Shiftrun.Game.Flow;
+
+namespace Shiftrun.Game.Autoplay;
+
+/// <summary>
+/// The race's course sections with a pick-up row, in the order the runner meets them. Gathered once per race
+/// (the search allocates); asking for the next row does not.
+/// </summary>
+internal sealed class CourseAhead
+{
+    /// <summary>How far past a row's centre the runner must be for the row to lie behind it.</summary>
+    public const float PassedMargin = 1.5f;
+
+    readonly List<MapControll> rows = new(32);
+    GameController? gatheredFor;
+
+    public int Count => rows.Count;
+
+    public bool IsFor(GameController race) => gatheredFor == race;
+
+    /// <summary>Forgets the sections (a race starts or restarts).</summary>
+    public void Clear()
+    {
+        rows.Clear();
+        gatheredFor = null;
+    }
+
+    public void Gather(World world, GameController race)
+    {
+        rows.Clear();
+        foreach (var section in world.FindAll<MapControll>())
+            if (section.hasTrap && section.LootParent.IsAlive()) rows.Add(section);
+        SortByRow();
+        gatheredFor = race;
+    }
+
+    /// <summary>The first row that does not yet lie behind <paramref name="runnerZ"/>, or null.</summary>
+    public MapControll? Next(float runnerZ)
+    {
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var section = rows[i];
+            if (!section.IsAlive() || !section.LootParent.IsAlive()) continue;
+            if (RowZ(section) + PassedMargin > runnerZ) return section;
+        }
+        return null;
+    }
+
+    public static float RowZ(MapControll section) => section.LootParent!.Transform.Position.Z;
+
+    void SortByRow()
+    {
+        for (int i = 1; i < rows.Count; i++)
+        {
+            var s = rows[i];
+            float z = RowZ(s);
+            int j = i - 1;
+            while (j >= 0 && RowZ(rows[j]) > z) { rows[j + 1] = rows[j]; j--; }
+            rows[j + 1] = s;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Shiftrun.Engine;
+using Shiftrun.Game.Course;
+
+namespace Shiftrun.Game.Autoplay;
+
+/// <summary>
+/// Which pick-up slot of a section's row to run through: with chance <c>skill</c> one whose form passes the
+/// section's trap, else one whose form fails it (a passing one when the row offers no other).
+/// </summary>
+internal static class PickupChoice
+{
+    /// <summary>The chosen slot of <paramref name="section"/>'s row, or null when no slot shows a pick-up.</summary>
+    public static Transform? Choose(MapControll section, float skill, RandomSource random)
+    {
+        // One draw for the decision whatever the skill, so runs with different skills stay comparable.
+        bool wantPassing = random.Value < skill || skill >= 1f;
+        var row = section.LootParent?.Transform;
+        if (row == null) return null;
+        int passing = Count(section, row, true), failing = Count(section, row, false);
+        bool pickPassing = wantPassing ? passing > 0 : failing == 0;
+        int count = pickPassing ? passing : failing;
+        if (count == 0) return null;
+        return Nth(section, row, pickPassing, random.Range(0, count));
+    }
+
+    /// <summary>The form a slot shows now, or null when its pick-up is gone (or it shows none).</summary>
+    public static TypeHuman? Shown(Transform slot)
+    {
+        for (int k = 0; k < slot.ChildCount; k++)
+        {
+            var child = slot.GetChild(k).Object;
+            if (child.ActiveSelf && child.GetComponent<HeroLoot>() is { } loot) return loot.typeHuman;
+        }
+        return null;
+    }
+
+    public static bool SlotPasses(MapControll section, Transform slot) =>
+        Shown(slot) is { } form && PassTable.Passes(section.idTrap, form);
+
+    static int Count(MapControll section, Transform row, bool passing)
+    {
+        int n = 0;
+        for (int s = 0; s < row.ChildCount; s++)
+            if (Shown(row.GetChild(s)) is { } form && PassTable.Passes(section.idTrap, form) == passing) n++;
+        return n;
+    }
+
+    static Transform? Nth(MapControll section, Transform row, bool passing, int index)
+    {
+        for (int s = 0; s < row.ChildCount; s++)
+        {
+            var slot = row.GetChild(s);
+            if (Shown(slot) is not { } form || PassTable.Passes(section.idTrap, form) != passing) continue;
+            if (index-- == 0) return slot;
+        }
+        return null;
+    }
+}

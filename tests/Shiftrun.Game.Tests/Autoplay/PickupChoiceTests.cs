@@ -1,0 +1,98 @@
+using Shiftrun.Engine;
+using Shiftrun.Game.Autoplay;
+using Shiftrun.Game.Course;
+using Shiftrun.Game.Data;
+using Shiftrun.Game.Tests.Course;
+using Shiftrun.Game.Tests.Flow;
+
+namespace Shiftrun.Game.Tests.Autoplay;
+
+/// <summary>Which slot of a pick-up row the built-in player steers to.</summary>
+public class PickupChoiceTests
+{
+    static DataGame Data => GameRun.Content.DataGame;
+
+    /// <summary>A row showing <paramref name="forms"/> (0: a slot whose pick-up is gone).</summary>
+    static MapControll Row(World world, TypeTrap trap, params TypeHuman[] forms)
+    {
+        var map = SmallSection.Build(world, Data, 1, trap, forms.Length);
+        for (int s = 0; s < forms.Length; s++)
+            if (forms[s] != TypeHuman.Human) map.SetHeroActive(map.ListLoot[s], (int)forms[s] - 1);
+        return map;
+    }
+
+    static int SlotIndex(MapControll map, Transform? slot) => slot == null ? -1 : SmallSection.SlotOf(map, slot);
+
+    [Theory]
+    [InlineData(TypeTrap.Water, new[] { TypeHuman.Hulk, TypeHuman.Aquaman, TypeHuman.Super_Man }, 1)]
+    [InlineData(TypeTrap.HighWall, new[] { TypeHuman.Bat_Man, TypeHuman.Thor, TypeHuman.Iron_Man }, 0)]
+    [InlineData(TypeTrap.Wall, new[] { TypeHuman.Aquaman, TypeHuman.Spider_Man, TypeHuman.Rock_Man }, 2)]
+    [InlineData(TypeTrap.Abyss, new[] { TypeHuman.Frozen_Man, TypeHuman.Doctor_Strange, TypeHuman.Hulk }, 1)]
+    [InlineData(TypeTrap.Enermy, new[] { TypeHuman.Thor, TypeHuman.Aquaman, TypeHuman.Bat_Man }, 0)]
+    public void WithSkillOneItAlwaysChoosesTheSlotWhoseFormPasses(TypeTrap trap, TypeHuman[] forms, int passingSlot)
+    {
+        var world = new World(3);
+        var map = Row(world, trap, forms);
+        for (int i = 0; i < 50; i++)
+            Assert.Equal(passingSlot, SlotIndex(map, PickupChoice.Choose(map, 1f, world.Random)));
+    }
+
+    [Fact]
+    public void WithSkillZeroItChoosesEachFailingSlotAndNeverThePassingOne()
+    {
+        var world = new World(4);
+        var map = Row(world, TypeTrap.Water, TypeHuman.Hulk, TypeHuman.Aquaman, TypeHuman.Super_Man);
+        var chosen = new int[3];
+        for (int i = 0; i < 200; i++) chosen[SlotIndex(map, PickupChoice.Choose(map, 0f, world.Random))]++;
+        Assert.Equal(0, chosen[1]);
+        Assert.True(chosen[0] > 50 && chosen[2] > 50, $"{chosen[0]} / {chosen[2]}");
+    }
+
+    [Fact]
+    public void TheSkillIsTheShareOfPassingChoices()
+    {
+        var world = new World(5);
+        var map = Row(world, TypeTrap.Abyss, TypeHuman.Iron_Man, TypeHuman.Hulk, TypeHuman.Aquaman);
+        int passing = 0;
+        for (int i = 0; i < 2000; i++) if (SlotIndex(map, PickupChoice.Choose(map, 0.7f, world.Random)) == 0) passing++;
+        Assert.InRange(passing, 1300, 1500);
+    }
+
+    [Fact]
+    public void ARowWithOnlyPassingFormsIsTakenEvenByAPlayerMeantToMiss()
+    {
+        var world = new World(6);
+        var map = SmallSection.Build(world, Data, 1, TypeTrap.Wall, 3);
+        map.SetLootTrapTutorial((int)TypeTrap.Wall, map.LootParent!);
+        var slot = PickupChoice.Choose(map, 0f, world.Random);
+        Assert.NotNull(slot);
+        Assert.True(PickupChoice.SlotPasses(map, slot!));
+    }
+
+    [Fact]
+    public void TakenPickUpsAreNotChosenAndAnEmptyRowGivesNone()
+    {
+        var world = new World(8);
+        var map = Row(world, TypeTrap.Water, TypeHuman.Aquaman, TypeHuman.Hulk, TypeHuman.King_Shark);
+        map.ListLoot[0].Transform.GetChild((int)TypeHuman.Aquaman - 1).Object.SetActive(false);
+        for (int i = 0; i < 30; i++) Assert.Equal(2, SlotIndex(map, PickupChoice.Choose(map, 1f, world.Random)));
+
+        var empty = Row(world, TypeTrap.Water, TypeHuman.Human, TypeHuman.Human, TypeHuman.Human);
+        Assert.Null(PickupChoice.Choose(empty, 1f, world.Random));
+    }
+
+    [Fact]
+    public void ADrawnRowOfTheGameGivesAPassingSlotAtSkillOneAndAFailingOneAtZero()
+    {
+        var world = new World(9);
+        for (int trap = 1; trap < TrapPassRule.TrapKindCount; trap++)
+        {
+            var map = SmallSection.Build(world, Data, 1, (TypeTrap)trap, Data.LootAmount);
+            map.SetRandomLootTrap(trap, map.LootParent!);
+            var right = PickupChoice.Choose(map, 1f, world.Random)!;
+            var wrong = PickupChoice.Choose(map, 0f, world.Random)!;
+            Assert.True(TrapPassRule.Passes((TypeTrap)trap, PickupChoice.Shown(right)!.Value));
+            Assert.False(TrapPassRule.Passes((TypeTrap)trap, PickupChoice.Shown(wrong)!.Value));
+        }
+    }
+}
