@@ -16,6 +16,8 @@ public sealed class GameSessionOptions
     public TextWriter? Events { get; init; }
     /// <summary>Go straight to this race level once the lobby is up (practice and tests).</summary>
     public int? StartLevel { get; init; }
+    /// <summary>The built-in player plays, choosing a passing form with this chance; null: a person plays.</summary>
+    public float? AutoplaySkill { get; init; }
 }
 
 /// <summary>One run of the game: the world with its saves, content and build list, started on the main scene.</summary>
@@ -23,6 +25,10 @@ public sealed class GameSession : IDisposable
 {
     public World World { get; }
     public GameContent Content { get; }
+    /// <summary>The built-in player, when one plays.</summary>
+    public Autoplay.AutoPlayer? AutoPlayer { get; private set; }
+    /// <summary>Races that have ended in this run (the end-game state entered after a race).</summary>
+    public int RacesEnded => Flow.RaceReport.Count(World);
 
     GameSession(World world, GameContent content) { World = world; Content = content; }
 
@@ -48,7 +54,9 @@ public sealed class GameSession : IDisposable
                 throw new StartOptionException($"--level takes a level from 1 to {content.Levels.HighestLevel}, not {level}");
             new SceneObject(world, "PracticeLevelStarter").AddComponent<Flow.PracticeLevelStarter>().Level = level;
         }
-        return new GameSession(world, content);
+        var session = new GameSession(world, content);
+        if (options.AutoplaySkill is float skill) session.AutoPlayer = Autoplay.AutoPlayer.Attach(world, skill);
+        return session;
     }
 
     /// <summary>One frame; <paramref name="draw"/> is the host's drawing, if any.</summary>

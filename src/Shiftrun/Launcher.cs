@@ -38,6 +38,7 @@ public static class Launcher
                 DataDirectory = dataDir,
                 Events = events,
                 StartLevel = options.Level,
+                AutoplaySkill = options.Autoplay ? options.AutoplaySkill : null,
             });
             if (options.Headless) RunHeadless(session, options);
             else RunWindow(session, options, dataDir);
@@ -85,12 +86,16 @@ public static class Launcher
         var ui = new Desktop.Ui.UiRenderer();
         session.World.Ui.TextMeasurer = ui.TextMeasurer;
         host.AddLayer(ui);
-        host.Run();
+        host.Input.DevicesMuted = options.Autoplay; // the built-in player's finger is the only one
+        host.Run(() => RacesDone(session, options));
     }
 
     static void RunHeadless(GameSession session, Options options)
     {
         int frames = options.Frames ?? int.MaxValue;
-        for (int i = 0; i < frames; i++) session.Step(HeadlessHost.FrameSeconds);
+        for (int i = 0; i < frames && !RacesDone(session, options); i++) session.Step(HeadlessHost.FrameSeconds);
     }
+
+    /// <summary>--races N: the run ends once N races have ended.</summary>
+    static bool RacesDone(GameSession session, Options options) => options.Races is int n && session.RacesEnded >= n;
 }
