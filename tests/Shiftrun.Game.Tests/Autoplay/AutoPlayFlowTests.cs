@@ -52,7 +52,12 @@ public class AutoPlayFlowTests
     public void AfterALostRaceItRetriesAndKeepsCounting()
     {
         using var auto = new AutoRun(seed: 3, skill: 0.5f);
-        auto.RunUntil(() => auto.Player.RacesEnded >= 3, 12000, "three races");
+        bool RetriedAfterALoss()
+        {
+            int lost = auto.Run.ScreensShown.IndexOf("UiLose");
+            return lost >= 0 && auto.Run.ScreensShown.Skip(lost).Contains("UiPrestart");
+        }
+        auto.RunUntil(() => auto.Player.RacesEnded >= 3 && RetriedAfterALoss(), 24000, "three races and a retry after a loss");
         Assert.Contains("UiLose", auto.Run.ScreensShown);
         int lostAt = auto.Run.ScreensShown.IndexOf("UiLose");
         Assert.Contains("UiPrestart", auto.Run.ScreensShown.Skip(lostAt));

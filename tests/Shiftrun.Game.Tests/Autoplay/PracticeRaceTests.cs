@@ -17,7 +17,12 @@ public class PracticeRaceTests
         {
             using var json = JsonDocument.Parse(line);
             var root = json.RootElement;
-            if (name == "race_started") trapCount = root.GetProperty("traps").GetInt32();
+            if (name == "race_started")
+            {
+                trapCount = root.GetProperty("traps").GetInt32();
+                // The steering on its own: the computer runner of two-player levels stays out of the way.
+                (auto.GameManager.CurrentLevelManager?.bot)?.Object.SetActive(false);
+            }
             if ((name == "trap_passed" || name == "trap_failed") && root.GetProperty("racer").GetString() == "player")
                 traps.Add($"{name} {root.GetProperty("trap").GetString()} {root.GetProperty("form").GetString()}");
         };
