@@ -13,7 +13,7 @@ namespace Shiftrun.Desktop.Rendering;
 /// </summary>
 public sealed class ShadowMap : IDisposable
 {
-    public const int MapSize = 2048;
+    public const int MapSize = 1024;
     /// <summary>Half the side of the square the map covers, in world units.</summary>
     const float HalfWidth = 34f;
     /// <summary>How far ahead of the camera (along the ground) the box is centred.</summary>
