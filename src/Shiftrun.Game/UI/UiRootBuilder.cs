@@ -45,6 +45,7 @@ public static class UiRootBuilder
 
         var front = UiCanvases.Create(world, "FrontCanvas", UiCanvases.FrontOrder).Transform;
         ui.UiTop = TopBarBuilder.Build(front);
+        RaceLeadIndicator.Build(front);
         ui.UiMainLobby.uiTop = ui.UiTop;
         coinParent = UiKit.Rect(front, "CoinParent").Fill().Transform;
         coinCounter = ui.UiTop.transCoin!;
