@@ -16,7 +16,8 @@ public sealed class HitFlash : Behaviour
     public List<MeshRenderer> renderers = new();
     /// <summary>What shakes: a parent of the animated model, never the model itself.</summary>
     public Transform? shakePivot;
-    public Color flashColor = new(1f, 0.9f, 0.8f);
+    // Added light, not a replacement: strong enough to read as a hit, soft enough to keep the look.
+    public Color flashColor = new(0.45f, 0.32f, 0.25f);
     public float flashSeconds = 0.12f;
     public float shakeSeconds = 0.25f;
     /// <summary>Largest sideways swing of the shake, in the pivot's parent units.</summary>
