@@ -99,9 +99,9 @@ public static class ShaderSources
                 vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
                 vec3 v = normalize(viewPos - fragPos);
                 vec3 h = normalize(v - lightDir);
-                float spec = pow(max(dot(n, h), 0.0), 32.0) * 0.18 * shadow * step(0.0, ndl);
+                float specular = pow(max(dot(n, h), 0.0), 32.0) * 0.18 * shadow * step(0.0, ndl);
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
-                color = color * (ambient + lightColor * wrap * shadow) + lightColor * spec + ambientSky * rim;
+                color = color * (ambient + lightColor * wrap * shadow) + lightColor * specular + ambientSky * rim;
             }
             color += emission;
             if (lit == 1 && alphaMode != 3) color = shoulder(color);
