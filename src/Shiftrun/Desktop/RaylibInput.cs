@@ -61,15 +61,17 @@ public sealed class RaylibInput
     /// <summary>When set, the built-in player drives input and the real devices are ignored.</summary>
     public bool DevicesMuted { get; set; }
 
+    /// <summary>Replaces the mouse with scripted positions (window pixels, top-left origin) and button state.</summary>
+    public Func<(Vector2 Position, bool Down)>? MouseSource { get; set; }
+
     public void Feed(Shiftrun.Engine.World world)
     {
         if (DevicesMuted) return;
         var input = world.Input;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        var m = Raylib.GetMousePosition();
+        var (m, mouseDown) = MouseSource?.Invoke() ?? (Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         // The engine's screen has its origin at the lower-left corner.
         var mouse = new Vector2(m.X, h - m.Y);
-        bool mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (scriptedFrames == 0 && (Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
             var target = MainButtonFinder.Find(world);
