@@ -11,7 +11,7 @@ public sealed class UiWindowFixture : IDisposable
     public const int Width = 540, Height = 960;
     public static readonly Raylib_cs.Color Sky = new(140, 200, 255, 255);
 
-    readonly UiXvfbFixture display = new();
+    readonly Rendering.XvfbFixture display = new();
 
     public UiRenderer Renderer { get; }
 

@@ -27,15 +27,13 @@ public static class BotBuilder
     public const float BodyHeight = 1.8f;
     public static readonly Vector3 DetectorSize = new(0.8f, 1.8f, 0.7f);
     public const float FistRadius = 0.22f;
-    public const float RopeLength = 7f;
+    public const float RopeLength = RunnerBuilder.RopeLength;
     public const float RingDiameter = 1.5f;
     public const float RingHeight = 0.04f;
     public const float LabelWidth = 0.81f;
     public const float LabelHeight = 0.39f;
     public const float LabelY = 2.35f;
 
-    static readonly Material RopeMaterial = new("BotRope") { Color = Color.FromHex("#3a3034") };
-    static readonly Mesh RopeMesh = MeshBuilder.Cylinder(0.045f, RopeLength, 8);
     static readonly Mesh RingMesh = MeshBuilder.Plane(RingDiameter, RingDiameter);
     static readonly Mesh LabelMesh = MeshBuilder.Quad(LabelWidth, LabelHeight);
     static readonly object gate = new();
@@ -69,7 +67,7 @@ public static class BotBuilder
         BuildDetector(world, root.Transform, bot);
         bot.fists.Add(Fist(world, figure.HandR));
         BuildEffects(world, root.Transform, figure, bot);
-        bot.day_thung = BuildRope(world, root.Transform);
+        bot.day_thung = RunnerBuilder.BuildRope(world, root.Transform);
         bot.FXChangeCharacter = RunnerEffects.ChangeBurst(world, root.Transform, new Vector3(0f, 0.9f, 0f));
         bot.Hip = figure.Body.Object;
         BuildMarker(world, root.Transform);
@@ -162,21 +160,6 @@ public static class BotBuilder
         bot.FxFrozenMan.Add(RunnerEffects.IceMist(world, fx, "IceMist", new Vector3(0f, 1f, 0.5f)));
         bot.FxSword = RunnerEffects.HandGlow(world, handR, "SwordGlow", Vector3.Zero, Color.FromHex("#e8fcff"), Color.FromHex("#40d8ff"), 0.6f);
         bot.Slow = RunnerEffects.SlowSwirl(world, fx, "Slow", new Vector3(0f, 0.05f, 0f));
-    }
-
-    /// <summary>The rope climber's rope, growing from the hand toward the wall top; scale 0 until thrown.</summary>
-    static SceneObject BuildRope(World world, Transform root)
-    {
-        var rope = new SceneObject(world, "Rope", root);
-        rope.Transform.LocalPosition = new Vector3(0.4f, 1.1f, 0.2f);
-        rope.Transform.LocalEulerAngles = new Vector3(15f, 0f, 0f);
-        rope.Transform.LocalScale = Vector3.Zero;
-        var line = new SceneObject(world, "Line", rope.Transform);
-        line.Transform.LocalPosition = new Vector3(0f, RopeLength / 2f, 0f);
-        var r = line.AddComponent<MeshRenderer>();
-        r.Mesh = RopeMesh;
-        r.Material = RopeMaterial;
-        return rope;
     }
 
     /// <summary>The red ring under the feet and the "BOT" plate above the head, unlit so they read in any light.</summary>

@@ -173,8 +173,8 @@ public static class RunnerBuilder
         runner.Slow = RunnerEffects.SlowSwirl(world, fx, "Slow", new Vector3(0f, 0.05f, 0f));
     }
 
-    /// <summary>The rope climber's rope, growing from the hand toward the wall top; scale 0 until thrown.</summary>
-    static SceneObject BuildRope(World world, Transform root)
+    /// <summary>The rope climber's rope, growing from the hand toward the wall top; scale 0 until thrown (the bot's too).</summary>
+    internal static SceneObject BuildRope(World world, Transform root)
     {
         var rope = new SceneObject(world, "Rope", root);
         rope.Transform.LocalPosition = new Vector3(0.4f, 1.1f, 0.2f);
