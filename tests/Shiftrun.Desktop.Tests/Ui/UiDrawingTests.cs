@@ -170,14 +170,15 @@ public class UiDrawingTests(UiWindowFixture window) : IClassFixture<UiWindowFixt
         PopupDialogCanvas.Instance!.Show(PopupDialogCanvas.NoInternet);
         for (int i = 0; i < 30; i++) Raylib.UnloadImage(window.Render(world));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            Raylib.BeginDrawing();
-            window.Renderer.Draw(world);
-            Raylib.EndDrawing();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 4; i++)
+            {
+                Raylib.BeginDrawing();
+                window.Renderer.Draw(world);
+                Raylib.EndDrawing();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(window.Renderer.TextureCount >= 4, "panels, shadows, icons and the spinner are on the GPU");

@@ -463,16 +463,17 @@ public class ParticleSystemTests
         var camera = new SceneObject(world, "Camera").AddComponent<Camera>();
         for (int i = 0; i < 120; i++) { moving.Transform.Position += Vector3.UnitZ * 0.1f; world.Render.SimulateParticles(Dt); }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            moving.Transform.Position += Vector3.UnitZ * 0.1f;
-            world.Render.SimulateParticles(Dt);
-            var cameras = world.Render.Cameras;
-            for (int c = 0; c < cameras.Count; c++) _ = cameras[c].ViewProjectionMatrix;
-            foreach (var system in world.Render.ParticleSystems.AsSpan()) _ = system.Positions.Length + system.Colors.Length;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 60; i++)
+            {
+                moving.Transform.Position += Vector3.UnitZ * 0.1f;
+                world.Render.SimulateParticles(Dt);
+                var cameras = world.Render.Cameras;
+                for (int c = 0; c < cameras.Count; c++) _ = cameras[c].ViewProjectionMatrix;
+                foreach (var system in world.Render.ParticleSystems.AsSpan()) _ = system.Positions.Length + system.Colors.Length;
+            }
+        });
         Assert.True(ps.ParticleCount > 50);
         Assert.Equal(0, allocated);
     }

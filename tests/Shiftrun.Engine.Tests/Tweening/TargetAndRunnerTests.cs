@@ -152,9 +152,7 @@ public class TargetAndRunnerTests
         for (int i = 0; i < 49; i++) world.Tweens.Counter(0, 1000, 4f, v => box.I = v).WithLoops(-1, LoopType.Yoyo);
 
         for (int i = 0; i < 30; i++) world.Tweens.Update(1f / 60f, 1f / 60f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++) world.Tweens.Update(1f / 60f, 1f / 60f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Fewest(() => { for (int i = 0; i < 200; i++) world.Tweens.Update(1f / 60f, 1f / 60f); });
 
         Assert.Equal(200, world.Tweens.Count);
         Assert.Equal(0, allocated);

@@ -4,13 +4,6 @@ namespace Shiftrun.Game.Tests.Animation;
 
 public class AnimationAllocationTests
 {
-    static long AllocatedWhile(Action run)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
     /// <summary>Runs through every held and one-shot state of the runner, always back to Run (index loops: no enumerators).</summary>
     static void RaceThroughEveryState(TestRig rig)
     {
@@ -38,7 +31,7 @@ public class AnimationAllocationTests
         rig.Frames(10);
         RaceThroughEveryState(rig); // warm up
 
-        long allocated = AllocatedWhile(() => RaceThroughEveryState(rig));
+        long allocated = Allocations.Fewest(() => RaceThroughEveryState(rig));
 
         Assert.Equal(0, allocated);
     }
@@ -57,7 +50,7 @@ public class AnimationAllocationTests
         }
         Loop();
 
-        long allocated = AllocatedWhile(Loop);
+        long allocated = Allocations.Fewest(Loop);
 
         Assert.Equal(0, allocated);
     }

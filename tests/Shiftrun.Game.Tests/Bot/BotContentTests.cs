@@ -147,13 +147,15 @@ public class BotContentTests
         rig.Bot.isIce = true;
         var fsm = rig.Bot.botFSM;
         for (int i = 0; i < 10; i++) fsm.Update();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            fsm.Update();
-            fsm.LateUpdate();
-            fsm.FixedUpdate();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 70; i++)
+            {
+                fsm.Update();
+                fsm.LateUpdate();
+                fsm.FixedUpdate();
+            }
+        });
+        Assert.Equal(0, allocated);
     }
 }

@@ -198,9 +198,7 @@ public class CoursePropsTests
         float angle = spin.Angle, height = coin.LocalPosition.Y;
         var rotation = coin.LocalRotation;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Frames(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Fewest(() => f.Frames(20));
 
         Assert.NotEqual(angle, spin.Angle);
         Assert.NotEqual(rotation, coin.LocalRotation);

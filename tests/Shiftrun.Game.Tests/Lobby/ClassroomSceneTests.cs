@@ -153,9 +153,6 @@ public class ClassroomSceneTests
         lobby.Teacher!.animator!.Enabled = false;
         c.Frames(60 * 20);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        c.Frames(300);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() => c.Frames(100)));
     }
 }

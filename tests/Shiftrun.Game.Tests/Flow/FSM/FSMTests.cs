@@ -228,9 +228,7 @@ public class FSMTests
         machine.ChangeToState(a);
         machine.Update(); machine.LateUpdate(); machine.FixedUpdate();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) { machine.Update(); machine.LateUpdate(); machine.FixedUpdate(); }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Fewest(() => { for (int i = 0; i < 300; i++) { machine.Update(); machine.LateUpdate(); machine.FixedUpdate(); } });
 
         Assert.Equal(0, allocated);
     }
