@@ -5,22 +5,39 @@ namespace Shiftrun.Game.Autoplay;
 
 /// <summary>
 /// Which pick-up slot of a section's row to run through: with chance <c>skill</c> one whose form passes the
-/// section's trap, else one whose form fails it (a passing one when the row offers no other).
+/// section's trap, else one whose form fails it. A player meant to fail a row that offers only passing forms
+/// (a tutorial row) threads between two slots instead and keeps the form it has.
 /// </summary>
 internal static class PickupChoice
 {
-    /// <summary>The chosen slot of <paramref name="section"/>'s row, or null when no slot shows a pick-up.</summary>
-    public static Transform? Choose(MapControll section, float skill, RandomSource random)
+    /// <summary>
+    /// The chosen slot of <paramref name="section"/>'s row, or null when no slot shows a pick-up or when the
+    /// player dodges the row (<paramref name="dodge"/> set; steer to <see cref="GapX"/>).
+    /// </summary>
+    public static Transform? Choose(MapControll section, float skill, RandomSource random, out bool dodge)
     {
         // One draw for the decision whatever the skill, so runs with different skills stay comparable.
         bool wantPassing = random.Value < skill || skill >= 1f;
+        dodge = false;
         var row = section.LootParent?.Transform;
         if (row == null) return null;
         int passing = Count(section, row, true), failing = Count(section, row, false);
+        if (!wantPassing && failing == 0 && passing > 0 && row.ChildCount >= 2)
+        {
+            dodge = true;
+            return null;
+        }
         bool pickPassing = wantPassing ? passing > 0 : failing == 0;
         int count = pickPassing ? passing : failing;
         if (count == 0) return null;
         return Nth(section, row, pickPassing, random.Range(0, count));
+    }
+
+    /// <summary>World x midway between the row's first two slots: the lane between two pick-ups.</summary>
+    public static float GapX(MapControll section)
+    {
+        var row = section.LootParent!.Transform;
+        return (row.GetChild(0).Position.X + row.GetChild(1).Position.X) * 0.5f;
     }
 
     /// <summary>The form a slot shows now, or null when its pick-up is gone (or it shows none).</summary>

@@ -30,6 +30,7 @@ internal sealed class RaceSteering
     readonly CourseAhead course = new();
     MapControll? section;
     Transform? target;
+    bool dodge;
 
     public RaceSteering(World world, AutoFinger finger)
     {
@@ -39,9 +40,10 @@ internal sealed class RaceSteering
 
     public float Skill { get; set; } = 1f;
 
-    /// <summary>The row being steered to and the slot chosen in it.</summary>
+    /// <summary>The row being steered to and the slot chosen in it (none while dodging the row).</summary>
     public MapControll? Section => section;
     public Transform? Target => target;
+    public bool Dodging => dodge;
 
     /// <summary>Gathers the course again on the next step (a race starts or restarts).</summary>
     public void Restart()
@@ -49,6 +51,7 @@ internal sealed class RaceSteering
         course.Clear();
         section = null;
         target = null;
+        dodge = false;
     }
 
     public void Step(GameController race, CharacterControll runner)
@@ -59,16 +62,19 @@ internal sealed class RaceSteering
         if (next != section)
         {
             section = next;
-            target = next == null ? null : PickupChoice.Choose(next, Skill, world.Random);
+            target = null;
+            dodge = false;
+            if (next != null) target = PickupChoice.Choose(next, Skill, world.Random, out dodge);
         }
         else if (section != null && target != null && PickupChoice.Shown(target) == null
                  && position.Z < CourseAhead.RowZ(section) - 2f)
         {
             // Someone else took the chosen pick-up before the runner got there: choose again.
-            target = PickupChoice.Choose(section, Skill, world.Random);
+            target = PickupChoice.Choose(section, Skill, world.Random, out dodge);
         }
-        if (target == null || !RunnerView.CanSteer(runner)) { finger.Lift(); return; }
-        Drag(target.Position.X - position.X, RunnerView.UnitsPerPixel(runner, world));
+        if ((target == null && !dodge) || !RunnerView.CanSteer(runner)) { finger.Lift(); return; }
+        float aimX = target != null ? target.Position.X : PickupChoice.GapX(section!);
+        Drag(aimX - position.X, RunnerView.UnitsPerPixel(runner, world));
     }
 
     void Drag(float gap, float unitsPerPixel)

@@ -49,6 +49,17 @@ public class AutoPlayFlowTests
     }
 
     [Fact]
+    public void FromAFreshStartAPlayerMeantToFailLosesTheTutorialAndSavesNoWin()
+    {
+        using var auto = new AutoRun(seed: 4, skill: 0f);
+        auto.RunUntil(() => auto.Player.RacesEnded >= 1, 3000, "the first race");
+        Assert.Contains("UiLose", auto.Run.ScreensShown);
+        Assert.DoesNotContain("UiWin", auto.Run.ScreensShown);
+        var saved = auto.GameManager.PlayerDataManager.GetDataLevel();
+        Assert.Equal((1, 1), (saved.Level, saved.DisplayLevel));
+    }
+
+    [Fact]
     public void AfterALostRaceItRetriesAndKeepsCounting()
     {
         using var auto = new AutoRun(seed: 3, skill: 0.5f);

@@ -1,3 +1,6 @@
+using Shiftrun.Game.Content.Course;
+using Shiftrun.Engine.Physics;
+using Shiftrun.Game.Content.Runner;
 using Shiftrun.Engine;
 using Shiftrun.Game.Autoplay;
 using Shiftrun.Game.Course;
@@ -34,7 +37,7 @@ public class PickupChoiceTests
         var world = new World(3);
         var map = Row(world, trap, forms);
         for (int i = 0; i < 50; i++)
-            Assert.Equal(passingSlot, SlotIndex(map, PickupChoice.Choose(map, 1f, world.Random)));
+            Assert.Equal(passingSlot, SlotIndex(map, PickupChoice.Choose(map, 1f, world.Random, out _)));
     }
 
     [Fact]
@@ -43,7 +46,7 @@ public class PickupChoiceTests
         var world = new World(4);
         var map = Row(world, TypeTrap.Water, TypeHuman.Hulk, TypeHuman.Aquaman, TypeHuman.Super_Man);
         var chosen = new int[3];
-        for (int i = 0; i < 200; i++) chosen[SlotIndex(map, PickupChoice.Choose(map, 0f, world.Random))]++;
+        for (int i = 0; i < 200; i++) chosen[SlotIndex(map, PickupChoice.Choose(map, 0f, world.Random, out _))]++;
         Assert.Equal(0, chosen[1]);
         Assert.True(chosen[0] > 50 && chosen[2] > 50, $"{chosen[0]} / {chosen[2]}");
     }
@@ -54,19 +57,37 @@ public class PickupChoiceTests
         var world = new World(5);
         var map = Row(world, TypeTrap.Abyss, TypeHuman.Iron_Man, TypeHuman.Hulk, TypeHuman.Aquaman);
         int passing = 0;
-        for (int i = 0; i < 2000; i++) if (SlotIndex(map, PickupChoice.Choose(map, 0.7f, world.Random)) == 0) passing++;
+        for (int i = 0; i < 2000; i++) if (SlotIndex(map, PickupChoice.Choose(map, 0.7f, world.Random, out _)) == 0) passing++;
         Assert.InRange(passing, 1300, 1500);
     }
 
     [Fact]
-    public void ARowWithOnlyPassingFormsIsTakenEvenByAPlayerMeantToMiss()
+    public void APlayerMeantToMissARowOfOnlyPassingFormsThreadsBetweenTwoPickUps()
     {
         var world = new World(6);
-        var map = SmallSection.Build(world, Data, 1, TypeTrap.Wall, 3);
+        var map = SmallSection.Build(world, Data, 1, TypeTrap.Wall, Data.LootAmount);
         map.SetLootTrapTutorial((int)TypeTrap.Wall, map.LootParent!);
-        var slot = PickupChoice.Choose(map, 0f, world.Random);
-        Assert.NotNull(slot);
-        Assert.True(PickupChoice.SlotPasses(map, slot!));
+
+        Assert.Null(PickupChoice.Choose(map, 0f, world.Random, out bool dodge));
+        Assert.True(dodge);
+        Assert.NotNull(PickupChoice.Choose(map, 1f, world.Random, out dodge));
+        Assert.False(dodge);
+
+    }
+
+    [Fact]
+    public void TheLaneBetweenTwoPickUpsOfACourseRowIsWiderThanTheRunner()
+    {
+        var f = new CourseFixture();
+        var map = f.Place(CourseTemplates.CreateListMapTrap1(f.Data, CourseFixture.Assets)[0]);
+        float gap = PickupChoice.GapX(map);
+        for (int s = 0; s < map.ListLoot.Count; s++)
+        {
+            var slot = map.ListLoot[s].Transform;
+            var box = slot.GetChild(0).Object.GetComponent<BoxCollider>()!;
+            float reach = box.Size.X * 0.5f + RunnerBuilder.BodyRadius;
+            Assert.True(MathF.Abs(slot.Position.X - gap) > reach, $"slot {s} at {slot.Position.X} reaches the lane at {gap}");
+        }
     }
 
     [Fact]
@@ -75,10 +96,10 @@ public class PickupChoiceTests
         var world = new World(8);
         var map = Row(world, TypeTrap.Water, TypeHuman.Aquaman, TypeHuman.Hulk, TypeHuman.King_Shark);
         map.ListLoot[0].Transform.GetChild((int)TypeHuman.Aquaman - 1).Object.SetActive(false);
-        for (int i = 0; i < 30; i++) Assert.Equal(2, SlotIndex(map, PickupChoice.Choose(map, 1f, world.Random)));
+        for (int i = 0; i < 30; i++) Assert.Equal(2, SlotIndex(map, PickupChoice.Choose(map, 1f, world.Random, out _)));
 
         var empty = Row(world, TypeTrap.Water, TypeHuman.Human, TypeHuman.Human, TypeHuman.Human);
-        Assert.Null(PickupChoice.Choose(empty, 1f, world.Random));
+        Assert.Null(PickupChoice.Choose(empty, 1f, world.Random, out _));
     }
 
     [Fact]
@@ -89,8 +110,8 @@ public class PickupChoiceTests
         {
             var map = SmallSection.Build(world, Data, 1, (TypeTrap)trap, Data.LootAmount);
             map.SetRandomLootTrap(trap, map.LootParent!);
-            var right = PickupChoice.Choose(map, 1f, world.Random)!;
-            var wrong = PickupChoice.Choose(map, 0f, world.Random)!;
+            var right = PickupChoice.Choose(map, 1f, world.Random, out _)!;
+            var wrong = PickupChoice.Choose(map, 0f, world.Random, out _)!;
             Assert.True(TrapPassRule.Passes((TypeTrap)trap, PickupChoice.Shown(right)!.Value));
             Assert.False(TrapPassRule.Passes((TypeTrap)trap, PickupChoice.Shown(wrong)!.Value));
         }

@@ -46,6 +46,8 @@ public class PracticeRaceTests
     }
 
     [Theory]
+    [InlineData(1, 5)] // the tutorial offers only passing forms: it threads between them
+    [InlineData(1, 8)]
     [InlineData(2, 5)]
     [InlineData(4, 7)]
     public void WithSkillZeroItTakesAWrongFormAndFailsTheFirstTrap(int level, int seed)

@@ -145,7 +145,8 @@ public sealed class SectionKit
         var parent = Pieces.Empty(World, Root, "LootParent", new Vector3(0, FloorTop(z), z));
         Map.LootParent = parent;
         int slots = Map.SlotCount;
-        float width = TrackLayout.SlotSpacing(slots) * 0.8f;
+        // Narrower than the lane spacing: a careful runner can thread between two pick-ups.
+        float width = TrackLayout.SlotSpacing(slots) * 0.65f;
         for (int s = 0; s < slots; s++)
         {
             var slot = Pieces.Empty(World, parent.Transform, "Slot" + s, new Vector3(TrackLayout.SlotX(s, slots), 0, 0));
