@@ -114,6 +114,8 @@ public static class RunnerBuilder
             var figure = FigureBuilder.Build(holder.Transform, ClassroomSkins.Get(character), emblemSlot: false);
             RagdollBones.Build(figure.Bone, RagdollMass, ragdoll.RigidbodiesRagdoll, ragdoll.listBoxColliders);
             ragdoll.SaveRestPose();
+            // An ordinary lobby character's second ragdoll is the first hidden model's: it never goes loose.
+            runner.rigiRagdollSecond ??= ragdoll;
             var animator = figure.Object.AddComponent<Animator>();
             animator.Controller = RunnerController.Create();
             runner.skinCharacter!.listObjTypeCharacters.Add(holder);
