@@ -10,7 +10,7 @@ namespace Shiftrun.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    bool isTrigger;
+    bool isTrigger, ignoreTriggers;
 
     /// <summary>Triggers report enter/exit and never push anything.</summary>
     public bool IsTrigger
@@ -21,6 +21,20 @@ public abstract class Collider : Component
             if (isTrigger == value) return;
             isTrigger = value;
             MarkShapeChanged();
+        }
+    }
+
+    /// <summary>
+    /// A solid collider that triggers never see: it only collides (ragdoll bones). It costs the trigger pass nothing.
+    /// </summary>
+    public bool IgnoreTriggers
+    {
+        get => ignoreTriggers;
+        set
+        {
+            if (ignoreTriggers == value) return;
+            ignoreTriggers = value;
+            if (IsRegistered) World.Physics.MarkTriggerFilterChanged(this);
         }
     }
 

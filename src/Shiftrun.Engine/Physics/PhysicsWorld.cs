@@ -15,6 +15,7 @@ public sealed class PhysicsWorld
     readonly World world;
     readonly List<Collider> colliders = new();
     readonly List<Rigidbody> bodies = new();
+    readonly List<CharacterJoint> joints = new();
     readonly List<Collider> pendingOwners = new();
     readonly List<Collider> simDirty = new();
     readonly List<Collider> queryResults = new(32);
@@ -22,7 +23,9 @@ public sealed class PhysicsWorld
     readonly TriggerContacts contacts;
     Simulation? simulation;
     Vector3 gravity = new(0f, -9.81f, 0f);
-    bool allOwnersDirty;
+    bool allOwnersDirty, jointsPending;
+    // A body's pose can be disturbed by a moving body above it; a few passes settle chains as deep as a ragdoll's.
+    const int PullPasses = 4;
     int nextSerial;
 
     internal PhysicsWorld(World world)
@@ -43,6 +46,9 @@ public sealed class PhysicsWorld
 
     public int ColliderCount => colliders.Count;
     public int BodyCount => bodies.Count;
+    public int JointCount => joints.Count;
+    /// <summary>True when the last step ran the simulation; a world of kinematic bodies only never does.</summary>
+    public bool SimulatedLastStep { get; private set; }
     /// <summary>Pairs overlapping now where at least one collider is a trigger.</summary>
     public int TriggerContactCount => contacts.Count;
 
@@ -122,6 +128,7 @@ public sealed class PhysicsWorld
         bodies.Add(rb);
         rb.ApplyTo(sim.CreateBody());
         allOwnersDirty = true;
+        jointsPending |= joints.Count > 0;
     }
 
     internal void Unregister(Rigidbody rb)
@@ -135,6 +142,8 @@ public sealed class PhysicsWorld
             simulation!.Detach(c);
             MarkSimDirty(c);
         }
+        // Its joints come apart now and join again when it comes back.
+        for (int i = rb.Joints.Count - 1; i >= 0; i--) Disconnect(rb.Joints[i]);
         var body = rb.Body!;
         rb.Release();
         simulation!.RemoveBody(body);
@@ -147,11 +156,74 @@ public sealed class PhysicsWorld
         allOwnersDirty = true;
     }
 
+    internal void Register(CharacterJoint joint)
+    {
+        if (joint.IsRegistered) return;
+        joint.Slot = joints.Count;
+        joints.Add(joint);
+        jointsPending = true;
+    }
+
+    internal void Unregister(CharacterJoint joint)
+    {
+        if (!joint.IsRegistered) return;
+        Disconnect(joint);
+        int last = joints.Count - 1;
+        var moved = joints[last];
+        joints[joint.Slot] = moved;
+        moved.Slot = joint.Slot;
+        joints.RemoveAt(last);
+        joint.Slot = -1;
+    }
+
+    /// <summary>The joint's other end changed: it joins again on the next step.</summary>
+    internal void Reconnect(CharacterJoint joint)
+    {
+        Disconnect(joint);
+        jointsPending = true;
+    }
+
+    void Disconnect(CharacterJoint joint)
+    {
+        if (!joint.IsConnected) return;
+        simulation!.Disconnect(joint);
+        joint.Body!.Joints.Remove(joint);
+        joint.JoinedTo!.Joints.Remove(joint);
+        joint.Body = joint.JoinedTo = null;
+        jointsPending = true;
+    }
+
+    /// <summary>Makes the constraints of joints whose two bodies are both in the world.</summary>
+    void ConnectJoints()
+    {
+        jointsPending = false;
+        for (int i = 0; i < joints.Count; i++)
+        {
+            var joint = joints[i];
+            if (joint.IsConnected) continue;
+            var body = joint.GetComponent<Rigidbody>();
+            var other = joint.ConnectedBody;
+            if (body == null || other == null || body == other || !body.IsRegistered || !other.IsRegistered) continue;
+            simulation!.Connect(joint, body, other);
+            joint.Body = body;
+            joint.JoinedTo = other;
+            body.Joints.Add(joint);
+            other.Joints.Add(joint);
+        }
+    }
+
     /// <summary>A collider's size, centre or trigger flag changed.</summary>
     internal void MarkColliderChanged(Collider c)
     {
         contacts.MarkMoved(c);
         MarkSimDirty(c);
+    }
+
+    /// <summary>Its contacts end without messages when it stops seeing triggers, and are found again when it starts.</summary>
+    internal void MarkTriggerFilterChanged(Collider c)
+    {
+        if (c.IgnoreTriggers) contacts.Forget(c);
+        else contacts.MarkMoved(c);
     }
 
     void MarkSimDirty(Collider c)
@@ -184,9 +256,17 @@ public sealed class PhysicsWorld
                 anyDynamic |= !bodies[i].IsKinematic;
             }
             SyncSimulationShapes();
+            if (jointsPending) ConnectJoints();
             // Jitter's step has a fixed cost; with only kinematic bodies there is nothing for it to do.
             if (anyDynamic) simulation.Step(dt);
-            for (int i = 0; i < bodies.Count; i++) bodies[i].PullPose();
+            SimulatedLastStep = anyDynamic;
+            bool wrote = false;
+            for (int i = 0; i < bodies.Count; i++) wrote |= bodies[i].PullPose();
+            for (int pass = 1; wrote && pass < PullPasses; pass++)
+            {
+                wrote = false;
+                for (int i = 0; i < bodies.Count; i++) wrote |= bodies[i].PullPose();
+            }
             // After every write-back, so a parent body moving a child body does not read as a teleport.
             for (int i = 0; i < bodies.Count; i++) bodies[i].SyncedVersion = bodies[i].Transform.Version;
             SyncPoses();

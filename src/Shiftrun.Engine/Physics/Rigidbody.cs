@@ -136,6 +136,8 @@ public sealed class Rigidbody : Component
 
     internal RigidBody? Body;
     internal int Slot = -1;
+    /// <summary>Joints standing between this body and others (both ends list them).</summary>
+    internal readonly List<CharacterJoint> Joints = new(2);
     internal int SyncedVersion = int.MinValue;
     internal bool MassDirty = true, DampingDirty = true;
     bool movingThisStep;
@@ -229,8 +231,18 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>After the step: dynamic bodies and finished kinematic moves write their pose to the transform.</summary>
-    internal void PullPose()
+    internal bool IsJoinedTo(Rigidbody other)
+    {
+        for (int i = 0; i < Joints.Count; i++)
+            if (Joints[i].Body == other || Joints[i].JoinedTo == other) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// After the step: dynamic bodies and finished kinematic moves write their pose to the transform. True when it
+    /// wrote a dynamic pose (a body under another moving body may need writing again once that one has moved).
+    /// </summary>
+    internal bool PullPose()
     {
         var body = Body!;
         var t = Transform;
@@ -243,14 +255,20 @@ public sealed class Rigidbody : Component
             body.Position = p;
             body.Orientation = q;
             t.SetPositionAndRotation(p, q);
-            return;
+            return false;
         }
-        if (isKinematic || !body.IsActive) return;
+        if (isKinematic || !body.IsActive) return false;
         var position = (Vector3)body.Position;
         var rotation = (Quaternion)body.Orientation;
-        if (position != t.Position) t.Position = position;
-        if (rotation != t.Rotation) t.Rotation = rotation;
+        bool wrote = false;
+        if (!NearlySame(position, t.Position)) { t.Position = position; wrote = true; }
+        if (!NearlySame(rotation, t.Rotation)) { t.Rotation = rotation; wrote = true; }
+        return wrote;
     }
+
+    // A transform hands back its world pose through matrices, so a pose just written reads back a hair off.
+    static bool NearlySame(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-12f;
+    static bool NearlySame(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1f - 1e-7f;
 
     static void Teleport(RigidBody body, Vector3 position, Quaternion rotation)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 
 namespace Shiftrun.Engine.Physics;
@@ -33,6 +34,41 @@ internal sealed class Simulation : IBroadPhaseFilter
     public void RemoveBody(RigidBody body) => world.Remove(body);
 
     public void Step(float dt) => world.Step(dt, false);
+
+    /// <summary>Joins <paramref name="body"/> to its parent <paramref name="other"/> at the joint's pivot, as they stand now.</summary>
+    public void Connect(CharacterJoint joint, Rigidbody body, Rigidbody other)
+    {
+        var t = joint.Transform;
+        var child = body.Body!;
+        var parent = other.Body!;
+        JVector anchor = t.TransformPoint(joint.Anchor);
+        var direction = Vector3.Transform(joint.Axis, t.Rotation);
+        JVector axis = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.UnitY;
+
+        joint.Socket = world.CreateConstraint<BallSocket>(parent, child);
+        joint.Socket.Initialize(anchor);
+        float swing = Math.Clamp(joint.SwingLimit, 0.1f, 179f);
+        joint.Cone = world.CreateConstraint<ConeLimit>(parent, child);
+        joint.Cone.Initialize(axis, AngularLimit.FromDegree(0f, swing));
+        float twistMin = Math.Clamp(joint.TwistMin, -179f, 179f), twistMax = Math.Clamp(joint.TwistMax, twistMin, 179f);
+        joint.Twist = world.CreateConstraint<TwistAngle>(parent, child);
+        joint.Twist.Initialize(axis, axis, AngularLimit.FromDegree(twistMin, twistMax));
+    }
+
+    public void Disconnect(CharacterJoint joint)
+    {
+        Remove(joint.Socket);
+        Remove(joint.Cone);
+        Remove(joint.Twist);
+        joint.Socket = null;
+        joint.Cone = null;
+        joint.Twist = null;
+    }
+
+    void Remove(Constraint? constraint)
+    {
+        if (constraint != null && constraint.IsValid) world.Remove(constraint);
+    }
 
     /// <summary>Adds a solid collider's shape to its body, or to a static body of its own.</summary>
     public void Attach(Collider c)
@@ -108,9 +144,11 @@ internal sealed class Simulation : IBroadPhaseFilter
 
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
-        if (!physics.HasIgnoredLayers) return true;
+        if (!physics.HasIgnoredLayers && physics.JointCount == 0) return true;
         if (a is not RigidBodyShape sa || b is not RigidBodyShape sb) return true;
         if (!shapeOwners.TryGetValue(sa.ShapeId, out var ca) || !shapeOwners.TryGetValue(sb.ShapeId, out var cb)) return true;
+        // Joined bodies overlap at their joints; they must not push each other apart.
+        if (ca.Owner is { } oa && cb.Owner is { } ob && oa.Joints.Count > 0 && oa.IsJoinedTo(ob)) return false;
         return !physics.IgnoresLayers(ca.Object.Layer, cb.Object.Layer);
     }
 }

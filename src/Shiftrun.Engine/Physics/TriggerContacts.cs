@@ -30,7 +30,7 @@ internal sealed class TriggerContacts
     /// <summary>Marks a collider to be tested again on the next pass.</summary>
     public void MarkMoved(Collider c)
     {
-        if (c.MovedForContacts) return;
+        if (c.MovedForContacts || c.IgnoreTriggers) return;
         c.MovedForContacts = true;
         moved.Add(c);
     }
@@ -111,7 +111,7 @@ internal sealed class TriggerContacts
 
     bool CanTouch(Collider c, Collider o)
     {
-        if (o == c || (!c.IsTrigger && !o.IsTrigger)) return false;
+        if (o == c || (!c.IsTrigger && !o.IsTrigger) || o.IgnoreTriggers) return false;
         if (o.Object == c.Object) return false;
         if (c.Owner != null && c.Owner == o.Owner) return false;
         if (physics.IgnoresLayers(c.Object.Layer, o.Object.Layer)) return false;

@@ -53,6 +53,8 @@ public sealed partial class BotControll
         }
         if (collider != null) collider.IsTrigger = false;
         SetRagdollKinematic(false);
+        // The bones keep the knock the body got, so the figure is thrown as one before it comes apart.
+        if (ri != null) for (int i = 0; i < RigidbodiesRagdoll.Count; i++) RigidbodiesRagdoll[i].Velocity = ri.Velocity;
         if (animator != null) animator.Enabled = false;
 
         Lose?.Stop();
@@ -127,6 +129,7 @@ public sealed partial class BotControll
         }
         if (collider != null) collider.IsTrigger = true;
         SetRagdollKinematic(true);
+        RagdollRestPose.Restore();
         if (animator != null) animator.Enabled = true;
         if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
         isDead = false;

@@ -13,6 +13,8 @@ using Shiftrun.Game.Equipment;
 using Shiftrun.Game.Flow;
 using Shiftrun.Game.Util;
 
+using Shiftrun.Game.Animation;
+
 namespace Shiftrun.Game.Bot;
 
 /// <summary>
@@ -52,6 +54,8 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
     public ParticleSystem? FxSword;
     public ParticleSystem? Slow;
     public List<Rigidbody> RigidbodiesRagdoll = [];
+    /// <summary>The bones' rest pose, saved by the builder; a revive puts them back there.</summary>
+    public readonly RagdollPose RagdollRestPose = new();
     public Rigidbody? ri;
     public bool isMove, isExit;
     /// <summary>The burst shown for half a second on every form change.</summary>

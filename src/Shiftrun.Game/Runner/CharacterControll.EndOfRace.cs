@@ -65,6 +65,12 @@ public partial class CharacterControll
         if (collider != null) collider.IsTrigger = false;
         rigiRagdoll?.SetIsKinematic(false);
         rigiRagdollSecond?.SetIsKinematic(false);
+        // The bones keep the knock the body got, so the figure is thrown as one before it comes apart.
+        if (ri != null)
+        {
+            rigiRagdoll?.Throw(ri.Velocity);
+            rigiRagdollSecond?.Throw(ri.Velocity);
+        }
         if (animator != null) animator.Enabled = false;
         if (secondAnimator != null) secondAnimator.Enabled = false;
         var ui = GameManager.Instance.UiController;
@@ -135,6 +141,8 @@ public partial class CharacterControll
         if (collider != null) collider.IsTrigger = true;
         rigiRagdoll?.SetIsKinematic(true);
         rigiRagdollSecond?.SetIsKinematic(true);
+        rigiRagdoll?.RestoreRestPose();
+        rigiRagdollSecond?.RestoreRestPose();
         if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
     }
 
@@ -291,6 +299,8 @@ public partial class CharacterControll
         if (collider != null) collider.IsTrigger = true;
         rigiRagdoll?.SetIsKinematic(true);
         rigiRagdollSecond?.SetIsKinematic(true);
+        rigiRagdoll?.RestoreRestPose();
+        rigiRagdollSecond?.RestoreRestPose();
         if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
     }
 

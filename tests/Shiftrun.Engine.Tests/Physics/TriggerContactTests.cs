@@ -226,6 +226,37 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void A_collider_that_ignores_triggers_passes_through_them_unseen_and_is_seen_again_once_it_stops()
+    {
+        var s = new PhysicsScene();
+        var coin = s.Sphere("Coin", Vector3.Zero, 0.5f, trigger: true);
+        var bone = s.Box("Bone", new Vector3(0, 0, 5), Vector3.One);
+        bone.AddComponent<Rigidbody>().IsKinematic = true;
+        bone.IgnoreTriggers = true;
+        s.Record(coin.Object);
+        s.Record(bone.Object);
+        s.Frames();
+
+        for (int i = 0; i <= 10; i++)
+        {
+            bone.Transform.Position = new Vector3(0, 0, 5 - i * 0.5f);
+            s.Frames();
+        }
+        Assert.Empty(s.Log);
+        Assert.Equal(0, s.World.Physics.TriggerContactCount);
+
+        bone.IgnoreTriggers = false;
+        s.Frames();
+        Assert.Equal(new[] { "Coin enter Bone", "Bone enter Coin" }, s.Log);
+
+        // Switched back on while inside: the contact ends without an exit, as when a collider leaves the world.
+        bone.IgnoreTriggers = true;
+        s.Frames(2);
+        Assert.Equal(2, s.Log.Count);
+        Assert.Equal(0, s.World.Physics.TriggerContactCount);
+    }
+
+    [Fact]
     public void Behaviours_that_are_disabled_get_nothing_but_the_contact_still_stands()
     {
         var s = new PhysicsScene();

@@ -23,13 +23,17 @@ public class BossKnockOutTests
 
         fight.Boss.Die(new Vector3(5f, 7f, 2f));
 
-        Assert.False(body.IsKinematic);
+        Assert.All(fight.Boss.RigidbodiesRagdoll, b => Assert.False(b.IsKinematic));
         Assert.False(fight.Boss.animator!.Enabled);
         fight.Frames(1);
-        // A continuous force of 20 over one step: velocity 20 × step ÷ mass along z, nothing sideways.
-        float expected = 20f * fight.World.Time.FixedDelta / body.Mass;
-        Assert.InRange(body.Velocity.Z, expected * 0.8f, expected * 1.05f);
-        Assert.InRange(body.Velocity.X, -0.05f, 0.05f);
+        // A continuous force of 20 over one step on body 0: the joints share its momentum, 20 × step along z, with
+        // the rest of the figure, nothing sideways; body 0, the one pushed, moves faster than the figure as a whole.
+        Vector3 momentum = Vector3.Zero;
+        foreach (var bone in fight.Boss.RigidbodiesRagdoll) momentum += bone.Velocity * bone.Mass;
+        float expected = 20f * fight.World.Time.FixedDelta;
+        Assert.InRange(momentum.Z, expected * 0.8f, expected * 1.05f);
+        Assert.InRange(momentum.X, -0.01f, 0.01f);
+        Assert.True(body.Velocity.Z > expected / fight.Boss.RigidbodiesRagdoll.Sum(b => b.Mass));
     }
 
     [Fact]

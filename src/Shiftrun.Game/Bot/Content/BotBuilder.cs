@@ -48,7 +48,7 @@ public static class BotBuilder
 
     static BotControll BuildBot(World world, Transform? parent, DataGame dataGame)
     {
-        var root = new SceneObject(world, "Bot", parent) { Tag = BotTag };
+        var root = new SceneObject(world, "Bot", parent) { Tag = BotTag, Layer = RagdollLayers.Racer };
         var bot = root.AddComponent<BotControll>();
         bot.dataGame = dataGame;
         bot.transform_Character = root.Transform;
@@ -79,6 +79,8 @@ public static class BotBuilder
     {
         var holder = new SceneObject(world, "Model", root);
         var figure = FigureBuilder.Build(holder.Transform, TypeHuman.Human);
+        RagdollBones.Build(figure.Bone, RunnerBuilder.RagdollMass, bot.RigidbodiesRagdoll);
+        bot.RagdollRestPose.Save(bot.RigidbodiesRagdoll);
         var animator = figure.Object.AddComponent<Animator>();
         animator.Controller = RunnerController.Create();
         var skin = figure.Object.AddComponent<SkinCharacterMinecraft>();

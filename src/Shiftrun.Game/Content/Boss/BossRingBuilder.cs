@@ -3,6 +3,7 @@ using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Engine.Rendering;
 using Shiftrun.Game.Boss;
+using Shiftrun.Game.Content.Rigs;
 using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Data;
 
@@ -106,23 +107,22 @@ public static class BossRingBuilder
         hitVolume.Center = BossHitVolume.Center;
         hitVolume.IsTrigger = true;
 
-        var ragdoll = new SceneObject(world, "Ragdoll", o.Transform) { Tag = BossTags.Boss };
+        var ragdoll = new SceneObject(world, "Ragdoll", o.Transform);
         ragdoll.Transform.LocalScale = new Vector3(BossScale);
-        var bodyBox = ragdoll.AddComponent<BoxCollider>();
-        bodyBox.Size = new Vector3(FigureRig.BodySize.X + 2f * FigureRig.ArmSize.X, FigureRig.Height, FigureRig.BodySize.Z);
-        bodyBox.Center = new Vector3(0f, FigureRig.Height / 2f + 0.01f, 0f);
-        var body = ragdoll.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.Mass = BossMass;
-
         var shake = new SceneObject(world, "Shake", ragdoll.Transform);
         var figure = BossFigureBuilder.Build(shake.Transform);
+        var bones = new List<Rigidbody>(RagdollBones.Bones.Length);
+        RagdollBones.Build(figure.Parts.Bone, BossMass, bones);
+        // Body 0, the hips, is what the end wall's pieces feel when the knocked-out boss flies into them.
+        var hips = bones[0];
+        hips.Object.Tag = BossTags.Boss;
+        hips.GetComponent<BoxCollider>()!.IgnoreTriggers = false;
 
         var flash = o.AddComponent<HitFlash>();
         flash.shakePivot = shake.Transform;
 
         var boss = o.AddComponent<BossControll>();
-        boss.RigidbodiesRagdoll.Add(body);
+        boss.RigidbodiesRagdoll.AddRange(bones);
         boss.animator = figure.Animator;
         boss.dataGame = dataGame;
         boss.Hips = figure.Hips;

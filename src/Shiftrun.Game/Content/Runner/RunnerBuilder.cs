@@ -31,6 +31,8 @@ public static class RunnerBuilder
     /// <summary>Small enough that fists held in guard in the ring stay clear of the boss; a punch reaches it.</summary>
     public const float FistRadius = 0.15f;
     public const float RopeLength = 7f;
+    /// <summary>The whole figure's mass, shared among its bones.</summary>
+    public const float RagdollMass = 4f;
 
     static readonly TypeCharacter[] Classmates = [TypeCharacter.Skeleton, TypeCharacter.Wither, TypeCharacter.Zombie, TypeCharacter.ZombiePig];
     static readonly TypeCharacter[] SecondModels = [TypeCharacter.ElderMan, TypeCharacter.Creeper, TypeCharacter.Smile];
@@ -39,7 +41,7 @@ public static class RunnerBuilder
 
     public static CharacterControll Build(World world, Transform? parent, Vector3 position, DataGame dataGame, DataTextureSkin? skins)
     {
-        var root = new SceneObject(world, "Player", parent) { Tag = PlayerTag };
+        var root = new SceneObject(world, "Player", parent) { Tag = PlayerTag, Layer = RagdollLayers.Racer };
         root.Transform.Position = position;
         var runner = root.AddComponent<CharacterControll>();
         runner.dataGame = dataGame;
@@ -76,6 +78,8 @@ public static class RunnerBuilder
         var skin = model.AddComponent<SkinCharacterMinecraft>();
         skin.dataTextureSkin = skins;
         var ragdoll = model.AddComponent<RigibodyRagdoll>();
+        RagdollBones.Build(bone => rig[bone], RagdollMass, ragdoll.RigidbodiesRagdoll, ragdoll.listBoxColliders);
+        ragdoll.SaveRestPose();
 
         var plain = FigureBuilder.Build(model.Transform, TypeHuman.Human);
         plain.Object.Name = "Plain";
@@ -106,8 +110,12 @@ public static class RunnerBuilder
         foreach (var character in SecondModels)
         {
             var holder = new SceneObject(world, character.ToString(), root, active: false);
-            holder.AddComponent<RigibodyRagdoll>();
+            var ragdoll = holder.AddComponent<RigibodyRagdoll>();
             var figure = FigureBuilder.Build(holder.Transform, ClassroomSkins.Get(character), emblemSlot: false);
+            RagdollBones.Build(figure.Bone, RagdollMass, ragdoll.RigidbodiesRagdoll, ragdoll.listBoxColliders);
+            ragdoll.SaveRestPose();
+            // An ordinary lobby character's second ragdoll is the first hidden model's: it never goes loose.
+            runner.rigiRagdollSecond ??= ragdoll;
             var animator = figure.Object.AddComponent<Animator>();
             animator.Controller = RunnerController.Create();
             runner.skinCharacter!.listObjTypeCharacters.Add(holder);
