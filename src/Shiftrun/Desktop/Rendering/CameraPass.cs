@@ -38,16 +38,16 @@ public sealed class CameraPass
         Rlgl.Scissor(view.X, view.Y, view.Width, view.Height);
         Clear(camera, render.Settings.Sky, view, lighting, frame);
 
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Collect(render, view, frame);
+        lit.Begin(view.ViewProjection);
         lit.SetLighting(lighting, view.Position);
         lit.SetShadows(shadows, lighting.ShadowStrength);
-
-        Collect(render, view, frame);
         DrawOpaque(shadows != null, frame);
         DrawTransparent(view, lighting, shadows != null, frame);
+        lit.End();
 
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableColorBlend();
@@ -141,7 +141,6 @@ public sealed class CameraPass
     void DrawOpaque(bool shadowsOn, int frame)
     {
         // Opaque output alpha is 1, so blending would only cost time.
-        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         for (int i = 0; i < opaque.Count; i++) DrawSurface(opaque[i], shadowsOn, frame);
         Rlgl.EnableColorBlend();
@@ -150,6 +149,8 @@ public sealed class CameraPass
     void DrawTransparent(in CameraView view, in SceneLighting lighting, bool shadowsOn, int frame)
     {
         Rlgl.DisableDepthMask();
+        // The pass starts in alpha blending (see Draw).
+        var blend = BlendMode.Alpha;
         for (int i = 0; i < transparent.Count; i++)
         {
             ref var item = ref transparent[i];
@@ -157,14 +158,22 @@ public sealed class CameraPass
             {
                 if (item.QuadCount == 0) continue;
                 bool additive = item.Particles.Blend == ParticleBlend.Additive;
-                Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+                blend = additive ? BlendMode.Additive : BlendMode.Alpha;
+                Rlgl.SetBlendMode(blend);
                 Rlgl.DisableBackfaceCulling();
                 particles.Draw(item.FirstQuad, item.QuadCount, textures.Get(item.Particles.Texture, frame), additive, view, lighting);
                 Rlgl.EnableBackfaceCulling();
+                lit.Begin(view.ViewProjection);
                 continue;
             }
-            var mode = item.Renderer!.Materials[item.Slot].RenderMode;
-            Rlgl.SetBlendMode(mode == MaterialRenderMode.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            var mode = item.Renderer!.Materials[item.Slot].RenderMode == MaterialRenderMode.Additive ? BlendMode.Additive : BlendMode.Alpha;
+            if (mode != blend)
+            {
+                // A blend change makes Raylib flush its batch, which leaves other bindings behind.
+                blend = mode;
+                Rlgl.SetBlendMode(blend);
+                lit.Begin(view.ViewProjection);
+            }
             DrawSurface(item, shadowsOn, frame);
         }
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -178,9 +187,7 @@ public sealed class CameraPass
         lit.SetTexture(textures.Get(look.MainTexture, frame));
         lit.SetSurface(look, shadowsOn && r.ReceiveShadows);
         if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
-        var model = RaylibSpace.Model(r.Transform.LocalToWorld);
-        var parts = item.Mesh!.Parts;
-        for (int p = 0; p < parts.Length; p++) Raylib.DrawMesh(parts[p], lit.Material, model);
+        lit.Draw(item.Mesh!, RaylibSpace.Model(r.Transform.LocalToWorld));
         if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 }

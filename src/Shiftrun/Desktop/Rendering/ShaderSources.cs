@@ -9,7 +9,7 @@ public static class ShaderSources
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
+        uniform mat4 viewProj;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 lightVP;
@@ -30,7 +30,7 @@ public static class ShaderSources
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
             fragColor = vertexColor;
             fragLight = lightVP * vec4(world.xyz + n * shadowNormalOffset, 1.0);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = viewProj * world;
         }
         """;
 
@@ -115,31 +115,50 @@ public static class ShaderSources
         }
         """;
 
-    /// <summary>The casters' pass writes only depth; cutout casters drop their holes.</summary>
+    /// <summary>
+    /// Opaque shadow casters write only depth. The fragment stage does nothing, so depth is tested and
+    /// written before it runs.
+    /// </summary>
     public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        uniform mat4 mvp;
-        uniform vec4 texST;
-        out vec2 fragTexCoord;
+        uniform mat4 viewProj;
+        uniform mat4 matModel;
         void main() {
-            vec2 uv = vertexTexCoord * texST.xy + texST.zw;
-            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = viewProj * (matModel * vec4(vertexPosition, 1.0));
         }
         """;
 
     public const string DepthFragment = """
         #version 330
+        void main() {
+        }
+        """;
+
+    /// <summary>Cutout casters drop their holes, so they cast the shape they show.</summary>
+    public const string CutoutDepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 viewProj;
+        uniform mat4 matModel;
+        uniform vec4 texST;
+        out vec2 fragTexCoord;
+        void main() {
+            vec2 uv = vertexTexCoord * texST.xy + texST.zw;
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+            gl_Position = viewProj * (matModel * vec4(vertexPosition, 1.0));
+        }
+        """;
+
+    public const string CutoutDepthFragment = """
+        #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform float alphaCutoff;  // 0 for opaque casters
+        uniform float alphaCutoff;
         uniform float surfaceAlpha;
-        out vec4 finalColor;
         void main() {
-            if (alphaCutoff > 0.0 && texture(texture0, fragTexCoord).a * surfaceAlpha < alphaCutoff) discard;
-            finalColor = vec4(1.0);
+            if (texture(texture0, fragTexCoord).a * surfaceAlpha < alphaCutoff) discard;
         }
         """;
 

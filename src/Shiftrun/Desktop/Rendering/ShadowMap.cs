@@ -48,7 +48,7 @@ public sealed class ShadowMap : IDisposable
     public void Render(RenderWorld render, Camera main, in SceneLighting lighting, MeshCache meshes, TextureCache textures, DepthShader depth, int frame)
     {
         var light = lighting.LightDirection;
-        LightViewProjection = FitToView(main, light, out var view, out var projection);
+        LightViewProjection = FitToView(main, light);
         var frustum = new Frustum(LightViewProjection);
 
         // The host's framebuffer is bound again afterwards.
@@ -59,11 +59,10 @@ public sealed class ShadowMap : IDisposable
         // A plain clear of both attachments is the fast path; after it only depth is written.
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(false, false, false, false);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         Rlgl.SetCullFace(0);
+        depth.Begin(LightViewProjection);
         var renderers = render.Renderers.AsSpan();
         for (int i = 0; i < renderers.Length; i++)
         {
@@ -78,10 +77,10 @@ public sealed class ShadowMap : IDisposable
             var look = r.GetLook(slot);
             depth.SetCaster(look, look.RenderMode == MaterialRenderMode.Cutout ? textures.Get(look.MainTexture, frame) : textures.White);
             if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
-            var model = RaylibSpace.Model(r.Transform.LocalToWorld);
-            for (int p = 0; p < gpu.Parts.Length; p++) Raylib.DrawMesh(gpu.Parts[p], depth.Material, model);
+            depth.Draw(gpu.Parts, RaylibSpace.Model(r.Transform.LocalToWorld));
             if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
+        depth.End();
         Rlgl.SetCullFace(1);
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableColorBlend();
@@ -102,7 +101,7 @@ public sealed class ShadowMap : IDisposable
         return -1;
     }
 
-    static Matrix4x4 FitToView(Camera main, Vector3 light, out Matrix4x4 view, out Matrix4x4 projection)
+    static Matrix4x4 FitToView(Camera main, Vector3 light)
     {
         var t = main.Transform;
         var forward = t.Forward;
@@ -112,13 +111,13 @@ public sealed class ShadowMap : IDisposable
         center.Y = 0f;
 
         var up = MathF.Abs(light.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY;
-        view = Matrix4x4.CreateLookAt(Vector3.Zero, light, up);
+        var view = Matrix4x4.CreateLookAt(Vector3.Zero, light, up);
         var c = Vector3.Transform(center, view);
         float texel = 2f * HalfWidth / MapSize;
         float x = MathF.Round(c.X / texel) * texel, y = MathF.Round(c.Y / texel) * texel;
         // The view looks along −z, so depth in front of it is −z.
         float d = -c.Z;
-        projection = GlProjection.Orthographic(x - HalfWidth, x + HalfWidth, y - HalfWidth, y + HalfWidth, d - TowardsLight, d + AwayFromLight);
+        var projection = GlProjection.Orthographic(x - HalfWidth, x + HalfWidth, y - HalfWidth, y + HalfWidth, d - TowardsLight, d + AwayFromLight);
         return view * projection;
     }
 

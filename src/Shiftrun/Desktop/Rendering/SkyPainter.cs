@@ -53,7 +53,10 @@ public sealed unsafe class SkyPainter : IDisposable
         Uniforms.Set(s, sunColor, lighting.LightColor);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(quad, material.Material, Matrix4x4.Identity);
+        Rlgl.EnableShader(s.Id);
+        MeshDraw.Submit(quad);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
         Rlgl.EnableBackfaceCulling();
         if (sky.CloudsEnabled && sky.CloudCount > 0) DrawClouds(eyeAtOrigin, sky, lighting, lit, meshes, textures, frame);
     }
@@ -61,8 +64,7 @@ public sealed unsafe class SkyPainter : IDisposable
     void DrawClouds(in CameraView eye, SkyMaterial sky, in SceneLighting lighting, LitShader lit, MeshCache meshes, TextureCache textures, int frame)
     {
         var gpu = meshes.Get(cloudBlock, frame);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(eye.Projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(eye.View));
+        lit.Begin(eye.ViewProjection);
         // No depth: each cloud is drawn base slab first, then the blocks standing on it.
         var horizonColor = SceneLighting.Rgb(sky.HorizonColor);
         lit.SetLighting(new SceneLighting
@@ -83,8 +85,9 @@ public sealed unsafe class SkyPainter : IDisposable
             var behind = sky.Evaluate(blocks[0].Translation);
             var color = Shiftrun.Engine.Color.Lerp(behind, cloudColor with { A = 1f }, cloudColor.A);
             lit.SetPlainSurface(new Vector4(color.R, color.G, color.B, 1f), true);
-            for (int b = 0; b < n; b++) Raylib.DrawMesh(gpu.Parts[0], lit.Material, RaylibSpace.Model(blocks[b]));
+            for (int b = 0; b < n; b++) lit.Draw(gpu, RaylibSpace.Model(blocks[b]));
         }
+        lit.End();
     }
 
     public void Dispose()
