@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Raylib_cs;
 using Shiftrun.CommandLine;
 using Shiftrun.Desktop;
@@ -13,7 +15,7 @@ namespace Shiftrun.Bench.Drawing;
 /// <summary>
 /// Frame times in the real window (run it under Xvfb): the visual test scene, a race (level 5 played by the
 /// built-in player) and the classroom lobby, each in a fresh process, at 540x960 unless asked otherwise.
-/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|lobby] [--frames N] [--width W --height H]</code>
+/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|lobby] [--frames N] [--runs N] [--width W --height H]</code>
 /// </summary>
 public static class DrawBench
 {
@@ -36,24 +38,50 @@ public static class DrawBench
         return 0;
     }
 
-    /// <summary>Each scene in its own process, so one window's state never leaks into the next.</summary>
+    /// <summary>
+    /// Each scene in its own process, so one window's state never leaks into the next, <c>--runs</c> times
+    /// (3 by default); the run with the lowest median is the one least disturbed by other work on the machine.
+    /// </summary>
     static int RunAll(string[] args)
     {
-        Console.WriteLine($"frame times under {Environment.GetEnvironmentVariable("DISPLAY") ?? "no display"}:");
+        int runs = IntOption(args, "--runs", 3);
+        Console.WriteLine($"frame times under {Environment.GetEnvironmentVariable("DISPLAY") ?? "no display"}, best of {runs} runs:");
         foreach (var scene in Scenes)
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-            // Started as "dotnet Shiftrun.Bench.dll" rather than through its own launcher.
-            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(DrawBench).Assembly.Location);
-            start.ArgumentList.Add("draw");
-            start.ArgumentList.Add(scene);
-            foreach (var a in args) start.ArgumentList.Add(a);
-            using var child = Process.Start(start)!;
-            string output = child.StandardOutput.ReadToEnd();
-            child.WaitForExit();
-            Console.Write(child.ExitCode == 0 ? output : $"{scene}: failed with exit code {child.ExitCode}\n{output}");
+            string? best = null;
+            double bestMedian = double.MaxValue;
+            var medians = new List<string>();
+            for (int run = 0; run < runs; run++)
+            {
+                string output = RunChild(scene, args, out int exitCode).Trim();
+                var median = Regex.Match(output, @"median\s+([0-9.]+) ms");
+                if (exitCode != 0 || !median.Success)
+                {
+                    Console.WriteLine($"{scene}: failed with exit code {exitCode}\n{output}");
+                    continue;
+                }
+                double m = double.Parse(median.Groups[1].Value, CultureInfo.InvariantCulture);
+                medians.Add(median.Groups[1].Value);
+                if (m < bestMedian) { bestMedian = m; best = output; }
+            }
+            if (best != null) Console.WriteLine($"{best}   medians of the runs: {string.Join(", ", medians)}");
         }
         return 0;
+    }
+
+    static string RunChild(string scene, string[] args, out int exitCode)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        // Started as "dotnet Shiftrun.Bench.dll" rather than through its own launcher.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(DrawBench).Assembly.Location);
+        start.ArgumentList.Add("draw");
+        start.ArgumentList.Add(scene);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var child = Process.Start(start)!;
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        exitCode = child.ExitCode;
+        return output;
     }
 
     /// <summary>The visual test scene: 300 renderers and ~2,000 particles, the camera running along the course.</summary>

@@ -19,7 +19,7 @@ public sealed class DesktopHost : IDisposable
     bool disposed;
 
     /// <summary>How the game's window is opened (the draw bench opens its window the same way).</summary>
-    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
 
     public DesktopHost(GameSession session, Options options, string dataDir)
     {
