@@ -14,11 +14,14 @@ public static class ShaderSources
         uniform mat4 matNormal;
         uniform mat4 lightVP;
         uniform vec4 texST;
+        uniform vec4 surfaceColor;
+        uniform vec3 emission;
         uniform float shadowNormalOffset;
         out vec3 fragPos;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        flat out vec3 fragEmission;
         out vec4 fragLight;
         void main() {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
@@ -28,7 +31,8 @@ public static class ShaderSources
             // Engine UVs start at the lower-left; textures are uploaded top row first.
             vec2 uv = vertexTexCoord * texST.xy + texST.zw;
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
-            fragColor = vertexColor;
+            fragColor = vertexColor * surfaceColor;
+            fragEmission = emission;
             fragLight = lightVP * vec4(world.xyz + n * shadowNormalOffset, 1.0);
             gl_Position = viewProj * world;
         }
@@ -40,11 +44,10 @@ public static class ShaderSources
         in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        flat in vec3 fragEmission;
         in vec4 fragLight;
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
-        uniform vec4 surfaceColor;
-        uniform vec3 emission;
         uniform int alphaMode;      // 0 opaque, 1 cutout, 2 alpha blended, 3 additive
         uniform float alphaCutoff;
         uniform vec3 lightDir;      // direction the light travels
@@ -85,7 +88,7 @@ public static class ShaderSources
         }
 
         void main() {
-            vec4 base = texture(texture0, fragTexCoord) * surfaceColor * fragColor;
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
             if (alphaMode == 1 && base.a < alphaCutoff) discard;
             if (alphaMode >= 2 && base.a < 0.004) discard;
             vec3 color = base.rgb;
@@ -103,7 +106,7 @@ public static class ShaderSources
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
                 color = color * (ambient + lightColor * wrap * shadow) + lightColor * specular + ambientSky * rim;
             }
-            color += emission;
+            color += fragEmission;
             if (lit == 1 && alphaMode != 3) color = shoulder(color);
             if (fogRange.y > fogRange.x) {
                 float dist = length(viewPos - fragPos);
