@@ -7,8 +7,9 @@ using EngineColor = Shiftrun.Engine.Color;
 namespace Shiftrun.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world through one camera into its viewport: the clear (sky, colour or depth only), opaque and
-/// cutout surfaces near to far, then transparent and additive surfaces and particle systems far to near.
+/// Draws the world through one camera into its viewport: the clear (colour or depth only), opaque and
+/// cutout surfaces near to far, the sky where they left the view open, then transparent and additive
+/// surfaces and particle systems far to near.
 /// </summary>
 public sealed class CameraPass
 {
@@ -36,7 +37,7 @@ public sealed class CameraPass
         Rlgl.Viewport(view.X, view.Y, view.Width, view.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(view.X, view.Y, view.Width, view.Height);
-        Clear(camera, render.Settings.Sky, view, lighting, frame);
+        var skyMaterial = Clear(camera, render.Settings.Sky);
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -46,6 +47,7 @@ public sealed class CameraPass
         lit.SetLighting(lighting, view.Position);
         lit.SetShadows(shadows, lighting.ShadowStrength);
         DrawOpaque(shadows != null, frame);
+        if (skyMaterial != null) DrawSky(skyMaterial, view, lighting, shadows, frame);
         DrawTransparent(view, lighting, shadows != null, frame);
         lit.End();
 
@@ -57,22 +59,34 @@ public sealed class CameraPass
         Rlgl.DisableScissorTest();
     }
 
-    void Clear(Camera camera, SkyMaterial? skyMaterial, in CameraView view, in SceneLighting lighting, int frame)
+    /// <summary>Clears the viewport; returns the sky to paint once the opaque surfaces are in, if the camera shows one.</summary>
+    static SkyMaterial? Clear(Camera camera, SkyMaterial? skyMaterial)
     {
         switch (camera.ClearMode)
         {
             case CameraClearMode.Sky when skyMaterial != null:
-                // The sky and its clouds write no depth, so this one clear serves the world too.
                 ClearTo(skyMaterial.HorizonColor);
-                sky.Draw(view, skyMaterial, lighting, lit, meshes, textures, frame);
-                break;
+                return skyMaterial;
             case CameraClearMode.DepthOnly:
                 ClearDepth();
-                break;
+                return null;
             default:
                 ClearTo(camera.BackgroundColor);
-                break;
+                return null;
         }
+    }
+
+    /// <summary>
+    /// The sky goes on the far plane after the opaque surfaces, so it is shaded only where nothing stands in
+    /// front of it (indoors, nowhere); transparent surfaces and particles blend over it afterwards.
+    /// </summary>
+    void DrawSky(SkyMaterial skyMaterial, in CameraView view, in SceneLighting lighting, ShadowMap? shadows, int frame)
+    {
+        lit.End();
+        sky.Draw(view, skyMaterial, lighting, lit, meshes, textures, frame);
+        lit.Begin(view.ViewProjection);
+        lit.SetLighting(lighting, view.Position);
+        lit.SetShadows(shadows, lighting.ShadowStrength);
     }
 
     static void ClearTo(EngineColor c)

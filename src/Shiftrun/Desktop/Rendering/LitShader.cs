@@ -14,7 +14,7 @@ public sealed unsafe class LitShader : IDisposable
 {
     readonly Shader shader;
     readonly UniformCache uniforms;
-    readonly int viewProj, matModel, matNormal, texture0, shadowMap;
+    readonly int viewProj, matModel, matNormal, texture0, shadowMap, onFarPlane;
     readonly int surfaceColor, emission, alphaMode, alphaCutoff, texST, lit, receiveShadows;
     readonly int lightDir, lightColor, ambientSky, ambientEquator, ambientGround, viewPos, fogColor, fogRange;
     readonly int lightVP, shadowStrength, shadowTexel, shadowBias, shadowNormalOffset;
@@ -28,6 +28,7 @@ public sealed unsafe class LitShader : IDisposable
         matNormal = Location("matNormal");
         texture0 = Location("texture0");
         shadowMap = Location("shadowMap");
+        onFarPlane = Location("onFarPlane");
         surfaceColor = Location("surfaceColor");
         emission = Location("emission");
         alphaMode = Location("alphaMode");
@@ -49,7 +50,7 @@ public sealed unsafe class LitShader : IDisposable
         shadowBias = Location("shadowBias");
         shadowNormalOffset = Location("shadowNormalOffset");
         uniforms = new UniformCache(UniformCache.SizeFor([
-            texture0, shadowMap, surfaceColor, emission, alphaMode, alphaCutoff, texST, lit, receiveShadows,
+            texture0, shadowMap, onFarPlane, surfaceColor, emission, alphaMode, alphaCutoff, texST, lit, receiveShadows,
             lightDir, lightColor, ambientSky, ambientEquator, ambientGround, viewPos, fogColor, fogRange,
             shadowStrength, shadowTexel, shadowBias, shadowNormalOffset]));
     }
@@ -58,12 +59,14 @@ public sealed unsafe class LitShader : IDisposable
 
     /// <summary>
     /// Binds the program for draws seen through <paramref name="viewProjection"/> (row-vector form). Call again
-    /// after anything else has drawn in between, as the particles do.
+    /// after anything else has drawn in between, as the particles do. <paramref name="onFarPlane"/> puts
+    /// everything drawn at depth 1, behind the world (the sky's clouds).
     /// </summary>
-    public void Begin(in Matrix4x4 viewProjection)
+    public void Begin(in Matrix4x4 viewProjection, bool onFarPlane = false)
     {
         Rlgl.EnableShader(shader.Id);
         if (viewProj >= 0) Rlgl.SetUniformMatrix(viewProj, Matrix4x4.Transpose(viewProjection));
+        uniforms.Set(this.onFarPlane, onFarPlane ? 1 : 0);
         uniforms.Set(texture0, 0);
         uniforms.Set(shadowMap, 1);
         Rlgl.ActiveTextureSlot(1);

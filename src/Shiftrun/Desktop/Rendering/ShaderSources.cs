@@ -17,6 +17,7 @@ public static class ShaderSources
         uniform vec4 surfaceColor;
         uniform vec3 emission;
         uniform float shadowNormalOffset;
+        uniform int onFarPlane;     // sky clouds: depth 1, behind everything the world drew
         out vec3 fragPos;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
@@ -35,6 +36,7 @@ public static class ShaderSources
             fragEmission = emission;
             fragLight = lightVP * vec4(world.xyz + n * shadowNormalOffset, 1.0);
             gl_Position = viewProj * world;
+            if (onFarPlane == 1) gl_Position.z = gl_Position.w;
         }
         """;
 
@@ -176,7 +178,7 @@ public static class ShaderSources
             vec4 far = invViewProj * vec4(p, 1.0, 1.0);
             vec4 near = invViewProj * vec4(p, -1.0, 1.0);
             rayDir = far.xyz / far.w - near.xyz / near.w;
-            gl_Position = vec4(p, 0.9999, 1.0);
+            gl_Position = vec4(p, 1.0, 1.0);
         }
         """;
 

@@ -8,7 +8,8 @@ namespace Shiftrun.Desktop.Rendering;
 /// <summary>
 /// The sky behind a camera: a full-viewport quad with the gradient shader (zenith, horizon, ground and the
 /// sun's glow), then the sky material's clouds as soft lit blocks far away, seen from the eye as if it
-/// stood at the origin so they never come closer. Nothing here writes depth.
+/// stood at the origin so they never come closer. Everything here lies on the far plane: drawn after the
+/// opaque world, it fills only the pixels the world left empty, and it writes no depth.
 /// </summary>
 public sealed unsafe class SkyPainter : IDisposable
 {
@@ -51,7 +52,9 @@ public sealed unsafe class SkyPainter : IDisposable
         Uniforms.Set(s, horizonSpread, sky.HorizonSpread);
         Uniforms.Set(s, sunDir, -lighting.LightDirection);
         Uniforms.Set(s, sunColor, lighting.LightColor);
-        Rlgl.DisableDepthTest();
+        // Tested against the world's depth but never written: the far plane passes only where nothing was drawn.
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableShader(s.Id);
         MeshDraw.Submit(quad);
@@ -59,12 +62,13 @@ public sealed unsafe class SkyPainter : IDisposable
         Rlgl.DisableShader();
         Rlgl.EnableBackfaceCulling();
         if (sky.CloudsEnabled && sky.CloudCount > 0) DrawClouds(eyeAtOrigin, sky, lighting, lit, meshes, textures, frame);
+        Rlgl.EnableDepthMask();
     }
 
     void DrawClouds(in CameraView eye, SkyMaterial sky, in SceneLighting lighting, LitShader lit, MeshCache meshes, TextureCache textures, int frame)
     {
         var gpu = meshes.Get(cloudBlock, frame);
-        lit.Begin(eye.ViewProjection);
+        lit.Begin(eye.ViewProjection, onFarPlane: true);
         // No depth: each cloud is drawn base slab first, then the blocks standing on it.
         var horizonColor = SceneLighting.Rgb(sky.HorizonColor);
         lit.SetLighting(new SceneLighting
