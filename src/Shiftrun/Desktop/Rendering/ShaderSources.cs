@@ -104,8 +104,12 @@ public static class ShaderSources
                 vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
                 vec3 v = normalize(viewPos - fragPos);
                 vec3 h = normalize(v - lightDir);
-                float specular = pow(max(dot(n, h), 0.0), 32.0) * 0.18 * shadow * step(0.0, ndl);
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+                // Powers by multiplying: a software rasteriser's pow() is a log and an exp per pixel.
+                float highlight = max(dot(n, h), 0.0);
+                highlight *= highlight; highlight *= highlight; highlight *= highlight; highlight *= highlight; highlight *= highlight; // ^32
+                float specular = highlight * 0.18 * shadow * step(0.0, ndl);
+                float edge = 1.0 - max(dot(n, v), 0.0);
+                float rim = edge * edge * edge * 0.12;
                 color = color * (ambient + lightColor * wrap * shadow) + lightColor * specular + ambientSky * rim;
             }
             color += fragEmission;
