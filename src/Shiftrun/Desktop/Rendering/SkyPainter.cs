@@ -13,7 +13,7 @@ namespace Shiftrun.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class SkyPainter : IDisposable
 {
-    readonly DrawMaterial material;
+    readonly Shader shader;
     readonly int invViewProj, zenith, horizon, ground, horizonSpread, sunDir, sunColor;
     readonly EngineMesh cloudBlock = MeshBuilder.Box(Vector3.One);
     readonly Matrix4x4[] blocks = new Matrix4x4[CloudLayout.MaxBlocks];
@@ -21,8 +21,7 @@ public sealed unsafe class SkyPainter : IDisposable
 
     public SkyPainter()
     {
-        var shader = ShaderLoader.Load("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        material = new DrawMaterial(shader);
+        shader = ShaderLoader.Load("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         invViewProj = ShaderLoader.Location(shader, "invViewProj");
         zenith = ShaderLoader.Location(shader, "zenith");
         horizon = ShaderLoader.Location(shader, "horizon");
@@ -42,7 +41,7 @@ public sealed unsafe class SkyPainter : IDisposable
 
     public void Draw(in CameraView view, SkyMaterial sky, in SceneLighting lighting, LitShader lit, MeshCache meshes, TextureCache textures, int frame)
     {
-        var s = material.Shader;
+        var s = shader;
         var eyeAtOrigin = view.RotationOnly(1f, 5000f);
         Matrix4x4.Invert(eyeAtOrigin.ViewProjection, out var inverse);
         Uniforms.Set(s, invViewProj, inverse);
@@ -97,6 +96,6 @@ public sealed unsafe class SkyPainter : IDisposable
     public void Dispose()
     {
         Raylib.UnloadMesh(quad);
-        material.Dispose();
+        Raylib.UnloadShader(shader);
     }
 }

@@ -16,11 +16,9 @@ public sealed unsafe class UniformCache
     public UniformCache(int locations)
     {
         sent = new Vector4[Math.Max(locations, 1)];
-        Forget();
+        // NaN never equals itself, so every uniform is sent the first time it is set.
+        Array.Fill(sent, new Vector4(float.NaN));
     }
-
-    /// <summary>Sends every value again on its next set (for a program whose uniforms were changed elsewhere).</summary>
-    public void Forget() => Array.Fill(sent, new Vector4(float.NaN));
 
     public void Set(int location, float value)
     {
@@ -56,7 +54,6 @@ public sealed unsafe class UniformCache
     bool Unchanged(int location, Vector4 value)
     {
         if (location < 0) return true;
-        // NaN never equals itself, so a forgotten slot is always sent.
         if (sent[location] == value) return true;
         sent[location] = value;
         return false;
