@@ -5,7 +5,7 @@ using Shiftrun.Engine.Rendering;
 
 namespace Shiftrun.Desktop.Tests.Rendering;
 
-/// <summary>Opaque and cutout casters side by side: each kind casts the shape it shows.</summary>
+/// <summary>What casts a shadow: each kind of caster the shape it shows, and casters out of view whose shadow is in it.</summary>
 [Collection(WindowCollection.Name)]
 public class ShadowCasterTests
 {
@@ -46,5 +46,28 @@ public class ShadowCasterTests
         Assert.True(Ground(3.5f, 0) < open * 0.7f, $"under the right box {Ground(3.5f, 0)} vs open ground {open}");
         Assert.True(Ground(0.75f, 0) < open * 0.7f, $"under the sheet's solid half {Ground(0.75f, 0)} vs open ground {open}");
         Assert.True(Ground(-0.75f, 0) > open * 0.9f, $"under the sheet's holes {Ground(-0.75f, 0)} vs open ground {open}");
+    }
+
+    [Fact]
+    public void A_caster_out_of_view_still_shades_the_ground_in_view()
+    {
+        var world = new World();
+        Camera camera = null!;
+        world.Build(() =>
+        {
+            camera = SceneKit.AddCamera(world, new Vector3(0, 10, -0.01f), Vector3.Zero);
+            camera.ClearMode = CameraClearMode.SolidColor;
+            // Low from the left: the pillar stands beyond the left edge and its shadow reaches in.
+            SceneKit.AddSun(world, new Vector3(1f, -1f, 0f), Color.White);
+            SceneKit.AddMesh(world, "Ground", MeshBuilder.Plane(30, 30), Vector3.Zero, Vector3.One, SceneKit.Lit(new Color(0.8f, 0.8f, 0.8f), "Ground")).CastShadows = false;
+            SceneKit.AddBox(world, "Pillar", new Vector3(-6f, 2f, 0), new Vector3(1f, 4f, 1f), SceneKit.Lit(Color.White, "Pillar"));
+            return 0;
+        });
+        using var renderer = new WorldRenderer();
+        var shot = FrameDrawing.Draw(world, renderer);
+        Assert.True(camera.WorldToScreenPoint(new Vector3(-5.5f, 4f, 0)).X < 0, "the pillar should be out of view");
+
+        float Ground(float x) => Screenshot.Luminance(shot.AtScreen(camera.WorldToScreenPoint(new Vector3(x, 0, 0))));
+        Assert.True(Ground(-2.2f) < Ground(2f) * 0.7f, $"the pillar's shadow {Ground(-2.2f)} vs open ground {Ground(2f)}");
     }
 }

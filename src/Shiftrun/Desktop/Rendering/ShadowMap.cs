@@ -44,8 +44,11 @@ public sealed class ShadowMap : IDisposable
     /// <summary>Receivers look up the map this far out along their normal (about 1.5 texels).</summary>
     public float NormalOffset => 1.5f * 2f * HalfWidth / MapSize;
 
-    /// <summary>Draws the casters of <paramref name="render"/> as the light sees them around <paramref name="main"/>'s view.</summary>
-    public void Render(RenderWorld render, Camera main, in SceneLighting lighting, MeshCache meshes, TextureCache textures, DepthShader depth, int frame)
+    /// <summary>
+    /// Draws the casters of <paramref name="render"/> as the light sees them around <paramref name="main"/>'s view,
+    /// leaving out those whose shadow cannot fall into any of the <paramref name="views"/>.
+    /// </summary>
+    public void Render(RenderWorld render, Camera main, in SceneLighting lighting, ReadOnlySpan<Frustum> views, MeshCache meshes, TextureCache textures, DepthShader depth, int frame)
     {
         var light = lighting.LightDirection;
         LightViewProjection = FitToView(main, light);
@@ -71,7 +74,9 @@ public sealed class ShadowMap : IDisposable
             int slot = CasterSlot(r);
             if (slot < 0) continue;
             var bounds = r.WorldBounds;
-            if (!frustum.Intersects(RaylibSpace.Point(bounds.Center), bounds.Extents.Length())) continue;
+            var center = RaylibSpace.Point(bounds.Center);
+            float radius = bounds.Extents.Length();
+            if (!frustum.Intersects(center, radius) || !ShadowSeen(views, center, radius, light)) continue;
             var gpu = meshes.Get(r.Mesh, frame);
             if (gpu.IsEmpty) continue;
             var look = r.GetLook(slot);
@@ -87,6 +92,13 @@ public sealed class ShadowMap : IDisposable
         Rlgl.DisableDepthTest();
         if (previous == 0) Rlgl.DisableFramebuffer();
         else Rlgl.EnableFramebuffer(previous);
+    }
+
+    static bool ShadowSeen(ReadOnlySpan<Frustum> views, Vector3 center, float radius, Vector3 light)
+    {
+        for (int i = 0; i < views.Length; i++)
+            if (views[i].ShadowCanReach(center, radius, light)) return true;
+        return false;
     }
 
     /// <summary>The first opaque or cutout slot: transparent surfaces cast no shadow.</summary>
