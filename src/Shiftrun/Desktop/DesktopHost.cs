@@ -18,6 +18,9 @@ public sealed class DesktopHost : IDisposable
     readonly List<IDrawLayer> layers = new();
     bool disposed;
 
+    /// <summary>How the game's window is opened (the draw bench opens its window the same way).</summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+
     public DesktopHost(GameSession session, Options options, string dataDir)
     {
         this.session = session;
@@ -25,7 +28,7 @@ public sealed class DesktopHost : IDisposable
         this.dataDir = dataDir;
         capture = new ScreenCapture(dataDir);
 
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WindowFlags);
         Raylib.InitWindow(options.Width, options.Height, "Shiftrun");
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses; closing the window quits

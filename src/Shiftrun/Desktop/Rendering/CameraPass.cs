@@ -7,8 +7,9 @@ using EngineColor = Shiftrun.Engine.Color;
 namespace Shiftrun.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world through one camera into its viewport: the clear (sky, colour or depth only), opaque and
-/// cutout surfaces near to far, then transparent and additive surfaces and particle systems far to near.
+/// Draws the world through one camera into its viewport: the clear (colour or depth only), opaque and
+/// cutout surfaces near to far, the sky where they left the view open, then transparent and additive
+/// surfaces and particle systems far to near.
 /// </summary>
 public sealed class CameraPass
 {
@@ -36,18 +37,19 @@ public sealed class CameraPass
         Rlgl.Viewport(view.X, view.Y, view.Width, view.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(view.X, view.Y, view.Width, view.Height);
-        Clear(camera, render.Settings.Sky, view, lighting, frame);
+        var skyMaterial = Clear(camera, render.Settings.Sky);
 
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Collect(render, view, frame);
+        lit.Begin(view.ViewProjection);
         lit.SetLighting(lighting, view.Position);
         lit.SetShadows(shadows, lighting.ShadowStrength);
-
-        Collect(render, view, frame);
         DrawOpaque(shadows != null, frame);
+        if (skyMaterial != null) DrawSky(skyMaterial, view, lighting, shadows, frame);
         DrawTransparent(view, lighting, shadows != null, frame);
+        lit.End();
 
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableColorBlend();
@@ -57,22 +59,34 @@ public sealed class CameraPass
         Rlgl.DisableScissorTest();
     }
 
-    void Clear(Camera camera, SkyMaterial? skyMaterial, in CameraView view, in SceneLighting lighting, int frame)
+    /// <summary>Clears the viewport; returns the sky to paint once the opaque surfaces are in, if the camera shows one.</summary>
+    static SkyMaterial? Clear(Camera camera, SkyMaterial? skyMaterial)
     {
         switch (camera.ClearMode)
         {
             case CameraClearMode.Sky when skyMaterial != null:
-                // The sky and its clouds write no depth, so this one clear serves the world too.
                 ClearTo(skyMaterial.HorizonColor);
-                sky.Draw(view, skyMaterial, lighting, lit, meshes, textures, frame);
-                break;
+                return skyMaterial;
             case CameraClearMode.DepthOnly:
                 ClearDepth();
-                break;
+                return null;
             default:
                 ClearTo(camera.BackgroundColor);
-                break;
+                return null;
         }
+    }
+
+    /// <summary>
+    /// The sky goes on the far plane after the opaque surfaces, so it is shaded only where nothing stands in
+    /// front of it (indoors, nowhere); transparent surfaces and particles blend over it afterwards.
+    /// </summary>
+    void DrawSky(SkyMaterial skyMaterial, in CameraView view, in SceneLighting lighting, ShadowMap? shadows, int frame)
+    {
+        lit.End();
+        sky.Draw(view, skyMaterial, lighting, lit, meshes, textures, frame);
+        lit.Begin(view.ViewProjection);
+        lit.SetLighting(lighting, view.Position);
+        lit.SetShadows(shadows, lighting.ShadowStrength);
     }
 
     static void ClearTo(EngineColor c)
@@ -141,7 +155,6 @@ public sealed class CameraPass
     void DrawOpaque(bool shadowsOn, int frame)
     {
         // Opaque output alpha is 1, so blending would only cost time.
-        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         for (int i = 0; i < opaque.Count; i++) DrawSurface(opaque[i], shadowsOn, frame);
         Rlgl.EnableColorBlend();
@@ -150,6 +163,8 @@ public sealed class CameraPass
     void DrawTransparent(in CameraView view, in SceneLighting lighting, bool shadowsOn, int frame)
     {
         Rlgl.DisableDepthMask();
+        // The pass starts in alpha blending (see Draw).
+        var blend = BlendMode.Alpha;
         for (int i = 0; i < transparent.Count; i++)
         {
             ref var item = ref transparent[i];
@@ -157,14 +172,22 @@ public sealed class CameraPass
             {
                 if (item.QuadCount == 0) continue;
                 bool additive = item.Particles.Blend == ParticleBlend.Additive;
-                Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+                blend = additive ? BlendMode.Additive : BlendMode.Alpha;
+                Rlgl.SetBlendMode(blend);
                 Rlgl.DisableBackfaceCulling();
                 particles.Draw(item.FirstQuad, item.QuadCount, textures.Get(item.Particles.Texture, frame), additive, view, lighting);
                 Rlgl.EnableBackfaceCulling();
+                lit.Begin(view.ViewProjection);
                 continue;
             }
-            var mode = item.Renderer!.Materials[item.Slot].RenderMode;
-            Rlgl.SetBlendMode(mode == MaterialRenderMode.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            var mode = item.Renderer!.Materials[item.Slot].RenderMode == MaterialRenderMode.Additive ? BlendMode.Additive : BlendMode.Alpha;
+            if (mode != blend)
+            {
+                // A blend change makes Raylib flush its batch, which leaves other bindings behind.
+                blend = mode;
+                Rlgl.SetBlendMode(blend);
+                lit.Begin(view.ViewProjection);
+            }
             DrawSurface(item, shadowsOn, frame);
         }
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -178,9 +201,7 @@ public sealed class CameraPass
         lit.SetTexture(textures.Get(look.MainTexture, frame));
         lit.SetSurface(look, shadowsOn && r.ReceiveShadows);
         if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
-        var model = RaylibSpace.Model(r.Transform.LocalToWorld);
-        var parts = item.Mesh!.Parts;
-        for (int p = 0; p < parts.Length; p++) Raylib.DrawMesh(parts[p], lit.Material, model);
+        lit.Draw(item.Mesh!, RaylibSpace.Model(r.Transform.LocalToWorld));
         if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 }

@@ -27,6 +27,19 @@ public readonly struct Frustum
         Distance(bottom, center) >= -radius && Distance(top, center) >= -radius &&
         Distance(near, center) >= -radius && Distance(far, center) >= -radius;
 
+    /// <summary>
+    /// False only when the sphere, swept on along <paramref name="lightDirection"/> (the way the light travels),
+    /// never enters: then nothing inside can lie in its shadow.
+    /// </summary>
+    public bool ShadowCanReach(Vector3 center, float radius, Vector3 lightDirection) =>
+        CanReach(left, center, radius, lightDirection) && CanReach(right, center, radius, lightDirection) &&
+        CanReach(bottom, center, radius, lightDirection) && CanReach(top, center, radius, lightDirection) &&
+        CanReach(near, center, radius, lightDirection) && CanReach(far, center, radius, lightDirection);
+
+    /// <summary>Inside the plane, or outside but moving towards it along the light.</summary>
+    static bool CanReach(Vector4 plane, Vector3 center, float radius, Vector3 direction) =>
+        Distance(plane, center) >= -radius || plane.X * direction.X + plane.Y * direction.Y + plane.Z * direction.Z > 0f;
+
     static float Distance(Vector4 plane, Vector3 p) => plane.X * p.X + plane.Y * p.Y + plane.Z * p.Z + plane.W;
 
     static Vector4 Normalized(Vector4 plane)

@@ -96,7 +96,7 @@ public static unsafe class MeshUploader
         return mesh;
     }
 
-    /// <summary>The GPU has the data now; only the index pointer stays, as DrawMesh checks it to draw indexed.</summary>
+    /// <summary>The GPU has the data now; only the index pointer stays, as <see cref="MeshDraw"/> checks it to draw indexed.</summary>
     static void ReleaseCpuCopies(ref Mesh mesh)
     {
         Raylib.MemFree(mesh.Vertices); mesh.Vertices = null;

@@ -9,16 +9,20 @@ public static class ShaderSources
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
+        uniform mat4 viewProj;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 lightVP;
         uniform vec4 texST;
+        uniform vec4 surfaceColor;
+        uniform vec3 emission;
         uniform float shadowNormalOffset;
+        uniform int onFarPlane;     // sky clouds: depth 1, behind everything the world drew
         out vec3 fragPos;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        flat out vec3 fragEmission;
         out vec4 fragLight;
         void main() {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
@@ -28,9 +32,11 @@ public static class ShaderSources
             // Engine UVs start at the lower-left; textures are uploaded top row first.
             vec2 uv = vertexTexCoord * texST.xy + texST.zw;
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
-            fragColor = vertexColor;
+            fragColor = vertexColor * surfaceColor;
+            fragEmission = emission;
             fragLight = lightVP * vec4(world.xyz + n * shadowNormalOffset, 1.0);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = viewProj * world;
+            if (onFarPlane == 1) gl_Position.z = gl_Position.w;
         }
         """;
 
@@ -40,11 +46,10 @@ public static class ShaderSources
         in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        flat in vec3 fragEmission;
         in vec4 fragLight;
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
-        uniform vec4 surfaceColor;
-        uniform vec3 emission;
         uniform int alphaMode;      // 0 opaque, 1 cutout, 2 alpha blended, 3 additive
         uniform float alphaCutoff;
         uniform vec3 lightDir;      // direction the light travels
@@ -85,7 +90,7 @@ public static class ShaderSources
         }
 
         void main() {
-            vec4 base = texture(texture0, fragTexCoord) * surfaceColor * fragColor;
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
             if (alphaMode == 1 && base.a < alphaCutoff) discard;
             if (alphaMode >= 2 && base.a < 0.004) discard;
             vec3 color = base.rgb;
@@ -99,11 +104,15 @@ public static class ShaderSources
                 vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
                 vec3 v = normalize(viewPos - fragPos);
                 vec3 h = normalize(v - lightDir);
-                float specular = pow(max(dot(n, h), 0.0), 32.0) * 0.18 * shadow * step(0.0, ndl);
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+                // Powers by multiplying: a software rasteriser's pow() is a log and an exp per pixel.
+                float highlight = max(dot(n, h), 0.0);
+                highlight *= highlight; highlight *= highlight; highlight *= highlight; highlight *= highlight; highlight *= highlight; // ^32
+                float specular = highlight * 0.18 * shadow * step(0.0, ndl);
+                float edge = 1.0 - max(dot(n, v), 0.0);
+                float rim = edge * edge * edge * 0.12;
                 color = color * (ambient + lightColor * wrap * shadow) + lightColor * specular + ambientSky * rim;
             }
-            color += emission;
+            color += fragEmission;
             if (lit == 1 && alphaMode != 3) color = shoulder(color);
             if (fogRange.y > fogRange.x) {
                 float dist = length(viewPos - fragPos);
@@ -115,31 +124,50 @@ public static class ShaderSources
         }
         """;
 
-    /// <summary>The casters' pass writes only depth; cutout casters drop their holes.</summary>
+    /// <summary>
+    /// Opaque shadow casters write only depth. The fragment stage does nothing, so depth is tested and
+    /// written before it runs.
+    /// </summary>
     public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        uniform mat4 mvp;
-        uniform vec4 texST;
-        out vec2 fragTexCoord;
+        uniform mat4 viewProj;
+        uniform mat4 matModel;
         void main() {
-            vec2 uv = vertexTexCoord * texST.xy + texST.zw;
-            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = viewProj * (matModel * vec4(vertexPosition, 1.0));
         }
         """;
 
     public const string DepthFragment = """
         #version 330
+        void main() {
+        }
+        """;
+
+    /// <summary>Cutout casters drop their holes, so they cast the shape they show.</summary>
+    public const string CutoutDepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 viewProj;
+        uniform mat4 matModel;
+        uniform vec4 texST;
+        out vec2 fragTexCoord;
+        void main() {
+            vec2 uv = vertexTexCoord * texST.xy + texST.zw;
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+            gl_Position = viewProj * (matModel * vec4(vertexPosition, 1.0));
+        }
+        """;
+
+    public const string CutoutDepthFragment = """
+        #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform float alphaCutoff;  // 0 for opaque casters
+        uniform float alphaCutoff;
         uniform float surfaceAlpha;
-        out vec4 finalColor;
         void main() {
-            if (alphaCutoff > 0.0 && texture(texture0, fragTexCoord).a * surfaceAlpha < alphaCutoff) discard;
-            finalColor = vec4(1.0);
+            if (texture(texture0, fragTexCoord).a * surfaceAlpha < alphaCutoff) discard;
         }
         """;
 
@@ -154,7 +182,7 @@ public static class ShaderSources
             vec4 far = invViewProj * vec4(p, 1.0, 1.0);
             vec4 near = invViewProj * vec4(p, -1.0, 1.0);
             rayDir = far.xyz / far.w - near.xyz / near.w;
-            gl_Position = vec4(p, 0.9999, 1.0);
+            gl_Position = vec4(p, 1.0, 1.0);
         }
         """;
 

@@ -44,11 +44,14 @@ public sealed class ShadowMap : IDisposable
     /// <summary>Receivers look up the map this far out along their normal (about 1.5 texels).</summary>
     public float NormalOffset => 1.5f * 2f * HalfWidth / MapSize;
 
-    /// <summary>Draws the casters of <paramref name="render"/> as the light sees them around <paramref name="main"/>'s view.</summary>
-    public void Render(RenderWorld render, Camera main, in SceneLighting lighting, MeshCache meshes, TextureCache textures, DepthShader depth, int frame)
+    /// <summary>
+    /// Draws the casters of <paramref name="render"/> as the light sees them around <paramref name="main"/>'s view,
+    /// leaving out those whose shadow cannot fall into any of the <paramref name="views"/>.
+    /// </summary>
+    public void Render(RenderWorld render, Camera main, in SceneLighting lighting, ReadOnlySpan<Frustum> views, MeshCache meshes, TextureCache textures, DepthShader depth, int frame)
     {
         var light = lighting.LightDirection;
-        LightViewProjection = FitToView(main, light, out var view, out var projection);
+        LightViewProjection = FitToView(main, light);
         var frustum = new Frustum(LightViewProjection);
 
         // The host's framebuffer is bound again afterwards.
@@ -59,11 +62,10 @@ public sealed class ShadowMap : IDisposable
         // A plain clear of both attachments is the fast path; after it only depth is written.
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(false, false, false, false);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         Rlgl.SetCullFace(0);
+        depth.Begin(LightViewProjection);
         var renderers = render.Renderers.AsSpan();
         for (int i = 0; i < renderers.Length; i++)
         {
@@ -72,22 +74,31 @@ public sealed class ShadowMap : IDisposable
             int slot = CasterSlot(r);
             if (slot < 0) continue;
             var bounds = r.WorldBounds;
-            if (!frustum.Intersects(RaylibSpace.Point(bounds.Center), bounds.Extents.Length())) continue;
+            var center = RaylibSpace.Point(bounds.Center);
+            float radius = bounds.Extents.Length();
+            if (!frustum.Intersects(center, radius) || !ShadowSeen(views, center, radius, light)) continue;
             var gpu = meshes.Get(r.Mesh, frame);
             if (gpu.IsEmpty) continue;
             var look = r.GetLook(slot);
             depth.SetCaster(look, look.RenderMode == MaterialRenderMode.Cutout ? textures.Get(look.MainTexture, frame) : textures.White);
             if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
-            var model = RaylibSpace.Model(r.Transform.LocalToWorld);
-            for (int p = 0; p < gpu.Parts.Length; p++) Raylib.DrawMesh(gpu.Parts[p], depth.Material, model);
+            depth.Draw(gpu.Parts, RaylibSpace.Model(r.Transform.LocalToWorld));
             if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
+        depth.End();
         Rlgl.SetCullFace(1);
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthTest();
         if (previous == 0) Rlgl.DisableFramebuffer();
         else Rlgl.EnableFramebuffer(previous);
+    }
+
+    static bool ShadowSeen(ReadOnlySpan<Frustum> views, Vector3 center, float radius, Vector3 light)
+    {
+        for (int i = 0; i < views.Length; i++)
+            if (views[i].ShadowCanReach(center, radius, light)) return true;
+        return false;
     }
 
     /// <summary>The first opaque or cutout slot: transparent surfaces cast no shadow.</summary>
@@ -102,7 +113,7 @@ public sealed class ShadowMap : IDisposable
         return -1;
     }
 
-    static Matrix4x4 FitToView(Camera main, Vector3 light, out Matrix4x4 view, out Matrix4x4 projection)
+    static Matrix4x4 FitToView(Camera main, Vector3 light)
     {
         var t = main.Transform;
         var forward = t.Forward;
@@ -112,13 +123,13 @@ public sealed class ShadowMap : IDisposable
         center.Y = 0f;
 
         var up = MathF.Abs(light.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY;
-        view = Matrix4x4.CreateLookAt(Vector3.Zero, light, up);
+        var view = Matrix4x4.CreateLookAt(Vector3.Zero, light, up);
         var c = Vector3.Transform(center, view);
         float texel = 2f * HalfWidth / MapSize;
         float x = MathF.Round(c.X / texel) * texel, y = MathF.Round(c.Y / texel) * texel;
         // The view looks along −z, so depth in front of it is −z.
         float d = -c.Z;
-        projection = GlProjection.Orthographic(x - HalfWidth, x + HalfWidth, y - HalfWidth, y + HalfWidth, d - TowardsLight, d + AwayFromLight);
+        var projection = GlProjection.Orthographic(x - HalfWidth, x + HalfWidth, y - HalfWidth, y + HalfWidth, d - TowardsLight, d + AwayFromLight);
         return view * projection;
     }
 

@@ -8,11 +8,12 @@ namespace Shiftrun.Desktop.Rendering;
 /// <summary>
 /// The sky behind a camera: a full-viewport quad with the gradient shader (zenith, horizon, ground and the
 /// sun's glow), then the sky material's clouds as soft lit blocks far away, seen from the eye as if it
-/// stood at the origin so they never come closer. Nothing here writes depth.
+/// stood at the origin so they never come closer. Everything here lies on the far plane: drawn after the
+/// opaque world, it fills only the pixels the world left empty, and it writes no depth.
 /// </summary>
 public sealed unsafe class SkyPainter : IDisposable
 {
-    readonly DrawMaterial material;
+    readonly Shader shader;
     readonly int invViewProj, zenith, horizon, ground, horizonSpread, sunDir, sunColor;
     readonly EngineMesh cloudBlock = MeshBuilder.Box(Vector3.One);
     readonly Matrix4x4[] blocks = new Matrix4x4[CloudLayout.MaxBlocks];
@@ -20,8 +21,7 @@ public sealed unsafe class SkyPainter : IDisposable
 
     public SkyPainter()
     {
-        var shader = ShaderLoader.Load("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        material = new DrawMaterial(shader);
+        shader = ShaderLoader.Load("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         invViewProj = ShaderLoader.Location(shader, "invViewProj");
         zenith = ShaderLoader.Location(shader, "zenith");
         horizon = ShaderLoader.Location(shader, "horizon");
@@ -41,7 +41,7 @@ public sealed unsafe class SkyPainter : IDisposable
 
     public void Draw(in CameraView view, SkyMaterial sky, in SceneLighting lighting, LitShader lit, MeshCache meshes, TextureCache textures, int frame)
     {
-        var s = material.Shader;
+        var s = shader;
         var eyeAtOrigin = view.RotationOnly(1f, 5000f);
         Matrix4x4.Invert(eyeAtOrigin.ViewProjection, out var inverse);
         Uniforms.Set(s, invViewProj, inverse);
@@ -51,18 +51,23 @@ public sealed unsafe class SkyPainter : IDisposable
         Uniforms.Set(s, horizonSpread, sky.HorizonSpread);
         Uniforms.Set(s, sunDir, -lighting.LightDirection);
         Uniforms.Set(s, sunColor, lighting.LightColor);
-        Rlgl.DisableDepthTest();
+        // Tested against the world's depth but never written: the far plane passes only where nothing was drawn.
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(quad, material.Material, Matrix4x4.Identity);
+        Rlgl.EnableShader(s.Id);
+        MeshDraw.Submit(quad);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
         Rlgl.EnableBackfaceCulling();
         if (sky.CloudsEnabled && sky.CloudCount > 0) DrawClouds(eyeAtOrigin, sky, lighting, lit, meshes, textures, frame);
+        Rlgl.EnableDepthMask();
     }
 
     void DrawClouds(in CameraView eye, SkyMaterial sky, in SceneLighting lighting, LitShader lit, MeshCache meshes, TextureCache textures, int frame)
     {
         var gpu = meshes.Get(cloudBlock, frame);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(eye.Projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(eye.View));
+        lit.Begin(eye.ViewProjection, onFarPlane: true);
         // No depth: each cloud is drawn base slab first, then the blocks standing on it.
         var horizonColor = SceneLighting.Rgb(sky.HorizonColor);
         lit.SetLighting(new SceneLighting
@@ -83,13 +88,14 @@ public sealed unsafe class SkyPainter : IDisposable
             var behind = sky.Evaluate(blocks[0].Translation);
             var color = Shiftrun.Engine.Color.Lerp(behind, cloudColor with { A = 1f }, cloudColor.A);
             lit.SetPlainSurface(new Vector4(color.R, color.G, color.B, 1f), true);
-            for (int b = 0; b < n; b++) Raylib.DrawMesh(gpu.Parts[0], lit.Material, RaylibSpace.Model(blocks[b]));
+            for (int b = 0; b < n; b++) lit.Draw(gpu, RaylibSpace.Model(blocks[b]));
         }
+        lit.End();
     }
 
     public void Dispose()
     {
         Raylib.UnloadMesh(quad);
-        material.Dispose();
+        Raylib.UnloadShader(shader);
     }
 }

@@ -21,6 +21,7 @@ public sealed class WorldRenderer : IDrawLayer
     readonly ShadowMap shadows = new();
     readonly ParticleBatcher particles = new();
     readonly CameraPass pass;
+    Frustum[] views = new Frustum[4];
     int frame;
 
     public WorldRenderer() => pass = new CameraPass(lit, meshes, textures, sky, particles);
@@ -53,7 +54,9 @@ public sealed class WorldRenderer : IDrawLayer
         ShadowMap? shadowMap = null;
         if (main != null && render.MainLight != null && lighting.ShadowStrength > 0f)
         {
-            shadows.Render(render, main, lighting, meshes, textures, depth, frame);
+            if (views.Length < cameras.Count) views = new Frustum[cameras.Count * 2];
+            for (int i = 0; i < cameras.Count; i++) views[i] = CameraView.Of(cameras[i], width, height).Frustum;
+            shadows.Render(render, main, lighting, views.AsSpan(0, cameras.Count), meshes, textures, depth, frame);
             shadowMap = shadows;
         }
         for (int i = 0; i < cameras.Count; i++) pass.Draw(cameras[i], render, lighting, shadowMap, width, height, frame);

@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Raylib_cs;
+using Shiftrun.CommandLine;
+using Shiftrun.Desktop;
+using Shiftrun.Desktop.Rendering;
+using Shiftrun.Desktop.Ui;
+using Shiftrun.Engine.Hosting;
+using Shiftrun.Game;
+using VisualScene = Shiftrun.Desktop.Tests.Rendering.BusyScene;
+
+namespace Shiftrun.Bench.Drawing;
+
+/// <summary>
+/// Frame times in the real window (run it under Xvfb): the visual test scene, a race (level 5 played by the
+/// built-in player) and the classroom lobby, each in a fresh process, at 540x960 unless asked otherwise.
+/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|lobby] [--frames N] [--runs N] [--width W --height H]</code>
+/// </summary>
+public static class DrawBench
+{
+    static readonly string[] Scenes = ["busy", "race", "lobby"];
+
+    public static int Run(string[] args)
+    {
+        string? scene = args.Length > 0 && !args[0].StartsWith("--") ? args[0] : null;
+        int frames = IntOption(args, "--frames", 600);
+        int width = IntOption(args, "--width", 540), height = IntOption(args, "--height", 960);
+        if (scene == null) return RunAll(args);
+        string summary = scene switch
+        {
+            "busy" => Busy(frames, width, height),
+            "race" => Game(scene, level: 5, warmup: 300, frames, width, height),
+            "lobby" => Game(scene, level: null, warmup: 120, frames, width, height),
+            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race or lobby)"),
+        };
+        Console.WriteLine(summary);
+        return 0;
+    }
+
+    /// <summary>
+    /// Each scene in its own process, so one window's state never leaks into the next, <c>--runs</c> times
+    /// (3 by default); the run with the lowest median is the one least disturbed by other work on the machine.
+    /// </summary>
+    static int RunAll(string[] args)
+    {
+        int runs = IntOption(args, "--runs", 3);
+        Console.WriteLine($"frame times under {Environment.GetEnvironmentVariable("DISPLAY") ?? "no display"}, best of {runs} runs:");
+        foreach (var scene in Scenes)
+        {
+            string? best = null;
+            double bestMedian = double.MaxValue;
+            var medians = new List<string>();
+            for (int run = 0; run < runs; run++)
+            {
+                string output = RunChild(scene, args, out int exitCode).Trim();
+                var median = Regex.Match(output, @"median\s+([0-9.]+) ms");
+                if (exitCode != 0 || !median.Success)
+                {
+                    Console.WriteLine($"{scene}: failed with exit code {exitCode}\n{output}");
+                    continue;
+                }
+                double m = double.Parse(median.Groups[1].Value, CultureInfo.InvariantCulture);
+                medians.Add(median.Groups[1].Value);
+                if (m < bestMedian) { bestMedian = m; best = output; }
+            }
+            if (best != null) Console.WriteLine($"{best}   medians of the runs: {string.Join(", ", medians)}");
+        }
+        return 0;
+    }
+
+    static string RunChild(string scene, string[] args, out int exitCode)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        // Started as "dotnet Shiftrun.Bench.dll" rather than through its own launcher.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(DrawBench).Assembly.Location);
+        start.ArgumentList.Add("draw");
+        start.ArgumentList.Add(scene);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var child = Process.Start(start)!;
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        exitCode = child.ExitCode;
+        return output;
+    }
+
+    /// <summary>The visual test scene: 300 renderers and ~2,000 particles, the camera running along the course.</summary>
+    static string Busy(int frames, int width, int height)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(DesktopHost.WindowFlags);
+        Raylib.InitWindow(width, height, "shiftrun draw bench");
+        Raylib.SetTargetFPS(0);
+        var scene = new VisualScene();
+        var times = new FrameTimes();
+        using (var renderer = new WorldRenderer())
+        {
+            for (int i = 0; i < 60; i++) FrameLoop.RunFrame(scene.World, HeadlessHost.FrameSeconds);
+            const int warmup = 60;
+            for (int i = 0; i < warmup + frames; i++)
+            {
+                FrameLoop.RunFrame(scene.World, HeadlessHost.FrameSeconds);
+                scene.Advance(0.15f);
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                renderer.Draw(scene.World);
+                Raylib.EndDrawing();
+                times.Mark(record: i >= warmup);
+            }
+            if (scene.ParticleCount < 1800) Console.Error.WriteLine($"busy: only {scene.ParticleCount} particles alive");
+        }
+        Raylib.CloseWindow();
+        return times.Summary("busy");
+    }
+
+    /// <summary>
+    /// The game as the program runs it, in the host's own loop, with fixed 1/60 s steps (as a screenshot run)
+    /// so the same frames are measured every time; the last frame, which saves the picture, is left out.
+    /// </summary>
+    static string Game(string scene, int? level, int warmup, int frames, int width, int height)
+    {
+        string dataDir = Path.Combine(Path.GetTempPath(), $"shiftrun-draw-bench-{scene}-{Environment.ProcessId}");
+        Directory.CreateDirectory(dataDir);
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            using var session = GameSession.Start(new GameSessionOptions
+            {
+                Seed = 1, DataDirectory = dataDir, StartLevel = level, AutoplaySkill = level != null ? 1f : null,
+            });
+            var options = new Options
+            {
+                Seed = 1, Level = level, Autoplay = level != null, Mute = true, Width = width, Height = height,
+                Frames = warmup + frames + 1, Screenshot = Path.Combine(Path.GetTempPath(), $"shiftrun-draw-bench-{scene}.png"),
+            };
+            var times = new FrameTimes();
+            int frame = 0;
+            using (var host = new DesktopHost(session, options, dataDir))
+            {
+                host.AddLayer(new WorldRenderer());
+                var ui = new UiRenderer();
+                session.World.Ui.TextMeasurer = ui.TextMeasurer;
+                host.AddLayer(ui);
+                host.Input.DevicesMuted = true;
+                host.Run(() =>
+                {
+                    frame++;
+                    times.Mark(record: frame > warmup && frame <= warmup + frames);
+                    return false;
+                });
+            }
+            return times.Summary(scene);
+        }
+        finally
+        {
+            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    static int IntOption(string[] args, string name, int fallback)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int v) ? v : fallback;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Diagnostics;
+
+namespace Shiftrun.Bench.Drawing;
+
+/// <summary>Wall-clock lengths of a run of frames, summed up as median and 95th percentile.</summary>
+public sealed class FrameTimes
+{
+    readonly List<double> milliseconds = new();
+    long last;
+
+    public int Count => milliseconds.Count;
+
+    /// <summary>Marks a frame boundary; every mark after the first records the frame just ended.</summary>
+    public void Mark(bool record)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (record && last != 0) milliseconds.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+        last = now;
+    }
+
+    public double Percentile(double p)
+    {
+        if (milliseconds.Count == 0) return double.NaN;
+        var sorted = milliseconds.ToArray();
+        Array.Sort(sorted);
+        return sorted[Math.Min(sorted.Length - 1, (int)(p / 100.0 * sorted.Length))];
+    }
+
+    public string Summary(string scene) =>
+        $"{scene,-6} median {Percentile(50),6:F2} ms   p95 {Percentile(95),6:F2} ms   ({Count} frames)";
+}
