@@ -37,6 +37,8 @@ public sealed class SceneManager
     public Scene ActiveScene { get; private set; }
     public IReadOnlyList<Scene> Loaded => loaded;
     public int BuildCount => buildList.Count;
+    /// <summary>True while a load or unload waits to be committed.</summary>
+    public bool IsLoading => pending.Count > 0;
     /// <summary>Frames a load waits before it is committed (at least 1).</summary>
     public int LoadFrames { get; set; } = 2;
 
