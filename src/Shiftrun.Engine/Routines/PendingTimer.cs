@@ -5,6 +5,8 @@ internal sealed class PendingTimer
 {
     public Component? Owner;
     public Action? Call;
+    public Action<object?>? CallWithState;
+    public object? State;
     public double WakeAt;
     public int SetFrame;
     /// <summary>Bumped each time the timer fires, stops or is reused, so older handles no longer reach it.</summary>
@@ -17,5 +19,7 @@ internal sealed class PendingTimer
         Generation++;
         Owner = null;
         Call = null;
+        CallWithState = null;
+        State = null;
     }
 }

@@ -67,15 +67,33 @@ public sealed class RoutineRunner
     public TimerHandle After(Component? owner, float seconds, Action call)
     {
         ArgumentNullException.ThrowIfNull(call);
-        if (owner != null && (owner.IsDestroyed || !owner.Object.ActiveInHierarchy)) return default;
+        var t = NewTimer(owner, seconds);
+        if (t == null) return default;
+        t.Call = call;
+        return new TimerHandle(t);
+    }
+
+    /// <summary>As <see cref="After(Component?, float, Action)"/>, calling <paramref name="call"/> with <paramref name="state"/> (one cached delegate serves many objects).</summary>
+    public TimerHandle After(Component? owner, float seconds, Action<object?> call, object? state)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        var t = NewTimer(owner, seconds);
+        if (t == null) return default;
+        t.CallWithState = call;
+        t.State = state;
+        return new TimerHandle(t);
+    }
+
+    PendingTimer? NewTimer(Component? owner, float seconds)
+    {
+        if (owner != null && (owner.IsDestroyed || !owner.Object.ActiveInHierarchy)) return null;
         var t = spareTimers.Count > 0 ? spareTimers.Pop() : new PendingTimer();
         t.Owner = owner;
-        t.Call = call;
         t.WakeAt = world.Time.Now + seconds;
         t.SetFrame = world.Time.FrameCount;
         t.Live = true;
         timers.Add(t);
-        return new TimerHandle(t);
+        return t;
     }
 
     void RunTimers()
@@ -90,9 +108,12 @@ public sealed class RoutineRunner
                 var t = timers[i];
                 if (!t.Live || t.SetFrame == world.Time.FrameCount) continue;
                 if (world.Time.Now < t.WakeAt - 1e-9) continue;
-                var call = t.Call!;
+                var call = t.Call;
+                var callWithState = t.CallWithState;
+                var state = t.State;
                 t.End();
-                call();
+                if (call != null) call();
+                else callWithState!(state);
             }
         }
         finally

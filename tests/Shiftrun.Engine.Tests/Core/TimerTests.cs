@@ -130,6 +130,18 @@ public class TimerTests
     }
 
     [Fact]
+    public void A_timer_with_state_calls_with_its_own_state()
+    {
+        var w = new World();
+        var seen = new List<string>();
+        Action<object?> call = o => seen.Add((string)o!);
+        w.Routines.After(null, 0.05f, call, "late");
+        w.Routines.After(null, 0f, call, "early");
+        Frames(w, 10);
+        Assert.Equal(new[] { "early", "late" }, seen);
+    }
+
+    [Fact]
     public void Timers_set_again_and_again_allocate_nothing_once_warm()
     {
         var w = new World();
