@@ -17,7 +17,8 @@ public sealed partial class BotControll
     public const float PopOvershoot = 1.6f;
 
     Tween? popTween;
-    Routine? changeBurst;
+    TimerHandle changeBurst;
+    Action? endChangeBurst;
     float popScale = 1f;
     Func<float>? popGetter;
     Action<float>? popSetter;
@@ -101,17 +102,13 @@ public sealed partial class BotControll
     void ShowChangeBurst()
     {
         if (FXChangeCharacter == null) return;
-        changeBurst?.Stop();
+        changeBurst.Stop();
         FXChangeCharacter.SetActive(false);
-        changeBurst = StartRoutine(ChangeBurst());
+        FXChangeCharacter.SetActive(true);
+        changeBurst = StartTimer(Yielders.Get(ChangeFormSeconds).Seconds, endChangeBurst ??= EndChangeBurst);
     }
 
-    IEnumerator ChangeBurst()
-    {
-        FXChangeCharacter!.SetActive(true);
-        yield return Yielders.Get(ChangeFormSeconds);
-        FXChangeCharacter.SetActive(false);
-    }
+    void EndChangeBurst() => FXChangeCharacter?.SetActive(false);
 
     // ---- effect lists ----
 

@@ -17,7 +17,10 @@ public sealed partial class BotControll
     public const float ThunderDelay = 0.3f;
     public const float ThunderSeconds = 1f;
 
-    Routine? ropeRoutine, iceRoutine, punchFxRoutine;
+    Routine? ropeRoutine, iceRoutine;
+    TimerHandle punchFxRoutine;
+    int strikeParameter;
+    Action? punchGlowOn, punchGlowOff, thunderOn, thunderOff, endStrike;
     Action? ropeGrown;
 
     /// <summary>The rope climber's throw with the usual half second (also reachable from an animation event).</summary>
@@ -67,18 +70,20 @@ public sealed partial class BotControll
     public void Punch(float a)
     {
         SetBool(BotAnimatorKeys.Punch, true);
-        PunchDelay?.Stop();
-        PunchDelay = StartRoutine(EndStrike(BotAnimatorKeys.Punch, a));
-        punchFxRoutine?.Stop();
-        punchFxRoutine = StartRoutine(PunchGlow());
+        StartStrikeEnd(BotAnimatorKeys.Punch, a);
+        punchFxRoutine.Stop();
+        punchFxRoutine = StartTimer(Yielders.Get(PunchFxDelay).Seconds, punchGlowOn ??= PunchGlowOn);
     }
 
-    IEnumerator PunchGlow()
+    void PunchGlowOn()
     {
-        yield return Yielders.Get(PunchFxDelay);
         var on = PunchFx();
         if (on != null) Switch(on, true);
-        yield return Yielders.Get(PunchFxSeconds);
+        punchFxRoutine = StartTimer(Yielders.Get(PunchFxSeconds).Seconds, punchGlowOff ??= PunchGlowOff);
+    }
+
+    void PunchGlowOff()
+    {
         var off = PunchFx();
         if (off != null) Switch(off, false);
     }
@@ -94,24 +99,29 @@ public sealed partial class BotControll
     public void Thor(float a)
     {
         SetBool(BotAnimatorKeys.Attack, true);
-        PunchDelay?.Stop();
-        PunchDelay = StartRoutine(EndStrike(BotAnimatorKeys.Attack, a));
-        punchFxRoutine?.Stop();
-        punchFxRoutine = StartRoutine(Thunder());
+        StartStrikeEnd(BotAnimatorKeys.Attack, a);
+        punchFxRoutine.Stop();
+        punchFxRoutine = StartTimer(Yielders.Get(ThunderDelay).Seconds, thunderOn ??= ThunderOn);
     }
 
-    IEnumerator Thunder()
+    void ThunderOn()
     {
-        yield return Yielders.Get(ThunderDelay);
         SetFxThor(true);
-        yield return Yielders.Get(ThunderSeconds);
-        SetFxThor(false);
+        punchFxRoutine = StartTimer(Yielders.Get(ThunderSeconds).Seconds, thunderOff ??= ThunderOff);
     }
 
-    IEnumerator EndStrike(int parameter, float time)
+    void ThunderOff() => SetFxThor(false);
+
+    void StartStrikeEnd(int parameter, float time)
     {
-        yield return Yielders.Get(time);
-        SetBool(parameter, false);
+        PunchDelay.Stop();
+        strikeParameter = parameter;
+        PunchDelay = StartTimer(Yielders.Get(time).Seconds, endStrike ??= EndStrike);
+    }
+
+    void EndStrike()
+    {
+        SetBool(strikeParameter, false);
         botFSM.ChageState(BotState.Run);
     }
 }

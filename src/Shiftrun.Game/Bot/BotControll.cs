@@ -84,7 +84,8 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
     /// <summary>The bot's own form for this level; it goes back to it after every trap and revive.</summary>
     public int type_owner;
     public bool batRa;
-    public Routine? TrapDelay, sword, SlowFXCoroutine, Lose, PunchDelay;
+    public Routine? Lose;
+    public TimerHandle TrapDelay, sword, SlowFXCoroutine, PunchDelay;
     /// <summary>The fist's trigger collider ("BotRightHand"): on only while a strike runs.</summary>
     public List<Collider> fists = [];
     /// <summary>What the form-change pop scales: the model holder, never the colliders.</summary>

@@ -17,7 +17,8 @@ public partial class CharacterControll
     public const float PopOvershoot = 1.6f;
 
     Tween? popTween;
-    Routine? changeBurst;
+    TimerHandle changeBurst;
+    Action? endChangeBurst;
     float popScale = 1f;
     Func<float>? popGetter;
     Action<float>? popSetter;
@@ -115,17 +116,13 @@ public partial class CharacterControll
     void ShowChangeBurst()
     {
         if (FXChangeCharacter == null) return;
-        changeBurst?.Stop();
+        changeBurst.Stop();
         FXChangeCharacter.SetActive(false);
-        changeBurst = StartRoutine(ChangeBurst());
+        FXChangeCharacter.SetActive(true);
+        changeBurst = StartTimer(ChangeFormSeconds, endChangeBurst ??= EndChangeBurst);
     }
 
-    IEnumerator ChangeBurst()
-    {
-        FXChangeCharacter!.SetActive(true);
-        yield return Wait.Seconds(ChangeFormSeconds);
-        FXChangeCharacter.SetActive(false);
-    }
+    void EndChangeBurst() => FXChangeCharacter?.SetActive(false);
 
     // ---- effect lists ----
 

@@ -83,7 +83,7 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
     public bool batRa;
     public bool isFall;
     public PetController? petController;
-    public Routine? sword, SlowFXCoroutine, PunchDelay;
+    public TimerHandle sword, SlowFXCoroutine;
     public Tween? moveEnterTrap;
     public RigibodyRagdoll? rigiRagdoll, rigiRagdollSecond;
     /// <summary>The fists' trigger colliders ("RightHand", "LeftHand"): on only while a strike or the boxing runs.</summary>
