@@ -126,8 +126,17 @@ public sealed class SceneManager
             world.EndBuild();
         }
         if (buildIndex == 0) ActiveScene = scene;
+        ReserveParticles(scene);
         SceneLoaded?.Invoke(scene);
         return scene;
+    }
+
+    /// <summary>Particle arrays grow while the scene loads, not on a system's first play.</summary>
+    static void ReserveParticles(Scene scene)
+    {
+        var systems = new List<Rendering.ParticleSystem>();
+        for (int i = 0; i < scene.Roots.Count; i++) scene.Roots[i].GetComponentsInChildren(includeInactive: true, systems);
+        foreach (var system in systems) system.Reserve();
     }
 
     void Unload(int buildIndex)
