@@ -134,9 +134,7 @@ public sealed class SceneManager
     /// <summary>Particle arrays grow while the scene loads, not on a system's first play.</summary>
     static void ReserveParticles(Scene scene)
     {
-        var systems = new List<Rendering.ParticleSystem>();
-        for (int i = 0; i < scene.Roots.Count; i++) scene.Roots[i].GetComponentsInChildren(includeInactive: true, systems);
-        foreach (var system in systems) system.Reserve();
+        for (int i = 0; i < scene.Roots.Count; i++) Rendering.ParticleSystem.ReserveAll(scene.Roots[i]);
     }
 
     void Unload(int buildIndex)

@@ -56,7 +56,7 @@ public sealed class ParticleSystem : Component
     /// <summary>
     /// Grows the particle arrays now to the most particles the settings can have alive at once (every burst and a
     /// lifetime of steady emission, up to <see cref="MaxParticles"/>), so the first play mid-game allocates nothing.
-    /// Scenes do this for their systems once built.
+    /// Scenes and template copies do this for their systems once built.
     /// </summary>
     public void Reserve()
     {
@@ -66,6 +66,13 @@ public sealed class ParticleSystem : Component
         long peak = bursts + (long)Math.Min(steady, int.MaxValue);
         int needed = (int)Math.Min(peak, maxParticles);
         if (needed > 0) particles.EnsureCapacity(needed, maxParticles);
+    }
+
+    /// <summary>Reserves every system under <paramref name="root"/>, inactive ones included (a scene or a template copy just built).</summary>
+    public static void ReserveAll(SceneObject root)
+    {
+        var systems = root.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        for (int i = 0; i < systems.Count; i++) systems[i].Reserve();
     }
 
     /// <summary>The most particles alive at once; emission beyond it is dropped.</summary>

@@ -513,4 +513,32 @@ public class ParticleSystemTests
         Assert.True(systems[1].ParticleCount > 24); // both bursts and a second of steady emission
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_template_copy_mid_game_has_its_particle_arrays_ready_before_the_first_burst()
+    {
+        var world = new World();
+        var coin = new Template("Coin", (w, parent) =>
+        {
+            var root = new SceneObject(w, "Coin", parent);
+            var ps = new SceneObject(w, "Burst", root.Transform, active: false).AddComponent<ParticleSystem>();
+            ps.RateOverTime = 0;
+            ps.StartLifetime = 1;
+            ps.Shape.Kind = ParticleShapeKind.Point;
+            ps.Bursts.Add(new ParticleBurst(0, 20));
+            return root;
+        });
+        var warm = coin.Instantiate().GetComponentInChildren<ParticleSystem>(includeInactive: true)!;
+        warm.Object.SetActive(true);
+        Run(world, 10);
+        var fresh = coin.Instantiate().GetComponentInChildren<ParticleSystem>(includeInactive: true)!;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.Object.SetActive(true);
+        Run(world, 10);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(20, fresh.ParticleCount);
+        Assert.Equal(0, allocated);
+    }
 }
