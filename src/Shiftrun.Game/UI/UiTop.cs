@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Tweening;
 using Shiftrun.Engine.UI;
 using Shiftrun.Game.Data;
+using Shiftrun.Game.Util;
 
 namespace Shiftrun.Game.UI;
 
@@ -31,7 +31,16 @@ public sealed class UiTop : Behaviour
     /// <summary>The number the counter shows now.</summary>
     public int tmpCoin;
 
+    /// <summary>Counter strings from the gold at start on: a race's coins count up through them.</summary>
+    public const int PreparedCoinStrings = 1000;
+
     PlayerDataManager? data;
+    readonly NumberStrings coinStrings = new(PreparedCoinStrings);
+    Sequence? coinPulse;
+    Transform? coinPulseTarget;
+    Func<int>? shownCoin;
+    Action<int>? showCount;
+    Action? showSavedCoins;
 
     protected override void OnStart()
     {
@@ -39,6 +48,7 @@ public sealed class UiTop : Behaviour
         if (data == null) return;
         data.actionUITop += UpdateUIHaveAnim;
         tmpCoin = data.GetGold();
+        coinStrings.Prepare(tmpCoin);
         WriteCoins(tmpCoin);
         KeyIcons.Layout(listImgKeys, data.GetKey());
     }
@@ -74,24 +84,33 @@ public sealed class UiTop : Behaviour
             tweenCoin.Restart();
             return;
         }
-        tweenCoin = World.Tweens.To(() => tmpCoin, ShowCount, coin, CoinCountSeconds)
+        tweenCoin = World.Tweens.To(shownCoin ??= () => tmpCoin, showCount ??= ShowCount, coin, CoinCountSeconds)
             .From(tmpCoin)
             .WithEase(Ease.Linear)
             .WithUnscaledTime()
             .WithTarget(this)
             .KeepAlive()
-            .WhenCompleted(ShowSavedCoins);
+            .WhenCompleted(showSavedCoins ??= ShowSavedCoins);
     }
 
-    /// <summary>A quick pulse of the coin icon.</summary>
+    /// <summary>A quick pulse of the coin icon, from the scale it has now. The pulse is made once and replayed.</summary>
     public void PlayAnimationScale(Transform transformScale)
     {
         World.Tweens.KillTarget(transformScale);
-        World.Tweens.NewSequence()
+        if (coinPulse is { IsActive: true } && coinPulseTarget == transformScale)
+        {
+            coinPulse.Restart(recaptureStart: true);
+            return;
+        }
+        coinPulse?.Kill();
+        coinPulseTarget = transformScale;
+        // Aimed at this bar, not the icon, so that clearing the icon's other tweens leaves it to be replayed.
+        coinPulse = World.Tweens.NewSequence()
             .Then(transformScale.ScaleTo(CoinPulseScale, CoinPulseUpSeconds))
             .Then(transformScale.ScaleTo(1f, CoinPulseDownSeconds))
             .WithUnscaledTime()
-            .WithTarget(transformScale);
+            .KeepAlive()
+            .WithTarget(this);
     }
 
     void PlayKeyAnimation()
@@ -125,6 +144,6 @@ public sealed class UiTop : Behaviour
 
     void WriteCoins(int value)
     {
-        if (txtGold != null) txtGold.Value = value.ToString(CultureInfo.InvariantCulture);
+        if (txtGold != null) txtGold.Value = coinStrings.Of(value);
     }
 }
