@@ -4,12 +4,16 @@ namespace Shiftrun.Bench;
 
 public static class Program
 {
-    /// <summary>BenchmarkDotNet's switcher; <c>--race-allocations [races]</c> prints what a race allocates frame by frame.</summary>
+    /// <summary>
+    /// BenchmarkDotNet's switcher; <c>--race-allocations [races] [--one-session]</c> prints what the last of some
+    /// level-4 races allocates frame by frame (each race in a fresh session, or all in one).
+    /// </summary>
     public static void Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--race-allocations")
         {
-            RaceAllocationReport.Run(args.Length > 1 ? int.Parse(args[1]) : 1);
+            int races = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 1;
+            RaceAllocationReport.Run(races, args.Contains("--one-session"));
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
