@@ -8,6 +8,8 @@ internal sealed class PendingTimer
     public Action<object?>? CallWithState;
     public object? State;
     public double WakeAt;
+    /// <summary>On unscaled time (wakes while the game is paused).</summary>
+    public bool Realtime;
     public int SetFrame;
     /// <summary>Bumped each time the timer fires, stops or is reused, so older handles no longer reach it.</summary>
     public int Generation;

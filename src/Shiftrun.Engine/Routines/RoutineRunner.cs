@@ -84,11 +84,27 @@ public sealed class RoutineRunner
         return new TimerHandle(t);
     }
 
+    /// <summary>
+    /// As <see cref="After(Component?, float, Action)"/> on unscaled time, waking after <paramref name="seconds"/> real
+    /// seconds as a real-time wait or a real-time scheduler's timer would.
+    /// </summary>
+    public TimerHandle AfterRealtime(Component? owner, double seconds, Action call)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        var t = NewTimer(owner, 0f);
+        if (t == null) return default;
+        t.Realtime = true;
+        t.WakeAt = world.Time.UnscaledNow + Math.Max(0, seconds);
+        t.Call = call;
+        return new TimerHandle(t);
+    }
+
     PendingTimer? NewTimer(Component? owner, float seconds)
     {
         if (owner != null && (owner.IsDestroyed || !owner.Object.ActiveInHierarchy)) return null;
         var t = spareTimers.Count > 0 ? spareTimers.Pop() : new PendingTimer();
         t.Owner = owner;
+        t.Realtime = false;
         t.WakeAt = world.Time.Now + seconds;
         t.SetFrame = world.Time.FrameCount;
         t.Live = true;
@@ -107,7 +123,7 @@ public sealed class RoutineRunner
             {
                 var t = timers[i];
                 if (!t.Live || t.SetFrame == world.Time.FrameCount) continue;
-                if (world.Time.Now < t.WakeAt - 1e-9) continue;
+                if ((t.Realtime ? world.Time.UnscaledNow : world.Time.Now) < t.WakeAt - 1e-9) continue;
                 var call = t.Call;
                 var callWithState = t.CallWithState;
                 var state = t.State;

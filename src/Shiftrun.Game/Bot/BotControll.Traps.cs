@@ -8,6 +8,7 @@ namespace Shiftrun.Game.Bot;
 // Trap volumes and their entry and exit gates.
 public sealed partial class BotControll
 {
+    readonly ReplayableMove trapMove = new();
     /// <summary>The face-down turn of a bot falling into water or an abyss.</summary>
     public static readonly Vector3 FallEuler = new(90f, 0f, 0f);
     /// <summary>The rope climber stops this far before the wall's move point.</summary>
@@ -132,8 +133,7 @@ public sealed partial class BotControll
 
     void MoveIntoTrap(Vector3 to, Action then)
     {
-        moveEnterTrap?.Kill();
-        moveEnterTrap = Transform.MoveTo(to, dataGame?.jumpTime ?? 0f).WhenCompleted(then);
+        moveEnterTrap = trapMove.Play(Transform, to, dataGame?.jumpTime ?? 0f, then);
     }
 
     /// <summary>

@@ -98,11 +98,17 @@ public partial class CharacterControll
     /// <summary>The models scale from 0 to full size with a slight overshoot.</summary>
     void Pop()
     {
-        popTween?.Kill();
+        SetPopScale(0f);
+        // Made once, kept at its end and replayed from 0.
+        if (popTween is { IsActive: true })
+        {
+            popTween.Restart();
+            return;
+        }
         popGetter ??= () => popScale;
         popSetter ??= SetPopScale;
-        SetPopScale(0f);
-        popTween = World.Tweens.To(popGetter, popSetter, 1f, ChangeFormSeconds).WithEase(Ease.OutBack, PopOvershoot).WithTarget(this);
+        popTween = World.Tweens.To(popGetter, popSetter, 1f, ChangeFormSeconds).From(0f).WithEase(Ease.OutBack, PopOvershoot)
+            .KeepAlive().WithTarget(this);
     }
 
     void SetPopScale(float scale)

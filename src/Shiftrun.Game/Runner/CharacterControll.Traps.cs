@@ -11,6 +11,7 @@ public partial class CharacterControll
     /// <summary>The face-down turn of a runner falling into water or an abyss.</summary>
     public static readonly Vector3 FallEuler = new(90f, 0f, 0f);
 
+    readonly ReplayableMove trapMove = new();
     Action? toDie, toSwim, toSwimKingShark, toClimbBatMan, toFly, toFlyIronMan, toFlyDoctorStrange, moveDone;
 
     /// <summary>A trap volume's tag tells the kind of trap ahead; an enemy group opens fire.</summary>
@@ -119,16 +120,14 @@ public partial class CharacterControll
         var t = transformCharacter;
         var p = t.Position;
         float time = dataGame?.jumpTime ?? 0f;
-        moveEnterTrap?.Kill();
-        moveEnterTrap = t.MoveTo(new Vector3(p.X, positionDie.Y, positionDie.Z), time)
-            .WhenCompleted(toDie ??= () => characterFSM.ChageState(characterState.Die));
+        moveEnterTrap = trapMove.Play(t, new Vector3(p.X, positionDie.Y, positionDie.Z), time,
+            toDie ??= () => characterFSM.ChageState(characterState.Die));
         t.RotateTo(FallEuler, time);
     }
 
     void MoveIntoTrap(Vector3 target, Action then)
     {
-        moveEnterTrap?.Kill();
-        moveEnterTrap = transformCharacter.MoveTo(target, dataGame?.jumpTime ?? 0f).WhenCompleted(then);
+        moveEnterTrap = trapMove.Play(transformCharacter, target, dataGame?.jumpTime ?? 0f, then);
     }
 
     /// <summary>A wall or enemy already broken lets every form through.</summary>

@@ -1,3 +1,4 @@
+using System.Reactive.Concurrency;
 using System.Collections;
 using Shiftrun.Engine.Hosting;
 using Shiftrun.Engine.Routines;
@@ -30,6 +31,23 @@ public class TimerTests
         Assert.True(routineAt > 3);
         Assert.Equal(routineAt, timerAt);
         Assert.Equal(1, timerCalls);
+    }
+
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.8)]
+    [InlineData(1.25)]
+    public void A_real_time_timer_fires_with_the_real_time_scheduler_and_runs_on_at_time_scale_zero(double seconds)
+    {
+        var w = new World();
+        int schedulerAt = -1, timerAt = -1;
+        Frames(w, 2);
+        w.RealtimeScheduler.Schedule(TimeSpan.FromSeconds(seconds), () => schedulerAt = w.Time.FrameCount);
+        w.Routines.AfterRealtime(null, TimeSpan.FromSeconds(seconds).TotalSeconds, () => timerAt = w.Time.FrameCount);
+        w.Time.Scale = 0;
+        Frames(w, 120);
+        Assert.True(schedulerAt > 2);
+        Assert.Equal(schedulerAt, timerAt);
     }
 
     [Fact]

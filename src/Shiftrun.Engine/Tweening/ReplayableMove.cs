@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Shiftrun.Engine.Tweening;
+
+/// <summary>
+/// A world move of one transform that is made once and replayed: each <see cref="Play"/> moves from where the
+/// transform is when the move starts to a new point, as a fresh <c>MoveTo</c> would, without making a new tween.
+/// Killing the tween (by handle or by target) is allowed; the next play then makes a new one.
+/// </summary>
+public sealed class ReplayableMove
+{
+    ValueTween<Vector3>? tween;
+
+    /// <summary>The tween of the last play (kept alive at its end), or null before the first.</summary>
+    public Tween? Tween => tween;
+
+    /// <summary>Moves <paramref name="transform"/> to <paramref name="to"/> in <paramref name="seconds"/>, then calls <paramref name="then"/>.</summary>
+    public Tween Play(Transform transform, Vector3 to, float seconds, Action? then = null)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        var t = tween;
+        if (t is { IsActive: true } && ReferenceEquals(t.Target, transform) && t.Duration == Math.Max(seconds, 0f))
+        {
+            t.ChangeEnd(to, fromCurrent: true);
+            t.Restart();
+        }
+        else
+        {
+            t?.Kill();
+            t = tween = transform.MoveTo(to, seconds).KeepAlive();
+        }
+        t.WhenCompleted(then);
+        return t;
+    }
+}
