@@ -19,7 +19,14 @@ public sealed class RoutineRunner
     int stoppedCount;
     int walking;
 
-    internal RoutineRunner(World world) => this.world = world;
+    /// <summary>Spare timers made up front: a race's timers come from these.</summary>
+    const int InitialSpareTimers = 32;
+
+    internal RoutineRunner(World world)
+    {
+        this.world = world;
+        for (int i = 0; i < InitialSpareTimers; i++) spareTimers.Push(new PendingTimer());
+    }
 
     public int Count => routines.Count - stoppedCount;
 

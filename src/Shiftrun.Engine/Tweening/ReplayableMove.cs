@@ -14,6 +14,16 @@ public sealed class ReplayableMove
     /// <summary>The tween of the last play (kept alive at its end), or null before the first.</summary>
     public Tween? Tween => tween;
 
+    /// <summary>Makes the tween now, paused and doing nothing, so the first <see cref="Play"/> of that length makes none.</summary>
+    public void Prepare(Transform transform, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        if (tween is { IsActive: true } && ReferenceEquals(tween.Target, transform) && tween.Duration == Math.Max(seconds, 0f)) return;
+        tween?.Kill();
+        tween = transform.MoveTo(transform.Position, seconds).KeepAlive();
+        tween.Pause();
+    }
+
     /// <summary>Moves <paramref name="transform"/> to <paramref name="to"/> in <paramref name="seconds"/>, then calls <paramref name="then"/>.</summary>
     public Tween Play(Transform transform, Vector3 to, float seconds, Action? then = null)
     {

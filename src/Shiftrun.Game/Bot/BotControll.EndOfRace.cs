@@ -80,7 +80,7 @@ public sealed partial class BotControll
         PunchDelay.Stop();
         PunchDelay = default;
         ropeRoutine?.Stop();
-        iceRoutine?.Stop();
+        iceRoutine.Stop();
         punchFxRoutine.Stop();
         Move_X?.Kill();
         Move_X = null;

@@ -19,6 +19,12 @@ public sealed partial class BotControll
     Tween? popTween;
     TimerHandle changeBurst;
     Action? endChangeBurst;
+
+    void PrepareHeroCallbacks()
+    {
+        endChangeBurst = EndChangeBurst;
+        PreparePop();
+    }
     float popScale = 1f;
     Func<float>? popGetter;
     Action<float>? popSetter;
@@ -87,15 +93,18 @@ public sealed partial class BotControll
     {
         SetPopScale(0f);
         // Made once, kept at its end and replayed from 0.
-        if (popTween is { IsActive: true })
-        {
-            popTween.Restart();
-            return;
-        }
+        if (popTween is not { IsActive: true }) PreparePop();
+        popTween!.Restart();
+    }
+
+    /// <summary>The pop's tween, made paused and kept for every change of form.</summary>
+    void PreparePop()
+    {
         popGetter ??= () => popScale;
         popSetter ??= SetPopScale;
         popTween = World.Tweens.To(popGetter, popSetter, 1f, ChangeFormSeconds).From(0f).WithEase(Ease.OutBack, PopOvershoot)
             .KeepAlive().WithTarget(this);
+        popTween.Pause();
     }
 
     void SetPopScale(float scale)
@@ -111,7 +120,7 @@ public sealed partial class BotControll
         changeBurst.Stop();
         FXChangeCharacter.SetActive(false);
         FXChangeCharacter.SetActive(true);
-        changeBurst = StartTimer(Yielders.Get(ChangeFormSeconds).Seconds, endChangeBurst ??= EndChangeBurst);
+        changeBurst = StartTimer(Yielders.Get(ChangeFormSeconds).Seconds, endChangeBurst!);
     }
 
     void EndChangeBurst() => FXChangeCharacter?.SetActive(false);

@@ -18,6 +18,20 @@ public sealed partial class BotControll
     public const float FallBoolSeconds = 0.01f;
 
     Action? bounceDone, endSpeedUp, endSpeedDown, endSword, slipDown, slipUp;
+
+    void PreparePickupCallbacks()
+    {
+        bounceDone = () =>
+        {
+            batRa = false;
+            GoHorizontal = true;
+        };
+        endSpeedUp = EndSpeedUp;
+        endSpeedDown = EndSpeedDown;
+        endSword = EndSword;
+        slipDown = SlipDown;
+        slipUp = SlipUp;
+    }
     int slipBool;
     float slipLieSeconds;
 
@@ -37,7 +51,7 @@ public sealed partial class BotControll
     public void SetSpeedUp()
     {
         speedup = dataGame?.SpeedUp ?? 1f;
-        StartTimer(Yielders.Get(dataGame?.TimeSpeedUp ?? 0f).Seconds, endSpeedUp ??= EndSpeedUp);
+        StartTimer(Yielders.Get(dataGame?.TimeSpeedUp ?? 0f).Seconds, endSpeedUp!);
     }
 
     void EndSpeedUp() => speedup = 1f;
@@ -48,7 +62,7 @@ public sealed partial class BotControll
         SlowFXCoroutine.Stop();
         speedup = dataGame?.SpeedDown ?? 1f;
         SetSlowFx(true);
-        SlowFXCoroutine = StartTimer(Yielders.Get(dataGame?.TimeSpeedDown ?? 0f).Seconds, endSpeedDown ??= EndSpeedDown);
+        SlowFXCoroutine = StartTimer(Yielders.Get(dataGame?.TimeSpeedDown ?? 0f).Seconds, endSpeedDown!);
     }
 
     void EndSpeedDown()
@@ -67,7 +81,7 @@ public sealed partial class BotControll
             FxSword.Play();
         }
         hasWeapon = true;
-        sword = StartTimer(Yielders.Get(dataGame?.TimeSword ?? 0f).Seconds, endSword ??= EndSword);
+        sword = StartTimer(Yielders.Get(dataGame?.TimeSword ?? 0f).Seconds, endSword!);
     }
 
     void EndSword()
@@ -119,13 +133,13 @@ public sealed partial class BotControll
         SetBool(fallBool, true);
         Move_X?.Pause();
         hasTarget = false;
-        TrapDelay = StartTimer(Yielders.Get(FallBoolSeconds).Seconds, slipDown ??= SlipDown);
+        TrapDelay = StartTimer(Yielders.Get(FallBoolSeconds).Seconds, slipDown!);
     }
 
     void SlipDown()
     {
         SetBool(slipBool, false);
-        TrapDelay = StartTimer(Yielders.Get(slipLieSeconds).Seconds, slipUp ??= SlipUp);
+        TrapDelay = StartTimer(Yielders.Get(slipLieSeconds).Seconds, slipUp!);
     }
 
     void SlipUp()
@@ -170,10 +184,6 @@ public sealed partial class BotControll
         Move_X?.Kill();
         Move_X = null;
         MoveWhenVacham?.Kill();
-        MoveWhenVacham = t.MoveXTo(newX, dataGame?.TimeBatRaWhenVaCham ?? 0f).WhenCompleted(bounceDone ??= () =>
-        {
-            batRa = false;
-            GoHorizontal = true;
-        });
+        MoveWhenVacham = t.MoveXTo(newX, dataGame?.TimeBatRaWhenVaCham ?? 0f).WhenCompleted(bounceDone);
     }
 }

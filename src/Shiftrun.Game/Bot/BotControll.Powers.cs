@@ -17,10 +17,20 @@ public sealed partial class BotControll
     public const float ThunderDelay = 0.3f;
     public const float ThunderSeconds = 1f;
 
-    Routine? ropeRoutine, iceRoutine;
-    TimerHandle punchFxRoutine;
+    Routine? ropeRoutine;
+    TimerHandle iceRoutine, punchFxRoutine;
     int strikeParameter;
-    Action? punchGlowOn, punchGlowOff, thunderOn, thunderOff, endStrike;
+    Action? frozen, punchGlowOn, punchGlowOff, thunderOn, thunderOff, endStrike;
+
+    void PreparePowerCallbacks()
+    {
+        frozen = Frozen;
+        punchGlowOn = PunchGlowOn;
+        punchGlowOff = PunchGlowOff;
+        thunderOn = ThunderOn;
+        thunderOff = ThunderOff;
+        endStrike = EndStrike;
+    }
     Action? ropeGrown;
 
     /// <summary>The rope climber's throw with the usual half second (also reachable from an animation event).</summary>
@@ -51,16 +61,15 @@ public sealed partial class BotControll
     /// <summary>The freezer turns the section's water to ice (for every racer, for the rest of the level), then runs across.</summary>
     public void SetFxFrozenMan()
     {
-        iceRoutine?.Stop();
-        iceRoutine = StartRoutine(Freeze());
-    }
-
-    IEnumerator Freeze()
-    {
+        iceRoutine.Stop();
         SetBool(BotAnimatorKeys.Frozen, true);
         PlayAll(FxFrozenMan);
         MapControll?.ShowIce();
-        yield return Yielders.Get(FreezeSeconds);
+        iceRoutine = StartTimer(Yielders.Get(FreezeSeconds).Seconds, frozen!);
+    }
+
+    void Frozen()
+    {
         SetBool(BotAnimatorKeys.Frozen, false);
         StopAll(FxFrozenMan);
         isIce = true;
@@ -72,14 +81,14 @@ public sealed partial class BotControll
         SetBool(BotAnimatorKeys.Punch, true);
         StartStrikeEnd(BotAnimatorKeys.Punch, a);
         punchFxRoutine.Stop();
-        punchFxRoutine = StartTimer(Yielders.Get(PunchFxDelay).Seconds, punchGlowOn ??= PunchGlowOn);
+        punchFxRoutine = StartTimer(Yielders.Get(PunchFxDelay).Seconds, punchGlowOn!);
     }
 
     void PunchGlowOn()
     {
         var on = PunchFx();
         if (on != null) Switch(on, true);
-        punchFxRoutine = StartTimer(Yielders.Get(PunchFxSeconds).Seconds, punchGlowOff ??= PunchGlowOff);
+        punchFxRoutine = StartTimer(Yielders.Get(PunchFxSeconds).Seconds, punchGlowOff!);
     }
 
     void PunchGlowOff()
@@ -101,13 +110,13 @@ public sealed partial class BotControll
         SetBool(BotAnimatorKeys.Attack, true);
         StartStrikeEnd(BotAnimatorKeys.Attack, a);
         punchFxRoutine.Stop();
-        punchFxRoutine = StartTimer(Yielders.Get(ThunderDelay).Seconds, thunderOn ??= ThunderOn);
+        punchFxRoutine = StartTimer(Yielders.Get(ThunderDelay).Seconds, thunderOn!);
     }
 
     void ThunderOn()
     {
         SetFxThor(true);
-        punchFxRoutine = StartTimer(Yielders.Get(ThunderSeconds).Seconds, thunderOff ??= ThunderOff);
+        punchFxRoutine = StartTimer(Yielders.Get(ThunderSeconds).Seconds, thunderOff!);
     }
 
     void ThunderOff() => SetFxThor(false);
@@ -116,7 +125,7 @@ public sealed partial class BotControll
     {
         PunchDelay.Stop();
         strikeParameter = parameter;
-        PunchDelay = StartTimer(Yielders.Get(time).Seconds, endStrike ??= EndStrike);
+        PunchDelay = StartTimer(Yielders.Get(time).Seconds, endStrike!);
     }
 
     void EndStrike()

@@ -115,10 +115,19 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
     /// <summary>The interface's steering flag; nothing of the bot reads it.</summary>
     public bool canmove { get => _canmove; set => _canmove = value; }
 
-    protected override void OnCreate() => botFSM = new BotFSM(this);
+    protected override void OnCreate()
+    {
+        botFSM = new BotFSM(this);
+        // Everything a race event hands to a timer or a tween is made here, once.
+        PrepareTrapCallbacks();
+        PreparePickupCallbacks();
+        PreparePowerCallbacks();
+        PrepareHeroCallbacks();
+    }
 
     protected override void OnStart()
     {
+        trapMove.Prepare(Transform, dataGame?.jumpTime ?? 0f);
         if (Hip != null) hipLocalPosition = Hip.Transform.LocalPosition;
         CanVacham = true;
         batRa = false;

@@ -38,7 +38,7 @@ public partial class CharacterControll
         fallRoutine.Stop();
         windRoutine.Stop();
         ropeRoutine?.Stop();
-        iceRoutine?.Stop();
+        iceRoutine.Stop();
         punchFxRoutine.Stop();
     }
     Tween? finishJump;

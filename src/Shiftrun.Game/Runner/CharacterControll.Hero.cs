@@ -18,7 +18,7 @@ public partial class CharacterControll
 
     Tween? popTween;
     TimerHandle changeBurst;
-    Action? endChangeBurst;
+    Action endChangeBurst = null!;
     float popScale = 1f;
     Func<float>? popGetter;
     Action<float>? popSetter;
@@ -100,15 +100,24 @@ public partial class CharacterControll
     {
         SetPopScale(0f);
         // Made once, kept at its end and replayed from 0.
-        if (popTween is { IsActive: true })
-        {
-            popTween.Restart();
-            return;
-        }
+        if (popTween is not { IsActive: true }) PreparePop();
+        popTween!.Restart();
+    }
+
+    /// <summary>The pop's tween, made paused and kept for every change of form.</summary>
+    void PreparePop()
+    {
         popGetter ??= () => popScale;
         popSetter ??= SetPopScale;
         popTween = World.Tweens.To(popGetter, popSetter, 1f, ChangeFormSeconds).From(0f).WithEase(Ease.OutBack, PopOvershoot)
             .KeepAlive().WithTarget(this);
+        popTween.Pause();
+    }
+
+    void PrepareHeroCallbacks()
+    {
+        endChangeBurst = EndChangeBurst;
+        PreparePop();
     }
 
     void SetPopScale(float scale)
@@ -125,7 +134,7 @@ public partial class CharacterControll
         changeBurst.Stop();
         FXChangeCharacter.SetActive(false);
         FXChangeCharacter.SetActive(true);
-        changeBurst = StartTimer(ChangeFormSeconds, endChangeBurst ??= EndChangeBurst);
+        changeBurst = StartTimer(ChangeFormSeconds, endChangeBurst);
     }
 
     void EndChangeBurst() => FXChangeCharacter?.SetActive(false);

@@ -23,7 +23,22 @@ public partial class CharacterControll
     TimerHandle fallRoutine, windRoutine;
     int slipBool;
     float slipLieSeconds;
-    Action? bounceDone, endSpeedChange, endSpeedDown, endSword, endWindSound, slipDown, slipUp;
+    Action bounceDone = null!, endSpeedChange = null!, endSpeedDown = null!, endSword = null!, endWindSound = null!, slipDown = null!, slipUp = null!;
+
+    void PreparePickupCallbacks()
+    {
+        bounceDone = () =>
+        {
+            batRa = false;
+            canmove = true;
+        };
+        endSpeedChange = EndSpeedChange;
+        endSpeedDown = EndSpeedDown;
+        endSword = EndSword;
+        endWindSound = EndWindSound;
+        slipDown = SlipDown;
+        slipUp = SlipUp;
+    }
 
     /// <summary>Coins taken in this race.</summary>
     public int CoinsInRace { get; private set; }
@@ -49,7 +64,7 @@ public partial class CharacterControll
     {
         Sound?.PlayItem_powerup();
         speedup = dataGame?.SpeedUp ?? 1f;
-        StartTimer(dataGame?.TimeSpeedUp ?? 0f, endSpeedChange ??= EndSpeedChange);
+        StartTimer(dataGame?.TimeSpeedUp ?? 0f, endSpeedChange);
     }
 
     void EndSpeedChange() => speedup = 1f;
@@ -60,7 +75,7 @@ public partial class CharacterControll
         Sound?.PlayItem_powerup();
         speedup = dataGame?.SpeedDown ?? 1f;
         SetSlowFx(true);
-        SlowFXCoroutine = StartTimer(dataGame?.TimeSpeedDown ?? 0f, endSpeedDown ??= EndSpeedDown);
+        SlowFXCoroutine = StartTimer(dataGame?.TimeSpeedDown ?? 0f, endSpeedDown);
     }
 
     void EndSpeedDown()
@@ -79,7 +94,7 @@ public partial class CharacterControll
             FxSword.Play();
         }
         hasWeapon = true;
-        sword = StartTimer(dataGame?.TimeSword ?? 0f, endSword ??= EndSword);
+        sword = StartTimer(dataGame?.TimeSword ?? 0f, endSword);
     }
 
     void EndSword()
@@ -122,7 +137,7 @@ public partial class CharacterControll
         Slip(RunnerAnimatorKeys.Fall1, WindLieSeconds);
         windRoutine.Stop();
         Sound?.PlaySuperman_Fly(true);
-        windRoutine = StartTimer(WindSoundSeconds, endWindSound ??= EndWindSound);
+        windRoutine = StartTimer(WindSoundSeconds, endWindSound);
     }
 
     void EndWindSound()
@@ -142,13 +157,13 @@ public partial class CharacterControll
         Sound?.PlayBodyImpact();
         characterFSM.ChageState(characterState.Trap);
         SetBool(fallBool, true);
-        fallRoutine = StartTimer(FallBoolSeconds, slipDown ??= SlipDown);
+        fallRoutine = StartTimer(FallBoolSeconds, slipDown);
     }
 
     void SlipDown()
     {
         SetBool(slipBool, false);
-        fallRoutine = StartTimer(slipLieSeconds, slipUp ??= SlipUp);
+        fallRoutine = StartTimer(slipLieSeconds, slipUp);
     }
 
     void SlipUp() => characterFSM.ChageState(characterState.Run);
@@ -187,10 +202,6 @@ public partial class CharacterControll
         canmove = false;
         batRa = true;
         MoveWhenVacham?.Kill();
-        MoveWhenVacham = t.MoveXTo(targetX, dataGame?.TimeBatRaWhenVaCham ?? 0f).WhenCompleted(bounceDone ??= () =>
-        {
-            batRa = false;
-            canmove = true;
-        });
+        MoveWhenVacham = t.MoveXTo(targetX, dataGame?.TimeBatRaWhenVaCham ?? 0f).WhenCompleted(bounceDone);
     }
 }

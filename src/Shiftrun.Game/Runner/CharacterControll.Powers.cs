@@ -17,12 +17,22 @@ public partial class CharacterControll
     public const float ThunderDelay = 0.3f;
     public const float ThunderSeconds = 1f;
 
-    Routine? ropeRoutine, iceRoutine;
-    TimerHandle punchFxRoutine, PunchDelay;
+    Routine? ropeRoutine;
+    TimerHandle iceRoutine, punchFxRoutine, PunchDelay;
     List<ParticleSystem>? punchFx;
     int strikeParameter;
     bool strikeMainOnly;
-    Action? punchGlowOn, punchGlowOff, thunderOn, thunderOff, endStrike;
+    Action frozen = null!, punchGlowOn = null!, punchGlowOff = null!, thunderOn = null!, thunderOff = null!, endStrike = null!;
+
+    void PreparePowerCallbacks()
+    {
+        frozen = Frozen;
+        punchGlowOn = PunchGlowOn;
+        punchGlowOff = PunchGlowOff;
+        thunderOn = ThunderOn;
+        thunderOff = ThunderOff;
+        endStrike = EndStrike;
+    }
     Action? ropeGrown;
 
     /// <summary>The rope climber throws its rope; it climbs once the rope has grown (1 s after the start).</summary>
@@ -51,17 +61,16 @@ public partial class CharacterControll
     /// <summary>The freezer turns the section's water to ice, then runs across it.</summary>
     public void SetFxFrozenMan()
     {
-        iceRoutine?.Stop();
-        iceRoutine = StartRoutine(Freeze());
-    }
-
-    IEnumerator Freeze()
-    {
+        iceRoutine.Stop();
         Sound?.PlayIce();
         SetMainBool(RunnerAnimatorKeys.Frozen, true);
         PlayAll(FxFrozenMan);
         MapControll?.ShowIce();
-        yield return Wait.Seconds(FreezeSeconds);
+        iceRoutine = StartTimer(FreezeSeconds, frozen);
+    }
+
+    void Frozen()
+    {
         SetMainBool(RunnerAnimatorKeys.Frozen, false);
         StopAll(FxFrozenMan);
         isIce = true;
@@ -74,13 +83,13 @@ public partial class CharacterControll
         StartStrikeEnd(RunnerAnimatorKeys.Punch, time, mainOnly: false);
         punchFx = typeHuman == (int)TypeHuman.Hulk ? FxHulk : typeHuman == (int)TypeHuman.Rock_Man ? FxRockMan : null;
         punchFxRoutine.Stop();
-        punchFxRoutine = StartTimer(PunchFxDelay, punchGlowOn ??= PunchGlowOn);
+        punchFxRoutine = StartTimer(PunchFxDelay, punchGlowOn);
     }
 
     void PunchGlowOn()
     {
         if (punchFx != null) Switch(punchFx, true);
-        punchFxRoutine = StartTimer(PunchFxSeconds, punchGlowOff ??= PunchGlowOff);
+        punchFxRoutine = StartTimer(PunchFxSeconds, punchGlowOff);
     }
 
     void PunchGlowOff()
@@ -94,14 +103,14 @@ public partial class CharacterControll
         SetMainBool(RunnerAnimatorKeys.Attack, true);
         StartStrikeEnd(RunnerAnimatorKeys.Attack, time, mainOnly: true);
         punchFxRoutine.Stop();
-        punchFxRoutine = StartTimer(ThunderDelay, thunderOn ??= ThunderOn);
+        punchFxRoutine = StartTimer(ThunderDelay, thunderOn);
     }
 
     void ThunderOn()
     {
         Sound?.PlayThunder_Thor();
         SetFxThor(true);
-        punchFxRoutine = StartTimer(ThunderSeconds, thunderOff ??= ThunderOff);
+        punchFxRoutine = StartTimer(ThunderSeconds, thunderOff);
     }
 
     void ThunderOff() => SetFxThor(false);
@@ -111,7 +120,7 @@ public partial class CharacterControll
         PunchDelay.Stop();
         strikeParameter = parameter;
         strikeMainOnly = mainOnly;
-        PunchDelay = StartTimer(time, endStrike ??= EndStrike);
+        PunchDelay = StartTimer(time, endStrike);
     }
 
     void EndStrike()

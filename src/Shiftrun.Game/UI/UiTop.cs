@@ -26,7 +26,7 @@ public sealed class UiTop : Behaviour
     public Transform? transCoin;
     public List<Image> listImgKeys = new();
     public RectTransform? objKey;
-    /// <summary>The reusable coin count animation, made on first use.</summary>
+    /// <summary>The reusable coin count animation, made paused when the bar starts and replayed for every coin.</summary>
     public ValueTween<int>? tweenCoin;
     /// <summary>The number the counter shows now.</summary>
     public int tmpCoin;
@@ -50,6 +50,7 @@ public sealed class UiTop : Behaviour
         tmpCoin = data.GetGold();
         coinStrings.Prepare(tmpCoin);
         WriteCoins(tmpCoin);
+        PrepareCoinTweens();
         KeyIcons.Layout(listImgKeys, data.GetKey());
     }
 
@@ -75,6 +76,36 @@ public sealed class UiTop : Behaviour
         }
     }
 
+    /// <summary>The counter and the pulse are made paused now, so the first coin of a race makes no tween.</summary>
+    void PrepareCoinTweens()
+    {
+        CountTween(tmpCoin).Pause();
+        if (transCoin == null) return;
+        PulseOf(transCoin).Pause();
+    }
+
+    ValueTween<int> CountTween(int coin) =>
+        tweenCoin = World.Tweens.To(shownCoin ??= () => tmpCoin, showCount ??= ShowCount, coin, CoinCountSeconds)
+            .From(tmpCoin)
+            .WithEase(Ease.Linear)
+            .WithUnscaledTime()
+            .WithTarget(this)
+            .KeepAlive()
+            .WhenCompleted(showSavedCoins ??= ShowSavedCoins);
+
+    Sequence PulseOf(Transform transformScale)
+    {
+        coinPulse?.Kill();
+        coinPulseTarget = transformScale;
+        // Aimed at this bar, not the icon, so that clearing the icon's other tweens leaves it to be replayed.
+        return coinPulse = World.Tweens.NewSequence()
+            .Then(transformScale.ScaleTo(CoinPulseScale, CoinPulseUpSeconds))
+            .Then(transformScale.ScaleTo(1f, CoinPulseDownSeconds))
+            .WithUnscaledTime()
+            .KeepAlive()
+            .WithTarget(this);
+    }
+
     /// <summary>Counts from the number shown to <paramref name="coin"/> in 0.3 s, then shows the saved total.</summary>
     public void SetTextCoin(int coin)
     {
@@ -84,13 +115,7 @@ public sealed class UiTop : Behaviour
             tweenCoin.Restart();
             return;
         }
-        tweenCoin = World.Tweens.To(shownCoin ??= () => tmpCoin, showCount ??= ShowCount, coin, CoinCountSeconds)
-            .From(tmpCoin)
-            .WithEase(Ease.Linear)
-            .WithUnscaledTime()
-            .WithTarget(this)
-            .KeepAlive()
-            .WhenCompleted(showSavedCoins ??= ShowSavedCoins);
+        CountTween(coin);
     }
 
     /// <summary>A quick pulse of the coin icon, from the scale it has now. The pulse is made once and replayed.</summary>
@@ -102,15 +127,7 @@ public sealed class UiTop : Behaviour
             coinPulse.Restart(recaptureStart: true);
             return;
         }
-        coinPulse?.Kill();
-        coinPulseTarget = transformScale;
-        // Aimed at this bar, not the icon, so that clearing the icon's other tweens leaves it to be replayed.
-        coinPulse = World.Tweens.NewSequence()
-            .Then(transformScale.ScaleTo(CoinPulseScale, CoinPulseUpSeconds))
-            .Then(transformScale.ScaleTo(1f, CoinPulseDownSeconds))
-            .WithUnscaledTime()
-            .KeepAlive()
-            .WithTarget(this);
+        PulseOf(transformScale);
     }
 
     void PlayKeyAnimation()

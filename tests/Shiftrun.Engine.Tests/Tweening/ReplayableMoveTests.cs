@@ -78,6 +78,24 @@ public class ReplayableMoveTests
     }
 
     [Fact]
+    public void A_prepared_move_waits_without_moving_and_the_first_play_uses_it()
+    {
+        t.Position = new Vector3(1, 2, 3);
+        move.Prepare(t, 1f);
+        var prepared = move.Tween;
+        t.Position = new Vector3(4, 0, 0);
+        Step(0.5f, 4);
+        Near(new Vector3(4, 0, 0), t.Position);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var played = move.Play(t, new Vector3(4, 0, 10), 1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(prepared, played);
+        Step(0.5f);
+        Near(new Vector3(4, 0, 5), t.Position);
+    }
+
+    [Fact]
     public void Replaying_allocates_nothing()
     {
         Action done = () => { };
