@@ -45,10 +45,12 @@ public sealed class TapControll : Behaviour
         CurrentRunner()?.Tap();
         Tapped?.Invoke();
         var t = btnTap.Transform;
-        if (punch is { IsActive: true }) punch.Kill(complete: true);
+        if (punch is { IsPlaying: true }) punch.Complete();
         else restScale = t.LocalScale;
         t.LocalScale = restScale;
-        punch = t.PunchScale(TapPunch, TapPunchSeconds, 10, 1f);
+        // The punch is made once, kept at its end and replayed from the rest scale.
+        if (punch is { IsActive: true }) punch.Restart(recaptureStart: true);
+        else punch = t.PunchScale(TapPunch, TapPunchSeconds, 10, 1f).KeepAlive();
     }
 
     IBossFightRunner? CurrentRunner()

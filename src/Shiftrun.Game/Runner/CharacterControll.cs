@@ -109,6 +109,7 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
         PreparePickupCallbacks();
         PreparePowerCallbacks();
         PrepareHeroCallbacks();
+        PrepareBoxingCallbacks();
     }
 
     protected override void OnStart()
