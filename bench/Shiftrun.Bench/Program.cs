@@ -5,15 +5,16 @@ namespace Shiftrun.Bench;
 public static class Program
 {
     /// <summary>
-    /// BenchmarkDotNet's switcher; <c>--race-allocations [races] [--one-session]</c> prints what the last of some
-    /// level-4 races allocates frame by frame (each race in a fresh session, or all in one).
+    /// BenchmarkDotNet's switcher; <c>--race-allocations [races] [--one-session] [--seed N]</c> prints what the last
+    /// of some level-4 races allocates frame by frame (each race in a fresh session, or all in one; seed 4 by default).
     /// </summary>
     public static void Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--race-allocations")
         {
             int races = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 1;
-            RaceAllocationReport.Run(races, args.Contains("--one-session"));
+            int seedAt = Array.IndexOf(args, "--seed");
+            RaceAllocationReport.Run(races, args.Contains("--one-session"), seedAt > 0 ? int.Parse(args[seedAt + 1]) : 4);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,3 +1,5 @@
+using Shiftrun.Engine;
+using Shiftrun.Engine.Audio;
 using Shiftrun.Engine.Hosting;
 using Shiftrun.Game;
 using Shiftrun.Game.Flow;
@@ -5,70 +7,79 @@ using Shiftrun.Game.Flow;
 namespace Shiftrun.Bench;
 
 /// <summary>
-/// Plays a level-4 race with the built-in player and prints every frame that allocated on the main thread, with
-/// the game events of that frame. Events come from a first, recorded run of the same seed; the measured run has
-/// the event log off, as a player's game does.
+/// Plays level-4 races with the built-in player and prints every frame of the last one that allocated on the main
+/// thread, with the game events of that frame. Events come from a first, recorded run of the same seed; the
+/// measured run has the event log off, as a player's game does, and sound goes to a silent output.
 /// </summary>
 public static class RaceAllocationReport
 {
-    const int Seed = 4, Level = 4;
+    const int Level = 4;
 
-    public static void Run(int races)
+    public static void Run(int races, bool oneSession, int seed)
     {
         var events = new Dictionary<int, List<string>>();
-        Play(races, frame => { }, (frame, line) =>
+        Play(races, oneSession, seed, (frame, line) =>
         {
             if (!events.TryGetValue(frame, out var list)) events[frame] = list = new List<string>();
             list.Add(line);
         });
-        int allocatingFrames = 0;
-        long total = 0;
-        int measured = Play(races, null, null, (frame, bytes) =>
+        var traps = events.Values.SelectMany(l => l).Where(l => l.Contains("\"trap_"))
+            .Select(l => l[(l.IndexOf("\"trap\":", StringComparison.Ordinal) + 8)..].Split('"')[0]).Distinct();
+        Console.WriteLine("traps: " + string.Join(" ", traps));
+
+        int allocatingFrames = 0, measured = 0, finishAt = -1;
+        long total = 0, beforeFinish = 0;
+        Play(races, oneSession, seed, null, (frame, bytes, finished) =>
         {
+            measured++;
+            if (finished && finishAt < 0) finishAt = frame;
             if (bytes == 0) return;
             allocatingFrames++;
             total += bytes;
+            if (!finished) beforeFinish += bytes;
             string what = events.TryGetValue(frame, out var list) ? string.Join(" ", list) : "";
-            Console.WriteLine($"frame {frame,6}: {bytes,8} B  {what}");
-            for (int i = 0; i < Shiftrun.Engine.AllocProbe.Count; i++)
-                Console.WriteLine($"      {Shiftrun.Engine.AllocProbe.Bytes[i],8}  {Label(Shiftrun.Engine.AllocProbe.Labels[i])}");
+            Console.WriteLine($"frame {frame,6}{(finished ? " (ring)" : "")}: {bytes,8} B  {what}");
         });
-        Console.WriteLine($"{measured} race frames, {allocatingFrames} allocated, {total} B in all, {(double)total / Math.Max(1, measured):F1} B/frame");
+        Console.WriteLine($"{measured} race frames, {allocatingFrames} allocated, {total} B in all ({beforeFinish} B before the finish at frame {finishAt}), {(double)total / Math.Max(1, measured):F1} B/frame");
     }
 
-    /// <summary>\n    /// Plays <paramref name="races"/> races, each in a fresh session; the last one is measured frame by frame from its\n    /// start until the end screen is left (the next scene load).\n    /// </summary>
-    static int Play(int races, Action<int>? _, Action<int, string>? onEvent, Action<int, long>? onFrame = null)
+    /// <summary>
+    /// Plays <paramref name="races"/> races of the level, each in a fresh session or one after the other in one
+    /// session (<paramref name="oneSession"/>); the last one is measured frame by frame from its start until the end
+    /// screen is left (the next scene load).
+    /// </summary>
+    static void Play(int races, bool oneSession, int seed, Action<int, string>? onEvent, Action<int, long, bool>? onFrame = null)
     {
-        int measured = 0;
+        GameSession? session = null;
         for (int race = 1; race <= races; race++)
         {
-            var session = GameSession.Start(new GameSessionOptions { Seed = Seed, StartLevel = Level, AutoplaySkill = 1f });
-            if (onEvent != null) session.World.Events.Emitted += (name, line) => onEvent(session.World.Time.FrameCount, line);
+            if (session == null || !oneSession)
+            {
+                session?.Dispose();
+                var started = GameSession.Start(new GameSessionOptions
+                {
+                    Seed = seed, StartLevel = Level, AutoplaySkill = 1f, AudioOutput = new SilentAudioOutput(),
+                });
+                if (onEvent != null) started.World.Events.Emitted += (name, line) => onEvent(started.World.Time.FrameCount, line);
+                session = started;
+            }
+            else new SceneObject(session.World, "PracticeLevelStarter").AddComponent<PracticeLevelStarter>().Level = Level;
             var world = session.World;
-            int guard = 0;
-            while (!Running() && guard++ < 40000) FrameLoop.RunFrame(world, HeadlessHost.FrameSeconds);
+            for (int guard = 0; guard < 40000 && !Running(); guard++) FrameLoop.RunFrame(world, HeadlessHost.FrameSeconds);
             if (!Running()) throw new InvalidOperationException($"Race {race} never started.");
             for (int f = 0; f < 20000 && !world.Scenes.IsLoading; f++)
             {
-                Shiftrun.Engine.AllocProbe.On = race == races && onFrame != null; Shiftrun.Engine.AllocProbe.Reset();
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 FrameLoop.RunFrame(world, HeadlessHost.FrameSeconds);
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (race == races) { onFrame?.Invoke(world.Time.FrameCount, bytes); measured++; }
+                if (race == races) onFrame?.Invoke(world.Time.FrameCount, bytes, Finished());
             }
-            session.Dispose();
         }
-        return measured;
+        session?.Dispose();
     }
-
-    static string Label(object? o) => o switch
-    {
-        System.Reflection.MethodInfo m => m.DeclaringType?.FullName + "." + m.Name,
-        Type t => t.FullName ?? t.Name,
-        Shiftrun.Engine.SceneObject so => "particles:" + so.Name + (so.Transform.Parent != null ? "<" + so.Transform.Parent.Object.Name : ""),
-        _ => o?.ToString() ?? "null",
-    };
 
     static bool Running() => GameManager.Instance?.GameStateController.CurrentGameState == GameState.IN_GAME
                              && GameManager.Instance.CurrentLevelManager is { isStartGame: true };
+
+    static bool Finished() => GameManager.Instance?.CurrentLevelManager is { isEndGame: true };
 }
