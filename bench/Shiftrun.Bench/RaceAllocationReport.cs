@@ -33,6 +33,7 @@ public static class RaceAllocationReport
         {
             measured++;
             if (finished && finishAt < 0) finishAt = frame;
+            finished = finishAt >= 0; // the ring, the knock-out and the end screen
             if (bytes == 0) return;
             allocatingFrames++;
             total += bytes;
