@@ -96,6 +96,36 @@ public class ReplayableMoveTests
     }
 
     [Fact]
+    public void A_play_of_another_length_runs_over_its_own_length_on_the_same_tween()
+    {
+        var first = move.Play(t, new Vector3(10, 0, 0), 1f);
+        Step(1f);
+        var second = move.Play(t, new Vector3(10, 0, 4), 0.5f);
+        Assert.Same(first, second);
+        Assert.Equal(0.5f, second.Duration);
+        Step(0.25f);
+        Near(new Vector3(10, 0, 2), t.Position);
+        Step(0.25f);
+        Near(new Vector3(10, 0, 4), t.Position);
+    }
+
+    [Fact]
+    public void A_replayed_turn_turns_from_the_rotation_it_finds()
+    {
+        var turn = new ReplayableTurn();
+        var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        var first = turn.Play(t, quarter, 1f);
+        Step(1f);
+        Assert.True(Quaternion.Dot(quarter, t.Rotation) > 0.9999f);
+        t.Rotation = Quaternion.Identity;
+        var second = turn.Play(t, quarter, 0.5f);
+        Assert.Same(first, second);
+        Step(0.25f);
+        var half = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+        Assert.True(Quaternion.Dot(half, t.Rotation) > 0.9999f);
+    }
+
+    [Fact]
     public void Replaying_allocates_nothing()
     {
         Action done = () => { };
