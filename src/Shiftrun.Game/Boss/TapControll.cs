@@ -32,6 +32,9 @@ public sealed class TapControll : Behaviour
     {
         onTap ??= Tap;
         btnTap.OnClick.AddListener(onTap);
+        // The button's punch is made now, paused, and replayed by every tap.
+        punch = btnTap.Transform.PunchScale(TapPunch, TapPunchSeconds, 10, 1f).KeepAlive();
+        punch.Pause();
     }
 
     public void Show(bool isShown) => btnTap.Object.SetActive(isShown);
