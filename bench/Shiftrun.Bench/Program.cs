@@ -5,10 +5,21 @@ namespace Shiftrun.Bench;
 
 public static class Program
 {
-    /// <summary>"draw ..." measures frames in the window; anything else goes to BenchmarkDotNet.</summary>
+    /// <summary>
+    /// "draw ..." measures frames in the window; <c>--race-allocations [races] [--one-session] [--seed N]</c> prints
+    /// what the last of some level-4 races allocates frame by frame (each race in a fresh session, or all in one;
+    /// seed 4 by default); anything else goes to BenchmarkDotNet.
+    /// </summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "draw") return DrawBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "--race-allocations")
+        {
+            int races = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 1;
+            int seedAt = Array.IndexOf(args, "--seed");
+            RaceAllocationReport.Run(races, args.Contains("--one-session"), seedAt > 0 ? int.Parse(args[seedAt + 1]) : 4);
+            return 0;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

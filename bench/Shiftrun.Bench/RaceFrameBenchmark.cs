@@ -20,7 +20,11 @@ public class RaceFrameBenchmark
     public void Setup()
     {
         session?.Dispose();
-        session = GameSession.Start(new GameSessionOptions { Seed = 4, StartLevel = 4, AutoplaySkill = 1f });
+        // Sound goes nowhere, as in a muted window: the headless recorder keeps a record of every voice.
+        session = GameSession.Start(new GameSessionOptions
+        {
+            Seed = 4, StartLevel = 4, AutoplaySkill = 1f, AudioOutput = new Engine.Audio.SilentAudioOutput(),
+        });
         // Into the race and well along the course.
         for (int i = 0; i < 20000 && !Running(); i++) Step();
         if (!Running()) throw new InvalidOperationException("The race never started.");

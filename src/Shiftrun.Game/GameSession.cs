@@ -18,6 +18,8 @@ public sealed class GameSessionOptions
     public int? StartLevel { get; init; }
     /// <summary>The built-in player plays, choosing a passing form with this chance; null: a person plays.</summary>
     public float? AutoplaySkill { get; init; }
+    /// <summary>Where sound goes; null keeps the host's default (the recorder, headless).</summary>
+    public Engine.Audio.IAudioOutput? AudioOutput { get; init; }
 }
 
 /// <summary>One run of the game: the world with its saves, content and build list, started on the main scene.</summary>
@@ -38,6 +40,7 @@ public sealed class GameSession : IDisposable
         var content = GameContent.Load(options.ContentDirectory);
         var world = new World(options.Seed) { DataDirectory = options.DataDirectory };
         world.Prefs = options.DataDirectory != null ? SqlitePreferences.OpenIn(options.DataDirectory) : new MemoryPreferences();
+        if (options.AudioOutput != null) world.Audio.Output = options.AudioOutput;
         world.Events.SetOutput(options.Events);
         world.Scenes.SceneLoaded += scene =>
             world.Events.Emit("scene_loaded", ("buildIndex", scene.BuildIndex), ("name", scene.Name));

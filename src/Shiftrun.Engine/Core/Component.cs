@@ -58,7 +58,12 @@ public abstract class Component
 
     public Routines.Routine StartRoutine(System.Collections.IEnumerator body) => World.Routines.Start(body, this);
     public void StopRoutine(Routines.Routine? routine) => routine?.Stop();
+    /// <summary>Stops every routine and timer of this component.</summary>
     public void StopAllRoutines() => World.Routines.StopOwner(this);
+    /// <summary>Calls <paramref name="call"/> after <paramref name="seconds"/> scaled seconds, like a routine's wait; stops with this component.</summary>
+    public Routines.TimerHandle StartTimer(float seconds, Action call) => World.Routines.After(this, seconds, call);
+    /// <summary>A timer that calls <paramref name="call"/> with <paramref name="state"/>.</summary>
+    public Routines.TimerHandle StartTimer(float seconds, Action<object?> call, object? state) => World.Routines.After(this, seconds, call, state);
     public void Invoke(Action action, float delay) => World.Routines.Invoke(this, action, delay);
     public void InvokeRepeating(Action action, float delay, float rate) => World.Routines.InvokeRepeating(this, action, delay, rate);
     public void CancelInvoke(Action? action = null) => World.Routines.CancelInvoke(this, action);

@@ -37,6 +37,8 @@ public sealed class SceneManager
     public Scene ActiveScene { get; private set; }
     public IReadOnlyList<Scene> Loaded => loaded;
     public int BuildCount => buildList.Count;
+    /// <summary>True while a load or unload waits to be committed.</summary>
+    public bool IsLoading => pending.Count > 0;
     /// <summary>Frames a load waits before it is committed (at least 1).</summary>
     public int LoadFrames { get; set; } = 2;
 
@@ -124,8 +126,15 @@ public sealed class SceneManager
             world.EndBuild();
         }
         if (buildIndex == 0) ActiveScene = scene;
+        ReserveParticles(scene);
         SceneLoaded?.Invoke(scene);
         return scene;
+    }
+
+    /// <summary>Particle arrays grow while the scene loads, not on a system's first play.</summary>
+    static void ReserveParticles(Scene scene)
+    {
+        for (int i = 0; i < scene.Roots.Count; i++) Rendering.ParticleSystem.ReserveAll(scene.Roots[i]);
     }
 
     void Unload(int buildIndex)

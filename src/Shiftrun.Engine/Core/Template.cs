@@ -27,6 +27,7 @@ public sealed class Template
             if (parent != null && root.Transform.Parent != parent) root.Transform.SetParent(parent, false);
             if (position.HasValue) root.Transform.Position = position.Value;
             if (rotation.HasValue) root.Transform.Rotation = rotation.Value;
+            Rendering.ParticleSystem.ReserveAll(root);
             return root;
         }
         finally { world.EndBuild(); }

@@ -178,13 +178,24 @@ public sealed class World
 
     // ---- finding ----
 
-    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class => FindAll(new List<T>(), includeInactive);
+
+    /// <summary>Adds every component of type <typeparamref name="T"/> to <paramref name="results"/> (not cleared first); allocates nothing of its own.</summary>
+    public List<T> FindAll<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        var result = new List<T>();
-        foreach (var scene in Scenes.AllScenes())
-            foreach (var root in scene.Roots)
-                if (!root.IsDestroyed) root.GetComponentsInChildren(includeInactive, result);
-        return result;
+        AddFrom(Scenes.Loose, results, includeInactive);
+        for (int i = 0; i < Scenes.Loaded.Count; i++) AddFrom(Scenes.Loaded[i], results, includeInactive);
+        AddFrom(Scenes.Persistent, results, includeInactive);
+        return results;
+    }
+
+    static void AddFrom<T>(Scene scene, List<T> results, bool includeInactive) where T : class
+    {
+        for (int i = 0; i < scene.Roots.Count; i++)
+        {
+            var root = scene.Roots[i];
+            if (!root.IsDestroyed) root.GetComponentsInChildren(includeInactive, results);
+        }
     }
 
     public T? FindFirst<T>(bool includeInactive = false) where T : class

@@ -13,7 +13,7 @@ internal sealed class ColliderGrid
 
     readonly Dictionary<long, List<Collider>> cells = new();
     // Emptied cells give their list back here, so colliders crossing new ground reuse lists instead of making them.
-    readonly Stack<List<Collider>> spareLists = new();
+    readonly Stack<List<Collider>> spareLists = new(256);
     readonly List<Collider> large = new(CellCapacity);
     readonly float cellSize, inverseCellSize;
     int stamp;

@@ -21,6 +21,15 @@ public sealed class MaterialPropertyBlock
         floats.Clear(); colors.Clear(); vectors.Clear(); textures.Clear();
     }
 
+    /// <summary>Room for this many overrides of each kind, so setting them later allocates nothing.</summary>
+    public void EnsureCapacity(int floatCount, int colorCount, int vectorCount, int textureCount)
+    {
+        floats.EnsureCapacity(floatCount);
+        colors.EnsureCapacity(colorCount);
+        vectors.EnsureCapacity(vectorCount);
+        textures.EnsureCapacity(textureCount);
+    }
+
     /// <summary>Makes this block hold exactly what <paramref name="other"/> holds.</summary>
     public void CopyFrom(MaterialPropertyBlock other)
     {

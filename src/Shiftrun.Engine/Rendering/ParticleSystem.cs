@@ -53,6 +53,28 @@ public sealed class ParticleSystem : Component
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
     public bool PlayOnEnable { get; set; } = true;
 
+    /// <summary>
+    /// Grows the particle arrays now to the most particles the settings can have alive at once (every burst and a
+    /// lifetime of steady emission, up to <see cref="MaxParticles"/>), so the first play mid-game allocates nothing.
+    /// Scenes and template copies do this for their systems once built.
+    /// </summary>
+    public void Reserve()
+    {
+        int bursts = 0;
+        for (int i = 0; i < Bursts.Count; i++) bursts += Math.Max(Bursts[i].Count, 0);
+        double steady = Math.Ceiling(Math.Max(RateOverTime, 0f) * (double)Math.Max(StartLifetime.Max, StartLifetime.Min));
+        long peak = bursts + (long)Math.Min(steady, int.MaxValue);
+        int needed = (int)Math.Min(peak, maxParticles);
+        if (needed > 0) particles.EnsureCapacity(needed, maxParticles);
+    }
+
+    /// <summary>Reserves every system under <paramref name="root"/>, inactive ones included (a scene or a template copy just built).</summary>
+    public static void ReserveAll(SceneObject root)
+    {
+        var systems = root.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        for (int i = 0; i < systems.Count; i++) systems[i].Reserve();
+    }
+
     /// <summary>The most particles alive at once; emission beyond it is dropped.</summary>
     public int MaxParticles
     {

@@ -5,17 +5,28 @@ namespace Shiftrun.Engine.Routines;
 /// <summary>
 /// Runs timed routines (iterators). A routine runs at once up to its first wait, then resumes in the
 /// phase its wait names. Routines stop by handle, by owner, and when the owner is disabled or destroyed.
-/// Also runs delayed and repeating calls (scaled time, by owner and method).
+/// Also runs delayed and repeating calls (scaled time, by owner and method), and timers: one call after scaled
+/// seconds, timed and stopped as a routine waiting <see cref="WaitSeconds"/> would be, without allocating.
 /// </summary>
 public sealed class RoutineRunner
 {
     readonly World world;
     readonly List<Routine> routines = new();
     readonly List<DelayedCall> calls = new();
+    readonly List<PendingTimer> timers = new(64);
+    readonly Stack<PendingTimer> spareTimers = new(64);
+    bool walkingTimers;
     int stoppedCount;
     int walking;
 
-    internal RoutineRunner(World world) => this.world = world;
+    /// <summary>Spare timers made up front: a race's timers come from these.</summary>
+    const int InitialSpareTimers = 32;
+
+    internal RoutineRunner(World world)
+    {
+        this.world = world;
+        for (int i = 0; i < InitialSpareTimers; i++) spareTimers.Push(new PendingTimer());
+    }
 
     public int Count => routines.Count - stoppedCount;
 
@@ -37,11 +48,119 @@ public sealed class RoutineRunner
     {
         for (int i = 0; i < routines.Count; i++)
             if (routines[i].Owner == owner && routines[i].IsRunning) routines[i].Stop();
+        for (int i = 0; i < timers.Count; i++)
+            if (timers[i].Live && timers[i].Owner == owner) timers[i].End();
+    }
+
+    // ---- timers ----
+
+    /// <summary>Live timers, fired or stopped ones not counted.</summary>
+    public int TimerCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < timers.Count; i++) if (timers[i].Live) n++;
+            return n;
+        }
+    }
+
+    /// <summary>
+    /// Calls <paramref name="call"/> after <paramref name="seconds"/> of scaled time, in the frame a routine
+    /// yielding <c>Wait.Seconds(seconds)</c> now would resume (never the frame it is set). The timer stops with its
+    /// owner (disabled or destroyed); an owner that is not active gets no timer. Pass a cached delegate: nothing else
+    /// is allocated once the runner has grown to its working size.
+    /// </summary>
+    public TimerHandle After(Component? owner, float seconds, Action call)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        var t = NewTimer(owner, seconds);
+        if (t == null) return default;
+        t.Call = call;
+        return new TimerHandle(t);
+    }
+
+    /// <summary>As <see cref="After(Component?, float, Action)"/>, calling <paramref name="call"/> with <paramref name="state"/> (one cached delegate serves many objects).</summary>
+    public TimerHandle After(Component? owner, float seconds, Action<object?> call, object? state)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        var t = NewTimer(owner, seconds);
+        if (t == null) return default;
+        t.CallWithState = call;
+        t.State = state;
+        return new TimerHandle(t);
+    }
+
+    /// <summary>
+    /// As <see cref="After(Component?, float, Action)"/> on unscaled time, waking after <paramref name="seconds"/> real
+    /// seconds as a real-time wait or a real-time scheduler's timer would.
+    /// </summary>
+    public TimerHandle AfterRealtime(Component? owner, double seconds, Action call)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        var t = NewTimer(owner, 0f);
+        if (t == null) return default;
+        t.Realtime = true;
+        t.WakeAt = world.Time.UnscaledNow + Math.Max(0, seconds);
+        t.Call = call;
+        return new TimerHandle(t);
+    }
+
+    PendingTimer? NewTimer(Component? owner, float seconds)
+    {
+        if (owner != null && (owner.IsDestroyed || !owner.Object.ActiveInHierarchy)) return null;
+        var t = spareTimers.Count > 0 ? spareTimers.Pop() : new PendingTimer();
+        t.Owner = owner;
+        t.Realtime = false;
+        t.WakeAt = world.Time.Now + seconds;
+        t.SetFrame = world.Time.FrameCount;
+        t.Live = true;
+        timers.Add(t);
+        return t;
+    }
+
+    void RunTimers()
+    {
+        if (walkingTimers || timers.Count == 0) return;
+        walkingTimers = true;
+        try
+        {
+            int n = timers.Count; // timers set by a call wait at least until the next frame
+            for (int i = 0; i < n; i++)
+            {
+                var t = timers[i];
+                if (!t.Live || t.SetFrame == world.Time.FrameCount) continue;
+                if ((t.Realtime ? world.Time.UnscaledNow : world.Time.Now) < t.WakeAt - 1e-9) continue;
+                var call = t.Call;
+                var callWithState = t.CallWithState;
+                var state = t.State;
+                t.End();
+                if (call != null) call();
+                else callWithState!(state);
+            }
+        }
+        finally
+        {
+            walkingTimers = false;
+        }
+        // Ended timers go back to the spares once no walk can still reach them.
+        int write = 0;
+        for (int read = 0; read < timers.Count; read++)
+        {
+            var t = timers[read];
+            if (t.Live) timers[write++] = t;
+            else spareTimers.Push(t);
+        }
+        timers.RemoveRange(write, timers.Count - write);
     }
 
     internal void MarkStopped() => stoppedCount++;
 
-    internal void ResumeFrame() => Resume(Routine.Phase.Frame);
+    internal void ResumeFrame()
+    {
+        Resume(Routine.Phase.Frame);
+        RunTimers();
+    }
     internal void ResumeFixed() => Resume(Routine.Phase.Fixed);
     internal void ResumeEndOfFrame() => Resume(Routine.Phase.EndOfFrame);
 

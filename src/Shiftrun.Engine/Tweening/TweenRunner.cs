@@ -31,6 +31,18 @@ public sealed class TweenRunner
         }
     }
 
+    /// <summary>Live tweens that are playing: paused ones and kept ones waiting at their end for a replay do not count.</summary>
+    public int PlayingCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < tweens.Count; i++)
+                if (tweens[i].IsPlaying && tweens[i].parent == null) n++;
+            return n;
+        }
+    }
+
     // ---- making tweens ----
 
     public ValueTween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>

@@ -1,6 +1,6 @@
-using System.Reactive.Concurrency;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Animation;
+using Shiftrun.Engine.Routines;
 
 namespace Shiftrun.Game.Animation;
 
@@ -20,25 +20,26 @@ public sealed class AutoRandomValue : StateBehaviour
     public bool shouldStop;
 
     Animator? animator;
-    IDisposable? pendingRoll;
+    TimerHandle pendingRoll;
     Action? rollAction;
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         shouldStop = false;
         this.animator = animator;
-        pendingRoll?.Dispose();
+        pendingRoll.Stop();
         float speed = MathF.Abs(stateInfo.Speed);
         float seconds = stateInfo.Length * percentCompleteBeforeCallTrigger / (speed > 0f ? speed : 1f);
         rollAction ??= Roll;
-        pendingRoll = animator.World.RealtimeScheduler.Schedule(TimeSpan.FromSeconds(MathF.Max(0f, seconds)), rollAction);
+        // Timed in whole ticks, as a real-time scheduler's timer of the same span would be.
+        pendingRoll = animator.World.Routines.AfterRealtime(null, TimeSpan.FromSeconds(MathF.Max(0f, seconds)).TotalSeconds, rollAction);
     }
 
     public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         shouldStop = true;
-        pendingRoll?.Dispose();
-        pendingRoll = null;
+        pendingRoll.Stop();
+        pendingRoll = default;
     }
 
     public override void OnAnimatorEnable(Animator animator) => shouldStop = false;
@@ -49,7 +50,7 @@ public sealed class AutoRandomValue : StateBehaviour
     {
         var copy = (AutoRandomValue)base.Clone();
         copy.animator = null;
-        copy.pendingRoll = null;
+        copy.pendingRoll = default;
         copy.rollAction = null;
         copy.shouldStop = false;
         return copy;
@@ -57,7 +58,7 @@ public sealed class AutoRandomValue : StateBehaviour
 
     void Roll()
     {
-        pendingRoll = null;
+        pendingRoll = default;
         var a = animator;
         if (a == null || a.IsDestroyed || shouldStop) return;
         if (a.GetInteger(valueParameter) == stopValue) return;

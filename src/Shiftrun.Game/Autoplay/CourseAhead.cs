@@ -6,7 +6,7 @@ namespace Shiftrun.Game.Autoplay;
 
 /// <summary>
 /// The race's course sections with a pick-up row, in the order the runner meets them. Gathered once per race
-/// (the search allocates); asking for the next row does not.
+/// into lists kept for it; asking for the next row allocates nothing either.
 /// </summary>
 internal sealed class CourseAhead
 {
@@ -14,6 +14,7 @@ internal sealed class CourseAhead
     public const float PassedMargin = 1.5f;
 
     readonly List<MapControll> rows = new(32);
+    readonly List<MapControll> found = new(64);
     GameController? gatheredFor;
 
     public int Count => rows.Count;
@@ -30,8 +31,10 @@ internal sealed class CourseAhead
     public void Gather(World world, GameController race)
     {
         rows.Clear();
-        foreach (var section in world.FindAll<MapControll>())
+        found.Clear();
+        foreach (var section in world.FindAll(found))
             if (section.hasTrap && section.LootParent.IsAlive()) rows.Add(section);
+        found.Clear();
         SortByRow();
         gatheredFor = race;
     }

@@ -29,26 +29,35 @@ public sealed partial class BossControll
             return;
         }
         SetWhenisHited();
-        StartRoutine(DelayHited(Hit1Bool, RecoilDelaySeconds));
+        DelayHited(Hit1Bool, RecoilDelaySeconds);
     }
 
-    /// <summary>The hit reaction: recoil (below the hard display level), the damage, then the guard time.</summary>
-    public IEnumerator DelayHited(string Paramater, float a)
+    /// <summary>
+    /// The hit reaction: recoil for <paramref name="a"/> seconds (below the hard display level), the damage, then the
+    /// guard time before the next hit counts.
+    /// </summary>
+    public void DelayHited(string Paramater, float a)
     {
+        hitReaction.Stop();
         if (displayLevel >= HardDisplayLevel)
         {
             DamageBoss();
-            yield return hitGuard;
-            isHited = false;
-            yield break;
+            hitReaction = StartTimer(HitGuardSeconds, hitGuardOver ??= HitGuardOver);
+            return;
         }
+        recoilParameter = Paramater;
         animator?.SetBool(Paramater, true);
-        yield return a == RecoilDelaySeconds ? recoilDelay : new WaitSeconds(a);
-        DamageBoss();
-        animator?.SetBool(Paramater, false);
-        yield return hitGuard;
-        isHited = false;
+        hitReaction = StartTimer(a, recoilOver ??= RecoilOver);
     }
+
+    void RecoilOver()
+    {
+        DamageBoss();
+        animator?.SetBool(recoilParameter, false);
+        hitReaction = StartTimer(HitGuardSeconds, hitGuardOver ??= HitGuardOver);
+    }
+
+    void HitGuardOver() => isHited = false;
 
     /// <summary>Lowers the boss bar by the runner's damage; an emptied bar ends the exchange and opens the finishing blow.</summary>
     void DamageBoss()

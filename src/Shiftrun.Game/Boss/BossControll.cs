@@ -95,10 +95,17 @@ public sealed partial class BossControll : Behaviour
     /// <summary>The ragdoll has been knocked out.</summary>
     public bool IsKnockedOut { get; private set; }
 
-    readonly WaitSeconds punchPulse = new(PunchPulseSeconds), recoilDelay = new(RecoilDelaySeconds), hitGuard = new(HitGuardSeconds);
+    // The timed ends of a punch and of a hit reaction, and what they end.
+    TimerHandle hitReaction;
+    int punchingId;
+    string recoilParameter = "";
+    Action? endPunch, recoilOver, hitGuardOver;
 
     protected override void OnStart()
     {
+        endPunch ??= EndPunch;
+        recoilOver ??= RecoilOver;
+        hitGuardOver ??= HitGuardOver;
         is_radom = false;
         isBoxing = false;
         Hud ??= World.FindFirst<BossHud>(includeInactive: true);
@@ -163,14 +170,14 @@ public sealed partial class BossControll : Behaviour
     {
         idPunch = World.Random.Range(0, Punches.Count);
         animator?.SetBool(PunchIds[idPunch], true);
-        StartRoutine(EndPunch(idPunch));
+        punchingId = idPunch;
+        StartTimer(PunchPulseSeconds, endPunch ??= EndPunch);
     }
 
-    IEnumerator EndPunch(int punch)
+    void EndPunch()
     {
-        yield return punchPulse;
         hit = false;
-        animator?.SetBool(PunchIds[punch], false);
+        animator?.SetBool(PunchIds[punchingId], false);
     }
 
     /// <summary>Draws one of the villain looks and puts it on the figure.</summary>

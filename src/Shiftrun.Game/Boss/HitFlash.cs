@@ -32,6 +32,18 @@ public sealed class HitFlash : Behaviour
     public bool IsFlashing => flashing;
     public bool IsShaking => shaking;
 
+    protected override void OnStart() => ReserveGlow();
+
+    /// <summary>Room for the glow in every renderer's overrides (call again when the renderers change), so the first flash of a fight allocates nothing.</summary>
+    public void ReserveGlow()
+    {
+        block.EnsureCapacity(GlowRoom, GlowRoom, GlowRoom, GlowRoom);
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i].IsAlive()) renderers[i].PropertyBlock.EnsureCapacity(GlowRoom, GlowRoom, GlowRoom, GlowRoom);
+    }
+
+    const int GlowRoom = 4;
+
     public void Play()
     {
         SetGlow(flashColor);

@@ -32,6 +32,9 @@ public sealed class TapControll : Behaviour
     {
         onTap ??= Tap;
         btnTap.OnClick.AddListener(onTap);
+        // The button's punch is made now, paused, and replayed by every tap.
+        punch = btnTap.Transform.PunchScale(TapPunch, TapPunchSeconds, 10, 1f).KeepAlive();
+        punch.Pause();
     }
 
     public void Show(bool isShown) => btnTap.Object.SetActive(isShown);
@@ -45,10 +48,12 @@ public sealed class TapControll : Behaviour
         CurrentRunner()?.Tap();
         Tapped?.Invoke();
         var t = btnTap.Transform;
-        if (punch is { IsActive: true }) punch.Kill(complete: true);
+        if (punch is { IsPlaying: true }) punch.Complete();
         else restScale = t.LocalScale;
         t.LocalScale = restScale;
-        punch = t.PunchScale(TapPunch, TapPunchSeconds, 10, 1f);
+        // The punch is made once, kept at its end and replayed from the rest scale.
+        if (punch is { IsActive: true }) punch.Restart(recaptureStart: true);
+        else punch = t.PunchScale(TapPunch, TapPunchSeconds, 10, 1f).KeepAlive();
     }
 
     IBossFightRunner? CurrentRunner()

@@ -77,13 +77,13 @@ public sealed partial class BotControll
     /// <summary>Stops every timer and move a state or trap left running, so none of them acts on a dead or revived bot.</summary>
     void StopPending()
     {
-        TrapDelay?.Stop();
-        TrapDelay = null;
-        PunchDelay?.Stop();
-        PunchDelay = null;
+        TrapDelay.Stop();
+        TrapDelay = default;
+        PunchDelay.Stop();
+        PunchDelay = default;
         ropeRoutine?.Stop();
-        iceRoutine?.Stop();
-        punchFxRoutine?.Stop();
+        iceRoutine.Stop();
+        punchFxRoutine.Stop();
         Move_X?.Kill();
         Move_X = null;
         moveEnterTrap?.Kill();
@@ -220,8 +220,8 @@ public sealed partial class BotControll
         MoveWhenVacham = null;
         Lose?.Stop();
         Lose = null;
-        PunchDelay?.Stop();
-        PunchDelay = null;
+        PunchDelay.Stop();
+        PunchDelay = default;
 
         botFSM.ChageState(BotState.Idle);
         var spot = gameController?.vitriso2;
@@ -232,7 +232,7 @@ public sealed partial class BotControll
         Scale_Day_Thung?.Kill();
         Move_X?.Kill();
         moveEnterTrap?.Kill();
-        TrapDelay?.Stop();
+        TrapDelay.Stop();
         if (day_thung != null) day_thung.Transform.LocalScale = Vector3.Zero;
 
         SetHero(type_owner);

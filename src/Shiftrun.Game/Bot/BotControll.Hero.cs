@@ -17,7 +17,14 @@ public sealed partial class BotControll
     public const float PopOvershoot = 1.6f;
 
     Tween? popTween;
-    Routine? changeBurst;
+    TimerHandle changeBurst;
+    Action? endChangeBurst;
+
+    void PrepareHeroCallbacks()
+    {
+        endChangeBurst = EndChangeBurst;
+        PreparePop();
+    }
     float popScale = 1f;
     Func<float>? popGetter;
     Action<float>? popSetter;
@@ -84,11 +91,20 @@ public sealed partial class BotControll
     /// <summary>The model scales from 0 to full size with a slight overshoot.</summary>
     void Pop()
     {
-        popTween?.Kill();
+        SetPopScale(0f);
+        // Made once, kept at its end and replayed from 0.
+        if (popTween is not { IsActive: true }) PreparePop();
+        popTween!.Restart();
+    }
+
+    /// <summary>The pop's tween, made paused and kept for every change of form.</summary>
+    void PreparePop()
+    {
         popGetter ??= () => popScale;
         popSetter ??= SetPopScale;
-        SetPopScale(0f);
-        popTween = World.Tweens.To(popGetter, popSetter, 1f, ChangeFormSeconds).WithEase(Ease.OutBack, PopOvershoot).WithTarget(this);
+        popTween = World.Tweens.To(popGetter, popSetter, 1f, ChangeFormSeconds).From(0f).WithEase(Ease.OutBack, PopOvershoot)
+            .KeepAlive().WithTarget(this);
+        popTween.Pause();
     }
 
     void SetPopScale(float scale)
@@ -101,17 +117,13 @@ public sealed partial class BotControll
     void ShowChangeBurst()
     {
         if (FXChangeCharacter == null) return;
-        changeBurst?.Stop();
+        changeBurst.Stop();
         FXChangeCharacter.SetActive(false);
-        changeBurst = StartRoutine(ChangeBurst());
+        FXChangeCharacter.SetActive(true);
+        changeBurst = StartTimer(Yielders.Get(ChangeFormSeconds).Seconds, endChangeBurst!);
     }
 
-    IEnumerator ChangeBurst()
-    {
-        FXChangeCharacter!.SetActive(true);
-        yield return Yielders.Get(ChangeFormSeconds);
-        FXChangeCharacter.SetActive(false);
-    }
+    void EndChangeBurst() => FXChangeCharacter?.SetActive(false);
 
     // ---- effect lists ----
 

@@ -17,7 +17,23 @@ public sealed partial class BotControll
     /// <summary>How long a slip's animator bool stays on.</summary>
     public const float FallBoolSeconds = 0.01f;
 
-    Action? bounceDone;
+    Action? bounceDone, endSpeedUp, endSpeedDown, endSword, slipDown, slipUp;
+
+    void PreparePickupCallbacks()
+    {
+        bounceDone = () =>
+        {
+            batRa = false;
+            GoHorizontal = true;
+        };
+        endSpeedUp = EndSpeedUp;
+        endSpeedDown = EndSpeedDown;
+        endSword = EndSword;
+        slipDown = SlipDown;
+        slipUp = SlipUp;
+    }
+    int slipBool;
+    float slipLieSeconds;
 
     /// <summary>A coin: gone for the runner too, with its sparkle for a moment; the bot earns nothing.</summary>
     public void EatCoin(SceneObject coin)
@@ -25,73 +41,64 @@ public sealed partial class BotControll
         var coinCollider = coin.GetComponent<Collider>();
         if (coinCollider != null) coinCollider.Enabled = false;
         if (coin.Transform.ChildCount > 0) coin.Transform.GetChild(0).Object.SetActive(false);
-        StartRoutine(CoinBurst(coin));
+        if (coin.Transform.ChildCount > 1) coin.Transform.GetChild(1).Object.SetActive(true);
+        StartTimer(Yielders.Get(CoinBurstSeconds).Seconds, DestroyCoin, coin);
     }
 
-    static IEnumerator CoinBurst(SceneObject coin)
-    {
-        if (coin.Transform.ChildCount > 1) coin.Transform.GetChild(1).Object.SetActive(true);
-        yield return Yielders.Get(CoinBurstSeconds);
-        Destroy(coin);
-    }
+    static readonly Action<object?> DestroyCoin = coin => Destroy((SceneObject)coin!);
 
     /// <summary>A green pad: faster for a while. A second pad does not extend the first one's time.</summary>
-    public void SetSpeedUp() => StartRoutine(SpeedUpFor());
-
-    IEnumerator SpeedUpFor()
+    public void SetSpeedUp()
     {
         speedup = dataGame?.SpeedUp ?? 1f;
-        yield return Yielders.Get(dataGame?.TimeSpeedUp ?? 0f);
-        speedup = 1f;
+        StartTimer(Yielders.Get(dataGame?.TimeSpeedUp ?? 0f).Seconds, endSpeedUp!);
     }
+
+    void EndSpeedUp() => speedup = 1f;
 
     /// <summary>A red pad: slower for a while, with the slow-down effect.</summary>
     public void SetSpeedDown()
     {
-        SlowFXCoroutine?.Stop();
-        SlowFXCoroutine = StartRoutine(SpeedDownFor());
-    }
-
-    IEnumerator SpeedDownFor()
-    {
+        SlowFXCoroutine.Stop();
         speedup = dataGame?.SpeedDown ?? 1f;
         SetSlowFx(true);
-        yield return Yielders.Get(dataGame?.TimeSpeedDown ?? 0f);
+        SlowFXCoroutine = StartTimer(Yielders.Get(dataGame?.TimeSpeedDown ?? 0f).Seconds, endSpeedDown!);
+    }
+
+    void EndSpeedDown()
+    {
         SetSlowFx(false);
         speedup = 1f;
-        SlowFXCoroutine = null;
     }
 
     /// <summary>A sword pad: armed for a while (an armed bot kills the runner on contact), the blade glowing.</summary>
     public void SetSword()
     {
-        sword?.Stop();
-        sword = StartRoutine(SwordFor());
-    }
-
-    IEnumerator SwordFor()
-    {
+        sword.Stop();
         if (FxSword != null)
         {
             FxSword.Object.SetActive(true);
             FxSword.Play();
         }
         hasWeapon = true;
-        yield return Yielders.Get(dataGame?.TimeSword ?? 0f);
+        sword = StartTimer(Yielders.Get(dataGame?.TimeSword ?? 0f).Seconds, endSword!);
+    }
+
+    void EndSword()
+    {
         if (FxSword != null)
         {
             FxSword.Stop();
             FxSword.Object.SetActive(false);
         }
         hasWeapon = false;
-        sword = null;
     }
 
     /// <summary>Ends a slow-down at once.</summary>
     public void StopSpeedDown()
     {
-        SlowFXCoroutine?.Stop();
-        SlowFXCoroutine = null;
+        SlowFXCoroutine.Stop();
+        SlowFXCoroutine = default;
         SetSlowFx(false);
         speedup = 1f;
     }
@@ -99,8 +106,8 @@ public sealed partial class BotControll
     /// <summary>Drops the sword at once.</summary>
     public void StopSword()
     {
-        sword?.Stop();
-        sword = null;
+        sword.Stop();
+        sword = default;
         hasWeapon = false;
         FxSword?.Object.SetActive(false);
     }
@@ -118,23 +125,27 @@ public sealed partial class BotControll
     {
         StopSword();
         StopSpeedDown();
-        TrapDelay?.Stop();
-        TrapDelay = StartRoutine(Fall(fallBool, lieSeconds));
-    }
-
-    /// <summary>Down for <paramref name="lieSeconds"/> with the slide held, then up and on toward the target.</summary>
-    IEnumerator Fall(int fallBool, float lieSeconds)
-    {
+        TrapDelay.Stop();
+        // Down for lieSeconds with the slide held, then up and on toward the target.
+        slipBool = fallBool;
+        slipLieSeconds = lieSeconds;
         botFSM.ChageState(BotState.Trap);
         SetBool(fallBool, true);
         Move_X?.Pause();
         hasTarget = false;
-        yield return Yielders.Get(FallBoolSeconds);
-        SetBool(fallBool, false);
-        yield return Yielders.Get(lieSeconds);
+        TrapDelay = StartTimer(Yielders.Get(FallBoolSeconds).Seconds, slipDown!);
+    }
+
+    void SlipDown()
+    {
+        SetBool(slipBool, false);
+        TrapDelay = StartTimer(Yielders.Get(slipLieSeconds).Seconds, slipUp!);
+    }
+
+    void SlipUp()
+    {
         Move_X?.Play();
         hasTarget = true;
-        TrapDelay = null;
         botFSM.ChageState(BotState.Run);
     }
 
@@ -173,10 +184,6 @@ public sealed partial class BotControll
         Move_X?.Kill();
         Move_X = null;
         MoveWhenVacham?.Kill();
-        MoveWhenVacham = t.MoveXTo(newX, dataGame?.TimeBatRaWhenVaCham ?? 0f).WhenCompleted(bounceDone ??= () =>
-        {
-            batRa = false;
-            GoHorizontal = true;
-        });
+        MoveWhenVacham = t.MoveXTo(newX, dataGame?.TimeBatRaWhenVaCham ?? 0f).WhenCompleted(bounceDone);
     }
 }

@@ -17,7 +17,20 @@ public sealed partial class BotControll
     public const float ThunderDelay = 0.3f;
     public const float ThunderSeconds = 1f;
 
-    Routine? ropeRoutine, iceRoutine, punchFxRoutine;
+    Routine? ropeRoutine;
+    TimerHandle iceRoutine, punchFxRoutine;
+    int strikeParameter;
+    Action? frozen, punchGlowOn, punchGlowOff, thunderOn, thunderOff, endStrike;
+
+    void PreparePowerCallbacks()
+    {
+        frozen = Frozen;
+        punchGlowOn = PunchGlowOn;
+        punchGlowOff = PunchGlowOff;
+        thunderOn = ThunderOn;
+        thunderOff = ThunderOff;
+        endStrike = EndStrike;
+    }
     Action? ropeGrown;
 
     /// <summary>The rope climber's throw with the usual half second (also reachable from an animation event).</summary>
@@ -48,16 +61,15 @@ public sealed partial class BotControll
     /// <summary>The freezer turns the section's water to ice (for every racer, for the rest of the level), then runs across.</summary>
     public void SetFxFrozenMan()
     {
-        iceRoutine?.Stop();
-        iceRoutine = StartRoutine(Freeze());
-    }
-
-    IEnumerator Freeze()
-    {
+        iceRoutine.Stop();
         SetBool(BotAnimatorKeys.Frozen, true);
         PlayAll(FxFrozenMan);
         MapControll?.ShowIce();
-        yield return Yielders.Get(FreezeSeconds);
+        iceRoutine = StartTimer(Yielders.Get(FreezeSeconds).Seconds, frozen!);
+    }
+
+    void Frozen()
+    {
         SetBool(BotAnimatorKeys.Frozen, false);
         StopAll(FxFrozenMan);
         isIce = true;
@@ -67,18 +79,20 @@ public sealed partial class BotControll
     public void Punch(float a)
     {
         SetBool(BotAnimatorKeys.Punch, true);
-        PunchDelay?.Stop();
-        PunchDelay = StartRoutine(EndStrike(BotAnimatorKeys.Punch, a));
-        punchFxRoutine?.Stop();
-        punchFxRoutine = StartRoutine(PunchGlow());
+        StartStrikeEnd(BotAnimatorKeys.Punch, a);
+        punchFxRoutine.Stop();
+        punchFxRoutine = StartTimer(Yielders.Get(PunchFxDelay).Seconds, punchGlowOn!);
     }
 
-    IEnumerator PunchGlow()
+    void PunchGlowOn()
     {
-        yield return Yielders.Get(PunchFxDelay);
         var on = PunchFx();
         if (on != null) Switch(on, true);
-        yield return Yielders.Get(PunchFxSeconds);
+        punchFxRoutine = StartTimer(Yielders.Get(PunchFxSeconds).Seconds, punchGlowOff!);
+    }
+
+    void PunchGlowOff()
+    {
         var off = PunchFx();
         if (off != null) Switch(off, false);
     }
@@ -94,24 +108,29 @@ public sealed partial class BotControll
     public void Thor(float a)
     {
         SetBool(BotAnimatorKeys.Attack, true);
-        PunchDelay?.Stop();
-        PunchDelay = StartRoutine(EndStrike(BotAnimatorKeys.Attack, a));
-        punchFxRoutine?.Stop();
-        punchFxRoutine = StartRoutine(Thunder());
+        StartStrikeEnd(BotAnimatorKeys.Attack, a);
+        punchFxRoutine.Stop();
+        punchFxRoutine = StartTimer(Yielders.Get(ThunderDelay).Seconds, thunderOn!);
     }
 
-    IEnumerator Thunder()
+    void ThunderOn()
     {
-        yield return Yielders.Get(ThunderDelay);
         SetFxThor(true);
-        yield return Yielders.Get(ThunderSeconds);
-        SetFxThor(false);
+        punchFxRoutine = StartTimer(Yielders.Get(ThunderSeconds).Seconds, thunderOff!);
     }
 
-    IEnumerator EndStrike(int parameter, float time)
+    void ThunderOff() => SetFxThor(false);
+
+    void StartStrikeEnd(int parameter, float time)
     {
-        yield return Yielders.Get(time);
-        SetBool(parameter, false);
+        PunchDelay.Stop();
+        strikeParameter = parameter;
+        PunchDelay = StartTimer(Yielders.Get(time).Seconds, endStrike!);
+    }
+
+    void EndStrike()
+    {
+        SetBool(strikeParameter, false);
         botFSM.ChageState(BotState.Run);
     }
 }

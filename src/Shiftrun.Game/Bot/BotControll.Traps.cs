@@ -8,6 +8,7 @@ namespace Shiftrun.Game.Bot;
 // Trap volumes and their entry and exit gates.
 public sealed partial class BotControll
 {
+    readonly ReplayableMove trapMove = new();
     /// <summary>The face-down turn of a bot falling into water or an abyss.</summary>
     public static readonly Vector3 FallEuler = new(90f, 0f, 0f);
     /// <summary>The rope climber stops this far before the wall's move point.</summary>
@@ -15,6 +16,18 @@ public sealed partial class BotControll
 
     Tween? fallTurn;
     Action? toDie, toSwim, toSwimKingShark, toClimbBatMan, toFly, toFlyIronMan, toFlyDoctorStrange, moveDone;
+
+    void PrepareTrapCallbacks()
+    {
+        toDie = () => botFSM.ChageState(BotState.Die);
+        toSwim = () => botFSM.ChageState(BotState.Swim);
+        toSwimKingShark = () => botFSM.ChageState(BotState.SwimKingShark);
+        toClimbBatMan = () => botFSM.ChageState(BotState.ClimbBatMan);
+        toFly = () => botFSM.ChageState(BotState.Fly);
+        toFlyIronMan = () => botFSM.ChageState(BotState.FlyIronMan);
+        toFlyDoctorStrange = () => botFSM.ChageState(BotState.FlyDoctorStrange);
+        moveDone = WhenMoveDone;
+    }
 
     /// <summary>A trap volume's tag tells the kind of trap ahead; an unknown tag keeps the last kind.</summary>
     public void CompareTrapTag(string tag, SceneObject Trap)
@@ -56,15 +69,15 @@ public sealed partial class BotControll
         {
             case TypeTrap.Water:
                 if (frozen) botFSM.ChageState(BotState.Run);
-                else if (form == TypeHuman.Aquaman) MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), toSwim ??= () => botFSM.ChageState(BotState.Swim));
-                else if (form == TypeHuman.King_Shark) MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), toSwimKingShark ??= () => botFSM.ChageState(BotState.SwimKingShark));
+                else if (form == TypeHuman.Aquaman) MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), toSwim!);
+                else if (form == TypeHuman.King_Shark) MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), toSwimKingShark!);
                 else if (form == TypeHuman.Frozen_Man) botFSM.ChageState(BotState.FrozenMan);
                 break;
             case TypeTrap.HighWall:
                 if (form is TypeHuman.Spider_Man or TypeHuman.Spider_Man1 or TypeHuman.Spider_Man2 or TypeHuman.Spider_Man3)
                     botFSM.ChageState(BotState.Climb);
                 else if (form == TypeHuman.Bat_Man)
-                    MoveIntoTrap(new Vector3(p.X, p.Y, positionMove.Z - RopeStandOff), toClimbBatMan ??= () => botFSM.ChageState(BotState.ClimbBatMan));
+                    MoveIntoTrap(new Vector3(p.X, p.Y, positionMove.Z - RopeStandOff), toClimbBatMan!);
                 else if (form == TypeHuman.Black_Panther) botFSM.ChageState(BotState.ClimbBlackPanther);
                 break;
             case TypeTrap.Wall:
@@ -76,9 +89,9 @@ public sealed partial class BotControll
                 break;
             case TypeTrap.Abyss:
                 var over = new Vector3(p.X, positionMove.Y, positionMove.Z);
-                if (form == TypeHuman.Super_Man) MoveIntoTrap(over, toFly ??= () => botFSM.ChageState(BotState.Fly));
-                else if (form == TypeHuman.Iron_Man) MoveIntoTrap(over, toFlyIronMan ??= () => botFSM.ChageState(BotState.FlyIronMan));
-                else if (form == TypeHuman.Doctor_Strange) MoveIntoTrap(over, toFlyDoctorStrange ??= () => botFSM.ChageState(BotState.FlyDoctorStrange));
+                if (form == TypeHuman.Super_Man) MoveIntoTrap(over, toFly!);
+                else if (form == TypeHuman.Iron_Man) MoveIntoTrap(over, toFlyIronMan!);
+                else if (form == TypeHuman.Doctor_Strange) MoveIntoTrap(over, toFlyDoctorStrange!);
                 break;
         }
     }
@@ -125,15 +138,14 @@ public sealed partial class BotControll
         SetBool(BotAnimatorKeys.Run, false);
         var p = Transform.Position;
         float time = dataGame?.jumpTime ?? 0f;
-        MoveIntoTrap(new Vector3(p.X, positionDie.Y, positionDie.Z), toDie ??= () => botFSM.ChageState(BotState.Die));
+        MoveIntoTrap(new Vector3(p.X, positionDie.Y, positionDie.Z), toDie!);
         fallTurn?.Kill();
         fallTurn = Transform.RotateTo(FallEuler, time);
     }
 
     void MoveIntoTrap(Vector3 to, Action then)
     {
-        moveEnterTrap?.Kill();
-        moveEnterTrap = Transform.MoveTo(to, dataGame?.jumpTime ?? 0f).WhenCompleted(then);
+        moveEnterTrap = trapMove.Play(Transform, to, dataGame?.jumpTime ?? 0f, then);
     }
 
     /// <summary>
@@ -149,7 +161,7 @@ public sealed partial class BotControll
                 day_thung.Transform.LocalScale = Vector3.Zero;
             botFSM.ChageState(BotState.Idle);
             var p = Transform.Position;
-            MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), moveDone ??= WhenMoveDone);
+            MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), moveDone!);
         }
         typeTrap = (int)TypeTrap.None;
         CanVacham = true;

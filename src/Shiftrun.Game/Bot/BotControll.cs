@@ -88,7 +88,8 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
     /// <summary>The bot's own form for this level; it goes back to it after every trap and revive.</summary>
     public int type_owner;
     public bool batRa;
-    public Routine? TrapDelay, sword, SlowFXCoroutine, Lose, PunchDelay;
+    public Routine? Lose;
+    public TimerHandle TrapDelay, sword, SlowFXCoroutine, PunchDelay;
     /// <summary>The fist's trigger collider ("BotRightHand"): on only while a strike runs.</summary>
     public List<Collider> fists = [];
     /// <summary>What the form-change pop scales: the model holder, never the colliders.</summary>
@@ -118,10 +119,19 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
     /// <summary>The interface's steering flag; nothing of the bot reads it.</summary>
     public bool canmove { get => _canmove; set => _canmove = value; }
 
-    protected override void OnCreate() => botFSM = new BotFSM(this);
+    protected override void OnCreate()
+    {
+        botFSM = new BotFSM(this);
+        // Everything a race event hands to a timer or a tween is made here, once.
+        PrepareTrapCallbacks();
+        PreparePickupCallbacks();
+        PreparePowerCallbacks();
+        PrepareHeroCallbacks();
+    }
 
     protected override void OnStart()
     {
+        trapMove.Prepare(Transform, dataGame?.jumpTime ?? 0f);
         if (Hip != null) hipLocalPosition = Hip.Transform.LocalPosition;
         CanVacham = true;
         batRa = false;

@@ -71,9 +71,8 @@ public sealed partial class CameraController
         isFollow = false;
         offset = new Vector3(40f * WorldScale, offset.Y - 5f * WorldScale, 2f * WorldScale);
         float roll = Transform.EulerAngles.Z;
-        TurnCamera(MathX.Euler(0f, -70f, roll), RingFirstTurnSeconds,
-            () => TurnCamera(MathX.Euler(RingSecondAngles), RingSecondTurnSeconds));
-        MoveCamera(positionWin + offset, RingMoveSeconds, () => offset = new Vector3(25f * WorldScale, offset.Y, 2f * WorldScale));
+        TurnCamera(MathX.Euler(0f, -70f, roll), RingFirstTurnSeconds, ringSecondTurn ??= RingSecondTurn);
+        MoveCamera(positionWin + offset, RingMoveSeconds, ringReached ??= RingReached);
     }
 
     /// <summary>
@@ -89,12 +88,30 @@ public sealed partial class CameraController
         }
         Goc = MathX.Euler(FollowPitch, 0f, 0f);
         offset = BossOffset;
-        MoveCamera(boss!.Position + offset, BossMoveSeconds, () =>
-        {
-            smoothTime = 0f;
-            target = boss;
-        });
+        framedBoss = boss;
+        MoveCamera(boss!.Position + offset, BossMoveSeconds, bossFramed ??= BossFramed);
         TurnCamera(Goc, BossMoveSeconds);
+    }
+
+    // The ends of the ring and knock-out moves, made once.
+    Action? ringSecondTurn, ringReached, bossFramed;
+    Transform? framedBoss;
+
+    void PrepareRaceCallbacks()
+    {
+        ringSecondTurn = RingSecondTurn;
+        ringReached = RingReached;
+        bossFramed = BossFramed;
+    }
+
+    void RingSecondTurn() => TurnCamera(MathX.Euler(RingSecondAngles), RingSecondTurnSeconds);
+
+    void RingReached() => offset = new Vector3(25f * WorldScale, offset.Y, 2f * WorldScale);
+
+    void BossFramed()
+    {
+        smoothTime = 0f;
+        target = framedBoss;
     }
 
     /// <summary>Stops the follow, moves to <paramref name="posionRevive"/> plus the offset in force over 1 s, then follows again.</summary>

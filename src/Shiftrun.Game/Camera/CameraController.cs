@@ -47,8 +47,8 @@ public sealed partial class CameraController : Behaviour
 
     ForwardLead lead;
     Transform? followed;
-    ValueTween<Vector3>? move;
-    Tween? turn;
+    readonly ReplayableMove move = new();
+    readonly ReplayableTurn turn = new();
 
     public Camera Camera => camera;
 
@@ -56,6 +56,9 @@ public sealed partial class CameraController : Behaviour
     {
         camera = GetComponent<Camera>() ?? AddComponent<Camera>();
         if (Object.CompareTag("Untagged")) Object.Tag = Camera.MainCameraTag;
+        PrepareRaceCallbacks();
+        move.Prepare(Transform, 0f);
+        turn.Prepare(Transform, 0f);
     }
 
     protected override void OnLateUpdate()
@@ -101,16 +104,13 @@ public sealed partial class CameraController : Behaviour
     /// <summary>Moves the camera to <paramref name="to"/> over <paramref name="seconds"/>, replacing the running move.</summary>
     void MoveCamera(Vector3 to, float seconds, Action? whenDone = null)
     {
-        move?.Kill();
-        move = Transform.MoveTo(to, seconds).WhenCompleted(whenDone);
+        move.Play(Transform, to, seconds, whenDone);
     }
 
     /// <summary>Turns the camera the shortest way to <paramref name="to"/>, replacing the running turn.</summary>
     void TurnCamera(Quaternion to, float seconds, Action? whenDone = null)
     {
-        turn?.Kill();
-        var t = Transform;
-        turn = World.Tweens.To(() => t.Rotation, q => t.Rotation = q, to, seconds).WithTarget(t).WhenCompleted(whenDone);
+        turn.Play(Transform, to, seconds, whenDone);
     }
 
     /// <summary>The level the race calls read: the one set, else the game manager's current one.</summary>

@@ -56,7 +56,7 @@ public sealed class SkinCharacterMinecraft : Behaviour
     {
         if (dataTextureSkin == null || !dataTextureSkin.dictTextureSkin.TryGetValue((TypeHuman)id, out var body)) return;
         typeHuman = id;
-        var block = blockMaterialBodyRenderer ??= new MaterialPropertyBlock();
+        var block = blockMaterialBodyRenderer ??= NewBlock();
         for (int i = 0; i < _renderer.Length; i++)
         {
             var r = _renderer[i];
@@ -80,6 +80,22 @@ public sealed class SkinCharacterMinecraft : Behaviour
         }
         SkinChanged?.Invoke(id);
     }
+
+    /// <summary>
+    /// The block the skins are written through. The renderers' own blocks get room for the skin's overrides now, so
+    /// a later change of skin (the emblem's first texture too) allocates nothing.
+    /// </summary>
+    MaterialPropertyBlock NewBlock()
+    {
+        for (int i = 0; i < _renderer.Length; i++)
+            if (_renderer[i].IsAlive()) _renderer[i].PropertyBlock.EnsureCapacity(SkinOverrides, SkinOverrides, SkinOverrides, SkinOverrides);
+        if (_icon.IsAlive()) _icon!.PropertyBlock.EnsureCapacity(SkinOverrides, SkinOverrides, SkinOverrides, SkinOverrides);
+        var block = new MaterialPropertyBlock();
+        block.EnsureCapacity(SkinOverrides, SkinOverrides, SkinOverrides, SkinOverrides);
+        return block;
+    }
+
+    const int SkinOverrides = 4;
 
     /// <summary>Accepts any kind of equipment and does nothing: only skins are dressed, through <see cref="ChangeSkin(int)"/>.</summary>
     public void ChangeSkin(TypeEquipment type, int idSkin)

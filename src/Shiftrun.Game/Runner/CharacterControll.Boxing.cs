@@ -1,4 +1,3 @@
-using System.Collections;
 using Shiftrun.Engine.Animation;
 using Shiftrun.Engine.Routines;
 using Shiftrun.Game.Boss;
@@ -21,7 +20,16 @@ public partial class CharacterControll : IBossFightRunner
         Animator.StringToHash("Punch3Boxing"), Animator.StringToHash("Punch4Boxing"),
     ];
 
-    Routine? finishRoutine;
+    TimerHandle finishRoutine;
+    Action<object?> endPunchPulse = null!;
+    Action hitLands = null!, finishReady = null!;
+
+    void PrepareBoxingCallbacks()
+    {
+        endPunchPulse = EndPunchPulse;
+        hitLands = HitLands;
+        finishReady = FinishReady;
+    }
 
     bool IBossFightRunner.isBonusTime => isBonusTime;
 
@@ -49,17 +57,20 @@ public partial class CharacterControll : IBossFightRunner
     }
 
     /// <summary>One of the five punches at random, the bool on for a moment.</summary>
-    public void NormalPunch() => StartRoutine(PunchPulse(World.Random.Range(0, BoxingPunches.Length)));
+    public void NormalPunch()
+    {
+        int punch = World.Random.Range(0, BoxingPunches.Length);
+        SetBool(BoxingPunches[punch], true);
+        StartTimer(PunchPulseSeconds, endPunchPulse, PunchIndices[punch]);
+    }
 
     /// <summary>The finishing blow: the same random punch.</summary>
     public void ComboPunch() => NormalPunch();
 
-    IEnumerator PunchPulse(int punch)
-    {
-        SetBool(BoxingPunches[punch], true);
-        yield return Wait.Seconds(PunchPulseSeconds);
-        SetBool(BoxingPunches[punch], false);
-    }
+    /// <summary>The punch indices as objects, for the timers that end each punch's pulse.</summary>
+    static readonly object[] PunchIndices = [0, 1, 2, 3, 4];
+
+    void EndPunchPulse(object? punch) => SetBool(BoxingPunches[(int)punch!], false);
 
     /// <summary>The boss's left fist landed.</summary>
     public void HitedLeftHand() => Hited();
@@ -73,13 +84,12 @@ public partial class CharacterControll : IBossFightRunner
         Sound?.PlayBodyImpact();
         SetBool(RunnerAnimatorKeys.Hit1, true);
         for (int i = 0; i < BoxingPunches.Length; i++) SetBool(BoxingPunches[i], false);
-        StartRoutine(HitLands());
+        StartTimer(HitSeconds, hitLands);
     }
 
     /// <summary>The hearts drop; when the runner's are gone (and the boss still has some) the boss has won.</summary>
-    IEnumerator HitLands()
+    void HitLands()
     {
-        yield return Wait.Seconds(HitSeconds);
         var ui = GameManager.Instance.UiController;
         if (dataGame != null) ui.TruHeartPlayer(dataGame.DamageBoss, dataGame.HeartPlayer);
         var hearts = ui.Hud?.HeartControll;
@@ -98,21 +108,26 @@ public partial class CharacterControll : IBossFightRunner
         Sound?.PlayBoxing_finish_him();
         var ui = GameManager.Instance.UiController;
         ui.OpenUiForceBar(true);
-        finishRoutine?.Stop();
-        finishRoutine = StartRoutine(FinishHim());
+        finishRoutine.Stop();
+        FinishHim();
         var tap = ui.Hud?.TapControll;
         if (tap != null && tap.Text != null) tap.Text.Value = TapControll.FinishText;
         ui.ShowHeart(false);
     }
 
-    IEnumerator FinishHim()
+    void FinishHim()
     {
         var gameManager = GameManager.Instance;
         var ui = gameManager.UiController;
         ui.TapBtn(false);
         ui.OpenUiForceBar(true);
         gameManager.MainCamera?.SetCamWhenBossLose(gameController?.Boss?.Hips);
-        yield return Wait.Seconds(FinishWaitSeconds);
+        finishRoutine = StartTimer(FinishWaitSeconds, finishReady);
+    }
+
+    void FinishReady()
+    {
+        var ui = GameManager.Instance.UiController;
         isBonusTime = true;
         ui.Hud?.TapControll.EnableTap(true);
         ui.TapBtn(true);

@@ -34,12 +34,12 @@ public partial class CharacterControll
     /// <summary>Stops the timed moves that would change the runner's state later (slips, strikes, rope, ice).</summary>
     void StopStateRoutines()
     {
-        PunchDelay?.Stop();
-        fallRoutine?.Stop();
-        windRoutine?.Stop();
+        PunchDelay.Stop();
+        fallRoutine.Stop();
+        windRoutine.Stop();
         ropeRoutine?.Stop();
-        iceRoutine?.Stop();
-        punchFxRoutine?.Stop();
+        iceRoutine.Stop();
+        punchFxRoutine.Stop();
     }
     Tween? finishJump;
     Action? landed;
@@ -287,7 +287,7 @@ public partial class CharacterControll
             GameManager.Instance.UiController.Init();
             SetBool(RunnerAnimatorKeys.Jump, false);
         }
-        PunchDelay?.Stop();
+        PunchDelay.Stop();
         moveEnterTrap?.Kill();
         CanVacham = false;
         characterFSM.ChageState(characterState.Idle);

@@ -17,7 +17,8 @@ public partial class CharacterControll
     public const float PopOvershoot = 1.6f;
 
     Tween? popTween;
-    Routine? changeBurst;
+    TimerHandle changeBurst;
+    Action endChangeBurst = null!;
     float popScale = 1f;
     Func<float>? popGetter;
     Action<float>? popSetter;
@@ -97,11 +98,26 @@ public partial class CharacterControll
     /// <summary>The models scale from 0 to full size with a slight overshoot.</summary>
     void Pop()
     {
-        popTween?.Kill();
+        SetPopScale(0f);
+        // Made once, kept at its end and replayed from 0.
+        if (popTween is not { IsActive: true }) PreparePop();
+        popTween!.Restart();
+    }
+
+    /// <summary>The pop's tween, made paused and kept for every change of form.</summary>
+    void PreparePop()
+    {
         popGetter ??= () => popScale;
         popSetter ??= SetPopScale;
-        SetPopScale(0f);
-        popTween = World.Tweens.To(popGetter, popSetter, 1f, ChangeFormSeconds).WithEase(Ease.OutBack, PopOvershoot).WithTarget(this);
+        popTween = World.Tweens.To(popGetter, popSetter, 1f, ChangeFormSeconds).From(0f).WithEase(Ease.OutBack, PopOvershoot)
+            .KeepAlive().WithTarget(this);
+        popTween.Pause();
+    }
+
+    void PrepareHeroCallbacks()
+    {
+        endChangeBurst = EndChangeBurst;
+        PreparePop();
     }
 
     void SetPopScale(float scale)
@@ -115,17 +131,13 @@ public partial class CharacterControll
     void ShowChangeBurst()
     {
         if (FXChangeCharacter == null) return;
-        changeBurst?.Stop();
+        changeBurst.Stop();
         FXChangeCharacter.SetActive(false);
-        changeBurst = StartRoutine(ChangeBurst());
+        FXChangeCharacter.SetActive(true);
+        changeBurst = StartTimer(ChangeFormSeconds, endChangeBurst);
     }
 
-    IEnumerator ChangeBurst()
-    {
-        FXChangeCharacter!.SetActive(true);
-        yield return Wait.Seconds(ChangeFormSeconds);
-        FXChangeCharacter.SetActive(false);
-    }
+    void EndChangeBurst() => FXChangeCharacter?.SetActive(false);
 
     // ---- effect lists ----
 

@@ -20,8 +20,25 @@ public partial class CharacterControll
     /// <summary>How long a slip's animator bool stays on.</summary>
     public const float FallBoolSeconds = 0.01f;
 
-    Routine? fallRoutine, windRoutine;
-    Action? bounceDone;
+    TimerHandle fallRoutine, windRoutine;
+    int slipBool;
+    float slipLieSeconds;
+    Action bounceDone = null!, endSpeedChange = null!, endSpeedDown = null!, endSword = null!, endWindSound = null!, slipDown = null!, slipUp = null!;
+
+    void PreparePickupCallbacks()
+    {
+        bounceDone = () =>
+        {
+            batRa = false;
+            canmove = true;
+        };
+        endSpeedChange = EndSpeedChange;
+        endSpeedDown = EndSpeedDown;
+        endSword = EndSword;
+        endWindSound = EndWindSound;
+        slipDown = SlipDown;
+        slipUp = SlipUp;
+    }
 
     /// <summary>Coins taken in this race.</summary>
     public int CoinsInRace { get; private set; }
@@ -36,44 +53,39 @@ public partial class CharacterControll
         int gold = dataGame?.CoinAddInGame ?? 0;
         GameManager.Instance.Profile.AddGold(gold, CoinReason);
         CoinsInRace++;
-        StartRoutine(CoinBurst(coin));
+        if (coin.Transform.ChildCount > 1) coin.Transform.GetChild(1).Object.SetActive(true);
+        StartTimer(CoinBurstSeconds, DestroyCoin, coin);
     }
 
-    static IEnumerator CoinBurst(SceneObject coin)
-    {
-        if (coin.Transform.ChildCount > 1) coin.Transform.GetChild(1).Object.SetActive(true);
-        yield return Wait.Seconds(CoinBurstSeconds);
-        Destroy(coin);
-    }
+    static readonly Action<object?> DestroyCoin = coin => Destroy((SceneObject)coin!);
 
     /// <summary>A green pad: faster for a while. A second pad does not extend the first one's time.</summary>
-    public void SetSpeedUp() => StartRoutine(SpeedUpFor());
-
-    IEnumerator SpeedUpFor()
+    public void SetSpeedUp()
     {
         Sound?.PlayItem_powerup();
         speedup = dataGame?.SpeedUp ?? 1f;
-        yield return Wait.Seconds(dataGame?.TimeSpeedUp ?? 0f);
-        speedup = 1f;
+        StartTimer(dataGame?.TimeSpeedUp ?? 0f, endSpeedChange);
     }
 
-    /// <summary>A red pad: slower for a while, with the slow-down effect.</summary>
-    public void SetSpeedDown() => SlowFXCoroutine = StartRoutine(SpeedDownFor());
+    void EndSpeedChange() => speedup = 1f;
 
-    IEnumerator SpeedDownFor()
+    /// <summary>A red pad: slower for a while, with the slow-down effect.</summary>
+    public void SetSpeedDown()
     {
         Sound?.PlayItem_powerup();
         speedup = dataGame?.SpeedDown ?? 1f;
         SetSlowFx(true);
-        yield return Wait.Seconds(dataGame?.TimeSpeedDown ?? 0f);
+        SlowFXCoroutine = StartTimer(dataGame?.TimeSpeedDown ?? 0f, endSpeedDown);
+    }
+
+    void EndSpeedDown()
+    {
         SetSlowFx(false);
         speedup = 1f;
     }
 
     /// <summary>A sword pad: armed for a while, the blade glowing.</summary>
-    public void SetSword() => sword = StartRoutine(SwordFor());
-
-    IEnumerator SwordFor()
+    public void SetSword()
     {
         Sound?.PlayItem_powerup();
         if (FxSword != null)
@@ -82,7 +94,11 @@ public partial class CharacterControll
             FxSword.Play();
         }
         hasWeapon = true;
-        yield return Wait.Seconds(dataGame?.TimeSword ?? 0f);
+        sword = StartTimer(dataGame?.TimeSword ?? 0f, endSword);
+    }
+
+    void EndSword()
+    {
         if (FxSword != null)
         {
             FxSword.Object.SetActive(false);
@@ -94,8 +110,8 @@ public partial class CharacterControll
     /// <summary>Drops the sword at once.</summary>
     public void StopSword()
     {
-        sword?.Stop();
-        sword = null;
+        sword.Stop();
+        sword = default;
         hasWeapon = false;
         FxSword?.Object.SetActive(false);
     }
@@ -103,8 +119,8 @@ public partial class CharacterControll
     /// <summary>Ends a slow-down at once.</summary>
     public void StopSpeedDown()
     {
-        SlowFXCoroutine?.Stop();
-        SlowFXCoroutine = null;
+        SlowFXCoroutine.Stop();
+        SlowFXCoroutine = default;
         SetSlowFx(false);
         speedup = 1f;
     }
@@ -119,36 +135,38 @@ public partial class CharacterControll
     public void WindTrap()
     {
         Slip(RunnerAnimatorKeys.Fall1, WindLieSeconds);
-        windRoutine?.Stop();
-        windRoutine = StartRoutine(WindSound());
+        windRoutine.Stop();
+        Sound?.PlaySuperman_Fly(true);
+        windRoutine = StartTimer(WindSoundSeconds, endWindSound);
     }
 
+    void EndWindSound()
+    {
+        Sound?.PlaySuperman_Fly(false);
+        Sound?.PlayBodyImpact();
+    }
+
+    /// <summary>The slip: the fall bool for a moment, then on the ground for <paramref name="lieSeconds"/>, then up and running.</summary>
     void Slip(int fallBool, float lieSeconds)
     {
         StopSword();
         StopSpeedDown();
-        fallRoutine?.Stop();
-        fallRoutine = StartRoutine(Fall(fallBool, lieSeconds));
-    }
-
-    IEnumerator Fall(int fallBool, float lieSeconds)
-    {
+        fallRoutine.Stop();
+        slipBool = fallBool;
+        slipLieSeconds = lieSeconds;
         Sound?.PlayBodyImpact();
         characterFSM.ChageState(characterState.Trap);
         SetBool(fallBool, true);
-        yield return Wait.Seconds(FallBoolSeconds);
-        SetBool(fallBool, false);
-        yield return Wait.Seconds(lieSeconds);
-        characterFSM.ChageState(characterState.Run);
+        fallRoutine = StartTimer(FallBoolSeconds, slipDown);
     }
 
-    IEnumerator WindSound()
+    void SlipDown()
     {
-        Sound?.PlaySuperman_Fly(true);
-        yield return Wait.Seconds(WindSoundSeconds);
-        Sound?.PlaySuperman_Fly(false);
-        Sound?.PlayBodyImpact();
+        SetBool(slipBool, false);
+        fallRoutine = StartTimer(slipLieSeconds, slipUp);
     }
+
+    void SlipUp() => characterFSM.ChageState(characterState.Run);
 
     /// <summary>
     /// A bump with a bot: an armed bot kills the runner when both may still bump; otherwise the runner bounces
@@ -184,10 +202,6 @@ public partial class CharacterControll
         canmove = false;
         batRa = true;
         MoveWhenVacham?.Kill();
-        MoveWhenVacham = t.MoveXTo(targetX, dataGame?.TimeBatRaWhenVaCham ?? 0f).WhenCompleted(bounceDone ??= () =>
-        {
-            batRa = false;
-            canmove = true;
-        });
+        MoveWhenVacham = t.MoveXTo(targetX, dataGame?.TimeBatRaWhenVaCham ?? 0f).WhenCompleted(bounceDone);
     }
 }

@@ -17,7 +17,22 @@ public partial class CharacterControll
     public const float ThunderDelay = 0.3f;
     public const float ThunderSeconds = 1f;
 
-    Routine? ropeRoutine, iceRoutine, punchFxRoutine;
+    Routine? ropeRoutine;
+    TimerHandle iceRoutine, punchFxRoutine, PunchDelay;
+    List<ParticleSystem>? punchFx;
+    int strikeParameter;
+    bool strikeMainOnly;
+    Action frozen = null!, punchGlowOn = null!, punchGlowOff = null!, thunderOn = null!, thunderOff = null!, endStrike = null!;
+
+    void PreparePowerCallbacks()
+    {
+        frozen = Frozen;
+        punchGlowOn = PunchGlowOn;
+        punchGlowOff = PunchGlowOff;
+        thunderOn = ThunderOn;
+        thunderOff = ThunderOff;
+        endStrike = EndStrike;
+    }
     Action? ropeGrown;
 
     /// <summary>The rope climber throws its rope; it climbs once the rope has grown (1 s after the start).</summary>
@@ -46,17 +61,16 @@ public partial class CharacterControll
     /// <summary>The freezer turns the section's water to ice, then runs across it.</summary>
     public void SetFxFrozenMan()
     {
-        iceRoutine?.Stop();
-        iceRoutine = StartRoutine(Freeze());
-    }
-
-    IEnumerator Freeze()
-    {
+        iceRoutine.Stop();
         Sound?.PlayIce();
         SetMainBool(RunnerAnimatorKeys.Frozen, true);
         PlayAll(FxFrozenMan);
         MapControll?.ShowIce();
-        yield return Wait.Seconds(FreezeSeconds);
+        iceRoutine = StartTimer(FreezeSeconds, frozen);
+    }
+
+    void Frozen()
+    {
         SetMainBool(RunnerAnimatorKeys.Frozen, false);
         StopAll(FxFrozenMan);
         isIce = true;
@@ -66,45 +80,53 @@ public partial class CharacterControll
     public void Punch(float time)
     {
         SetBool(RunnerAnimatorKeys.Punch, true);
-        PunchDelay?.Stop();
-        PunchDelay = StartRoutine(EndStrike(RunnerAnimatorKeys.Punch, time, mainOnly: false));
-        var fx = typeHuman == (int)TypeHuman.Hulk ? FxHulk : typeHuman == (int)TypeHuman.Rock_Man ? FxRockMan : null;
-        punchFxRoutine?.Stop();
-        punchFxRoutine = StartRoutine(PunchGlow(fx));
+        StartStrikeEnd(RunnerAnimatorKeys.Punch, time, mainOnly: false);
+        punchFx = typeHuman == (int)TypeHuman.Hulk ? FxHulk : typeHuman == (int)TypeHuman.Rock_Man ? FxRockMan : null;
+        punchFxRoutine.Stop();
+        punchFxRoutine = StartTimer(PunchFxDelay, punchGlowOn);
     }
 
-    IEnumerator PunchGlow(List<ParticleSystem>? fx)
+    void PunchGlowOn()
     {
-        yield return Wait.Seconds(PunchFxDelay);
-        if (fx != null) Switch(fx, true);
-        yield return Wait.Seconds(PunchFxSeconds);
-        if (fx != null) Switch(fx, false);
+        if (punchFx != null) Switch(punchFx, true);
+        punchFxRoutine = StartTimer(PunchFxSeconds, punchGlowOff);
+    }
+
+    void PunchGlowOff()
+    {
+        if (punchFx != null) Switch(punchFx, false);
     }
 
     /// <summary>The hammer strike: "Attack" for <paramref name="time"/> seconds, then back to the run; thunder in between.</summary>
     public void Thor(float time)
     {
         SetMainBool(RunnerAnimatorKeys.Attack, true);
-        PunchDelay?.Stop();
-        PunchDelay = StartRoutine(EndStrike(RunnerAnimatorKeys.Attack, time, mainOnly: true));
-        punchFxRoutine?.Stop();
-        punchFxRoutine = StartRoutine(Thunder());
+        StartStrikeEnd(RunnerAnimatorKeys.Attack, time, mainOnly: true);
+        punchFxRoutine.Stop();
+        punchFxRoutine = StartTimer(ThunderDelay, thunderOn);
     }
 
-    IEnumerator Thunder()
+    void ThunderOn()
     {
-        yield return Wait.Seconds(ThunderDelay);
         Sound?.PlayThunder_Thor();
         SetFxThor(true);
-        yield return Wait.Seconds(ThunderSeconds);
-        SetFxThor(false);
+        punchFxRoutine = StartTimer(ThunderSeconds, thunderOff);
     }
 
-    IEnumerator EndStrike(int parameter, float time, bool mainOnly)
+    void ThunderOff() => SetFxThor(false);
+
+    void StartStrikeEnd(int parameter, float time, bool mainOnly)
     {
-        yield return Wait.Seconds(time);
-        if (mainOnly) SetMainBool(parameter, false);
-        else SetBool(parameter, false);
+        PunchDelay.Stop();
+        strikeParameter = parameter;
+        strikeMainOnly = mainOnly;
+        PunchDelay = StartTimer(time, endStrike);
+    }
+
+    void EndStrike()
+    {
+        if (strikeMainOnly) SetMainBool(strikeParameter, false);
+        else SetBool(strikeParameter, false);
         characterFSM.ChageState(characterState.Run);
     }
 

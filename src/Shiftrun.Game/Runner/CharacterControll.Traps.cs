@@ -11,7 +11,22 @@ public partial class CharacterControll
     /// <summary>The face-down turn of a runner falling into water or an abyss.</summary>
     public static readonly Vector3 FallEuler = new(90f, 0f, 0f);
 
-    Action? toDie, toSwim, toSwimKingShark, toClimbBatMan, toFly, toFlyIronMan, toFlyDoctorStrange, moveDone;
+    readonly ReplayableMove trapMove = new();
+    // The moves' ends, made once with the runner so a trap makes no delegates.
+    Action toDie = null!, toSwim = null!, toSwimKingShark = null!, toClimbBatMan = null!, toFly = null!, toFlyIronMan = null!,
+        toFlyDoctorStrange = null!, moveDone = null!;
+
+    void PrepareTrapCallbacks()
+    {
+        toDie = () => characterFSM.ChageState(characterState.Die);
+        toSwim = () => characterFSM.ChageState(characterState.Swim);
+        toSwimKingShark = () => characterFSM.ChageState(characterState.SwimKingShark);
+        toClimbBatMan = () => characterFSM.ChageState(characterState.ClimbBatMan);
+        toFly = () => characterFSM.ChageState(characterState.Fly);
+        toFlyIronMan = () => characterFSM.ChageState(characterState.FlyIronMan);
+        toFlyDoctorStrange = () => characterFSM.ChageState(characterState.FlyDoctorStrange);
+        moveDone = WhenMoveDone;
+    }
 
     /// <summary>A trap volume's tag tells the kind of trap ahead; an enemy group opens fire.</summary>
     public void CompareTrapTag(string tag, SceneObject Trap)
@@ -54,15 +69,15 @@ public partial class CharacterControll
         {
             case TypeTrap.Water:
                 if (frozen) { characterFSM.ChageState(characterState.Run); break; }
-                if (form == TypeHuman.Aquaman) { Sound?.PlayDown(); MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), toSwim ??= () => characterFSM.ChageState(characterState.Swim)); }
-                else if (form == TypeHuman.King_Shark) { Sound?.PlayDown(); MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), toSwimKingShark ??= () => characterFSM.ChageState(characterState.SwimKingShark)); }
+                if (form == TypeHuman.Aquaman) { Sound?.PlayDown(); MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), toSwim); }
+                else if (form == TypeHuman.King_Shark) { Sound?.PlayDown(); MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), toSwimKingShark); }
                 else if (form == TypeHuman.Frozen_Man) characterFSM.ChageState(characterState.FrozenMan);
                 break;
             case TypeTrap.HighWall:
                 if (form is TypeHuman.Spider_Man or TypeHuman.Spider_Man1 or TypeHuman.Spider_Man2 or TypeHuman.Spider_Man3)
                     characterFSM.ChageState(characterState.Climb);
                 else if (form == TypeHuman.Bat_Man)
-                    MoveIntoTrap(new Vector3(p.X, p.Y, positionMove.Z - 3f), toClimbBatMan ??= () => characterFSM.ChageState(characterState.ClimbBatMan));
+                    MoveIntoTrap(new Vector3(p.X, p.Y, positionMove.Z - 3f), toClimbBatMan);
                 else if (form == TypeHuman.Black_Panther) characterFSM.ChageState(characterState.ClimbBlackPanther);
                 break;
             case TypeTrap.Wall:
@@ -74,9 +89,9 @@ public partial class CharacterControll
                 break;
             case TypeTrap.Abyss:
                 var target = new Vector3(p.X, positionMove.Y, positionMove.Z);
-                if (form == TypeHuman.Super_Man) MoveIntoTrap(target, toFly ??= () => characterFSM.ChageState(characterState.Fly));
-                else if (form == TypeHuman.Iron_Man) MoveIntoTrap(target, toFlyIronMan ??= () => characterFSM.ChageState(characterState.FlyIronMan));
-                else if (form == TypeHuman.Doctor_Strange) MoveIntoTrap(target, toFlyDoctorStrange ??= () => characterFSM.ChageState(characterState.FlyDoctorStrange));
+                if (form == TypeHuman.Super_Man) MoveIntoTrap(target, toFly);
+                else if (form == TypeHuman.Iron_Man) MoveIntoTrap(target, toFlyIronMan);
+                else if (form == TypeHuman.Doctor_Strange) MoveIntoTrap(target, toFlyDoctorStrange);
                 break;
         }
     }
@@ -119,16 +134,14 @@ public partial class CharacterControll
         var t = transformCharacter;
         var p = t.Position;
         float time = dataGame?.jumpTime ?? 0f;
-        moveEnterTrap?.Kill();
-        moveEnterTrap = t.MoveTo(new Vector3(p.X, positionDie.Y, positionDie.Z), time)
-            .WhenCompleted(toDie ??= () => characterFSM.ChageState(characterState.Die));
+        moveEnterTrap = trapMove.Play(t, new Vector3(p.X, positionDie.Y, positionDie.Z), time,
+            toDie);
         t.RotateTo(FallEuler, time);
     }
 
     void MoveIntoTrap(Vector3 target, Action then)
     {
-        moveEnterTrap?.Kill();
-        moveEnterTrap = transformCharacter.MoveTo(target, dataGame?.jumpTime ?? 0f).WhenCompleted(then);
+        moveEnterTrap = trapMove.Play(transformCharacter, target, dataGame?.jumpTime ?? 0f, then);
     }
 
     /// <summary>A wall or enemy already broken lets every form through.</summary>
@@ -156,7 +169,7 @@ public partial class CharacterControll
                     day_thung.Transform.LocalScale = System.Numerics.Vector3.Zero;
                 characterFSM.ChageState(characterState.Idle);
                 var p = transformCharacter.Position;
-                MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), moveDone ??= WhenMoveDone);
+                MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), moveDone);
                 break;
             case TypeTrap.Enermy:
                 Sound?.PlayGun_Shot(false);

@@ -83,7 +83,7 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
     public bool batRa;
     public bool isFall;
     public PetController? petController;
-    public Routine? sword, SlowFXCoroutine, PunchDelay;
+    public TimerHandle sword, SlowFXCoroutine;
     public Tween? moveEnterTrap;
     public RigibodyRagdoll? rigiRagdoll, rigiRagdollSecond;
     /// <summary>The fists' trigger colliders ("RightHand", "LeftHand"): on only while a strike or the boxing runs.</summary>
@@ -101,10 +101,20 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
     /// <summary>The lobby character plays with a second model of its own (child 1, 2 or 3 of the runner).</summary>
     public bool HasSpecialModel => typeCharater is (int)TypeCharacter.ElderMan or (int)TypeCharacter.Creeper or (int)TypeCharacter.Smile;
 
-    protected override void OnCreate() => characterFSM = new CharacterFSM(this);
+    protected override void OnCreate()
+    {
+        characterFSM = new CharacterFSM(this);
+        // Everything a race event hands to a timer or a tween is made here, once.
+        PrepareTrapCallbacks();
+        PreparePickupCallbacks();
+        PreparePowerCallbacks();
+        PrepareHeroCallbacks();
+        PrepareBoxingCallbacks();
+    }
 
     protected override void OnStart()
     {
+        trapMove.Prepare(transformCharacter, dataGame?.jumpTime ?? 0f);
         HorizontalSpeed = dataGame?.SpeedTouch ?? 0f;
         if (Hip != null) hipLocalPosition = Hip.Transform.LocalPosition;
         ChangeHero = false;

@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Tweening;
 using Shiftrun.Engine.UI;
 using Shiftrun.Game.Data;
+using Shiftrun.Game.Util;
 
 namespace Shiftrun.Game.UI;
 
@@ -26,12 +26,21 @@ public sealed class UiTop : Behaviour
     public Transform? transCoin;
     public List<Image> listImgKeys = new();
     public RectTransform? objKey;
-    /// <summary>The reusable coin count animation, made on first use.</summary>
+    /// <summary>The reusable coin count animation, made paused when the bar starts and replayed for every coin.</summary>
     public ValueTween<int>? tweenCoin;
     /// <summary>The number the counter shows now.</summary>
     public int tmpCoin;
 
+    /// <summary>Counter strings from the gold at start on: a race's coins count up through them.</summary>
+    public const int PreparedCoinStrings = 1000;
+
     PlayerDataManager? data;
+    readonly NumberStrings coinStrings = new(PreparedCoinStrings);
+    Sequence? coinPulse;
+    Transform? coinPulseTarget;
+    Func<int>? shownCoin;
+    Action<int>? showCount;
+    Action? showSavedCoins;
 
     protected override void OnStart()
     {
@@ -39,7 +48,9 @@ public sealed class UiTop : Behaviour
         if (data == null) return;
         data.actionUITop += UpdateUIHaveAnim;
         tmpCoin = data.GetGold();
+        coinStrings.Prepare(tmpCoin);
         WriteCoins(tmpCoin);
+        PrepareCoinTweens();
         KeyIcons.Layout(listImgKeys, data.GetKey());
     }
 
@@ -65,6 +76,36 @@ public sealed class UiTop : Behaviour
         }
     }
 
+    /// <summary>The counter and the pulse are made paused now, so the first coin of a race makes no tween.</summary>
+    void PrepareCoinTweens()
+    {
+        CountTween(tmpCoin).Pause();
+        if (transCoin == null) return;
+        PulseOf(transCoin).Pause();
+    }
+
+    ValueTween<int> CountTween(int coin) =>
+        tweenCoin = World.Tweens.To(shownCoin ??= () => tmpCoin, showCount ??= ShowCount, coin, CoinCountSeconds)
+            .From(tmpCoin)
+            .WithEase(Ease.Linear)
+            .WithUnscaledTime()
+            .WithTarget(this)
+            .KeepAlive()
+            .WhenCompleted(showSavedCoins ??= ShowSavedCoins);
+
+    Sequence PulseOf(Transform transformScale)
+    {
+        coinPulse?.Kill();
+        coinPulseTarget = transformScale;
+        // Aimed at this bar, not the icon, so that clearing the icon's other tweens leaves it to be replayed.
+        return coinPulse = World.Tweens.NewSequence()
+            .Then(transformScale.ScaleTo(CoinPulseScale, CoinPulseUpSeconds))
+            .Then(transformScale.ScaleTo(1f, CoinPulseDownSeconds))
+            .WithUnscaledTime()
+            .KeepAlive()
+            .WithTarget(this);
+    }
+
     /// <summary>Counts from the number shown to <paramref name="coin"/> in 0.3 s, then shows the saved total.</summary>
     public void SetTextCoin(int coin)
     {
@@ -74,24 +115,19 @@ public sealed class UiTop : Behaviour
             tweenCoin.Restart();
             return;
         }
-        tweenCoin = World.Tweens.To(() => tmpCoin, ShowCount, coin, CoinCountSeconds)
-            .From(tmpCoin)
-            .WithEase(Ease.Linear)
-            .WithUnscaledTime()
-            .WithTarget(this)
-            .KeepAlive()
-            .WhenCompleted(ShowSavedCoins);
+        CountTween(coin);
     }
 
-    /// <summary>A quick pulse of the coin icon.</summary>
+    /// <summary>A quick pulse of the coin icon, from the scale it has now. The pulse is made once and replayed.</summary>
     public void PlayAnimationScale(Transform transformScale)
     {
         World.Tweens.KillTarget(transformScale);
-        World.Tweens.NewSequence()
-            .Then(transformScale.ScaleTo(CoinPulseScale, CoinPulseUpSeconds))
-            .Then(transformScale.ScaleTo(1f, CoinPulseDownSeconds))
-            .WithUnscaledTime()
-            .WithTarget(transformScale);
+        if (coinPulse is { IsActive: true } && coinPulseTarget == transformScale)
+        {
+            coinPulse.Restart(recaptureStart: true);
+            return;
+        }
+        PulseOf(transformScale);
     }
 
     void PlayKeyAnimation()
@@ -125,6 +161,6 @@ public sealed class UiTop : Behaviour
 
     void WriteCoins(int value)
     {
-        if (txtGold != null) txtGold.Value = value.ToString(CultureInfo.InvariantCulture);
+        if (txtGold != null) txtGold.Value = coinStrings.Of(value);
     }
 }

@@ -119,9 +119,22 @@ public sealed partial class UiWin
         tweenCoin.Restart();
     }
 
+    /// <summary>The texts of 0 % to 100 %, made with the screen so the filling bar's count makes no strings.</summary>
+    string[] percentTexts = [];
+
+    void PreparePercentTexts()
+    {
+        percentTexts = new string[101];
+        for (int i = 0; i < percentTexts.Length; i++) percentTexts[i] = FormatPercent(i);
+    }
+
+    string PercentText(int value) => (uint)value < (uint)percentTexts.Length ? percentTexts[value] : FormatPercent(value);
+
+    static string FormatPercent(int value) => string.Format(System.Globalization.CultureInfo.InvariantCulture, PercentFormat, value);
+
     void ShowPercent(int value)
     {
         tmpPercent = value;
-        if (txtProcessReward != null) txtProcessReward.Value = string.Format(PercentFormat, value);
+        if (txtProcessReward != null) txtProcessReward.Value = PercentText(value);
     }
 }

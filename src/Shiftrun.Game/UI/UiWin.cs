@@ -51,6 +51,7 @@ public sealed partial class UiWin : UICanvas
 
     protected override void OnCreate()
     {
+        PreparePercentTexts();
         btnCollectGold?.OnClick.AddListener(OnClickBtnNoThank);
         btnX3Coin?.OnClick.AddListener(OnClickBtnX3Coin);
     }

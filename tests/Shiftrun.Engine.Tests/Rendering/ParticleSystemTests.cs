@@ -477,4 +477,68 @@ public class ParticleSystemTests
         Assert.True(ps.ParticleCount > 50);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_system_built_inactive_in_a_scene_bursts_for_the_first_time_without_allocating()
+    {
+        var world = new World();
+        var systems = new List<ParticleSystem>();
+        void Coin()
+        {
+            var holder = new SceneObject(world, "Coin");
+            var ps = new SceneObject(world, "Burst", holder.Transform, active: false).AddComponent<ParticleSystem>();
+            ps.RateOverTime = 5;
+            ps.StartLifetime = 2;
+            ps.Shape.Kind = ParticleShapeKind.Point;
+            ps.Bursts.Add(new ParticleBurst(0, 12));
+            ps.Bursts.Add(new ParticleBurst(0.5f, 12));
+            systems.Add(ps);
+        }
+        world.Scenes.SetBuildList(new[]
+        {
+            new SceneEntry("Main", _ => { }),
+            new SceneEntry("Coins", _ => { Coin(); Coin(); }),
+        });
+        world.Scenes.LoadNow(0);
+        world.Scenes.LoadNow(1);
+        // The first coin warms up the code; the second one's arrays are as new.
+        systems[0].Object.SetActive(true);
+        Run(world, 60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        systems[1].Object.SetActive(true);
+        Run(world, 60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(systems[1].ParticleCount > 24); // both bursts and a second of steady emission
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_template_copy_mid_game_has_its_particle_arrays_ready_before_the_first_burst()
+    {
+        var world = new World();
+        var coin = new Template("Coin", (w, parent) =>
+        {
+            var root = new SceneObject(w, "Coin", parent);
+            var ps = new SceneObject(w, "Burst", root.Transform, active: false).AddComponent<ParticleSystem>();
+            ps.RateOverTime = 0;
+            ps.StartLifetime = 1;
+            ps.Shape.Kind = ParticleShapeKind.Point;
+            ps.Bursts.Add(new ParticleBurst(0, 20));
+            return root;
+        });
+        var warm = coin.Instantiate().GetComponentInChildren<ParticleSystem>(includeInactive: true)!;
+        warm.Object.SetActive(true);
+        Run(world, 10);
+        var fresh = coin.Instantiate().GetComponentInChildren<ParticleSystem>(includeInactive: true)!;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.Object.SetActive(true);
+        Run(world, 10);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(20, fresh.ParticleCount);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -126,6 +126,24 @@ public class TargetAndRunnerTests
     }
 
     [Fact]
+    public void Playing_count_leaves_out_paused_tweens_and_kept_ones_waiting_at_their_end()
+    {
+        var kept = world.Tweens.To(() => box.F, v => box.F = v, 1f, 0.5f).KeepAlive();
+        var paused = world.Tweens.To(() => box.F, v => box.F = v, 1f, 0.5f);
+        paused.Pause();
+        world.Tweens.To(() => box.F, v => box.F = v, 1f, 2f);
+        world.Tweens.Update(0.1f, 0.1f);
+        Assert.Equal(3, world.Tweens.Count);
+        Assert.Equal(2, world.Tweens.PlayingCount);
+
+        world.Tweens.Update(0.5f, 0.5f);
+        Assert.True(kept.IsActive);
+        Assert.Equal(1, world.Tweens.PlayingCount);
+        kept.Restart();
+        Assert.Equal(2, world.Tweens.PlayingCount);
+    }
+
+    [Fact]
     public void Kill_all_clears_the_runner()
     {
         for (int i = 0; i < 5; i++) world.Tweens.Delay(1f, box.Note("call"));

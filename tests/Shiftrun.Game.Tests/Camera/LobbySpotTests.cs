@@ -81,7 +81,7 @@ public class LobbySpotTests
 
         Assert.Equal(position, rig.Camera.Position);
         Assert.Equal(rotation, rig.Camera.Rotation);
-        Assert.Equal(0, rig.World.Tweens.Count);
+        Assert.Equal(0, rig.World.Tweens.PlayingCount);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class LobbySpotTests
 
         rig.Frames(1);
         Assert.Equal(spots[TypeScreenCam.Creeper].Position, rig.Camera.Position);
-        Assert.Equal(0, rig.World.Tweens.Count);
+        Assert.Equal(0, rig.World.Tweens.PlayingCount);
     }
 
     [Theory]

@@ -5,16 +5,8 @@ namespace Shiftrun.Game.Tests.Runner;
 /// <summary>A running race allocates nothing per frame once every system has warmed up.</summary>
 public class RaceAllocationTests
 {
-    /// <summary>
-    /// The boss's idle in the ring rolls its taunt through a scheduled timer that allocates each loop (an animation
-    /// utility outside the runner); it is stilled here so the test measures the race itself.
-    /// </summary>
-    static RaceRig Race()
-    {
-        var rig = new RaceRig();
-        if (rig.Race.Boss?.animator != null) rig.Race.Boss.animator.Enabled = false;
-        return rig;
-    }
+    /// <summary>A race level with the boss idling in its ring ahead (its taunt rolls on a timer all the while).</summary>
+    static RaceRig Race() => new();
 
     /// <summary>The fewest bytes allocated by any of three runs of <paramref name="frames"/> frames.</summary>
     static long AllocatedOver(RaceRig rig, int frames, Action? eachFrame = null) =>

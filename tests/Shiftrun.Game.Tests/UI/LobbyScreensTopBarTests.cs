@@ -132,7 +132,7 @@ public class LobbyScreensTopBarTests
         s.Seconds(0.5f);
 
         Assert.Equal("40", s.Top.txtGold!.Value);
-        Assert.Null(s.Top.tweenCoin);
+        Assert.False(s.Top.tweenCoin is { IsPlaying: true } or { IsComplete: true }); // the counter never ran
     }
 
     [Fact]

@@ -88,6 +88,7 @@ public static class BotBuilder
         skin._renderer = [.. figure.Renderers];
         skin._icon = figure.EmblemRenderer;
         skin.SkinChanged = id => figure.SetFormExtras((TypeHuman)id);
+        figure.PrepareFormExtras();
         skin.listObjTypeCharacters.Add(figure.Object);
         bot.skinCharacter = skin;
         bot.animator = animator;

@@ -134,6 +134,7 @@ public static class BossRingBuilder
             BossFigureBuilder.Dress(figure, look);
             flash.renderers.Clear();
             figure.Model.Object.GetComponentsInChildren(includeInactive: false, flash.renderers);
+            flash.ReserveGlow();
         };
         boss.WallEndGame = wall;
         boss.hitFlash = flash;

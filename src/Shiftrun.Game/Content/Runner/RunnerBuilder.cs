@@ -87,6 +87,7 @@ public static class RunnerBuilder
         skin._renderer = [.. plain.Renderers];
         skin._icon = plain.EmblemRenderer;
         skin.SkinChanged = id => plain.SetFormExtras((TypeHuman)id);
+        plain.PrepareFormExtras();
         skin.listObjTypeCharacters.Add(plain.Object);
         foreach (var classmate in Classmates)
         {

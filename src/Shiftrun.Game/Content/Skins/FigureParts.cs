@@ -59,6 +59,18 @@ public sealed class FigureParts : Component
         ExtrasForm = form;
     }
 
+    /// <summary>Builds the silhouette pieces of every hero form now, hidden, so a form change in a race builds nothing.</summary>
+    public void PrepareFormExtras()
+    {
+        foreach (var form in Enum.GetValues<TypeHuman>())
+        {
+            if (extrasByForm.ContainsKey(form)) continue;
+            var pieces = BuildExtras(form);
+            foreach (var p in pieces) p.SetActive(false);
+            extrasByForm[form] = pieces;
+        }
+    }
+
     public void ClearFormExtras()
     {
         foreach (var pieces in extrasByForm.Values)
