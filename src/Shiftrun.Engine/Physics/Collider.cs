@@ -71,6 +71,7 @@ public abstract class Collider : Component
 
     protected internal sealed override void OnEnable() => World.Physics.Register(this);
     protected internal sealed override void OnDisable() => World.Physics.Unregister(this);
+    protected internal sealed override void OnDestroy() => World.Physics.Forget(this);
 
     // ---- bookkeeping of the physics world (internal) ----
 
@@ -102,6 +103,10 @@ public abstract class Collider : Component
     internal bool SimDirty;
     internal RigidBodyShape? SimShape;
     internal RigidBody? StaticBody;
+    /// <summary>The simulation's shape (and own static body) kept while detached, so attaching again makes nothing new.</summary>
+    internal TransformedShape? SpareShape;
+    internal RigidBody? SpareStatic;
+    internal RigidBodyShape? SpareStaticShape;
     internal Vector3 RelativePosition;
     internal Quaternion RelativeRotation = Quaternion.Identity;
 

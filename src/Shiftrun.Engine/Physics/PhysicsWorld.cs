@@ -47,6 +47,8 @@ public sealed class PhysicsWorld
     public int ColliderCount => colliders.Count;
     public int BodyCount => bodies.Count;
     public int JointCount => joints.Count;
+    /// <summary>Bodies in the simulation, parked ones and the static bodies of loose colliders included.</summary>
+    internal int SimulationBodyCount => simulation?.BodyCount ?? 0;
     /// <summary>True when the last step ran the simulation; a world of kinematic bodies only never does.</summary>
     public bool SimulatedLastStep { get; private set; }
     /// <summary>Pairs overlapping now where at least one collider is a trigger.</summary>
@@ -126,7 +128,9 @@ public sealed class PhysicsWorld
         var sim = EnsureSimulation();
         rb.Slot = bodies.Count;
         bodies.Add(rb);
-        rb.ApplyTo(sim.CreateBody());
+        var body = rb.ParkedBody ?? sim.CreateBody();
+        rb.ParkedBody = null;
+        rb.ApplyTo(body);
         allOwnersDirty = true;
         jointsPending |= joints.Count > 0;
     }
@@ -146,7 +150,9 @@ public sealed class PhysicsWorld
         for (int i = rb.Joints.Count - 1; i >= 0; i--) Disconnect(rb.Joints[i]);
         var body = rb.Body!;
         rb.Release();
-        simulation!.RemoveBody(body);
+        // Kept out of the way, shapeless and static, until it is enabled again or destroyed.
+        simulation!.Park(body);
+        rb.ParkedBody = body;
         int last = bodies.Count - 1;
         var moved = bodies[last];
         bodies[rb.Slot] = moved;
@@ -154,6 +160,23 @@ public sealed class PhysicsWorld
         bodies.RemoveAt(last);
         rb.Slot = -1;
         allOwnersDirty = true;
+    }
+
+    /// <summary>A destroyed collider's kept static body goes for good.</summary>
+    internal void Forget(Collider c)
+    {
+        if (c.SpareStatic != null) simulation?.RemoveBody(c.SpareStatic);
+        c.SpareStatic = null;
+        c.SpareStaticShape = null;
+        c.SpareShape = null;
+    }
+
+    /// <summary>A destroyed body's parked simulation body goes for good.</summary>
+    internal void Forget(Rigidbody rb)
+    {
+        if (rb.ParkedBody == null) return;
+        simulation?.RemoveBody(rb.ParkedBody);
+        rb.ParkedBody = null;
     }
 
     internal void Register(CharacterJoint joint)
@@ -299,7 +322,7 @@ public sealed class PhysicsWorld
         Grid.Move(c);
         contacts.MarkMoved(c);
         if (simulation == null || !c.IsSolid || c.SimDirty) return;
-        if (resized || c.SimShape == null) MarkSimDirty(c);
+        if (c.SimShape == null || (resized && !simulation.TryReshape(c))) MarkSimDirty(c);
         else if (c.StaticBody != null) simulation.MoveStatic(c);
         else if (c.Owner != null && Simulation.MovedOnBody(c)) MarkSimDirty(c);
     }

@@ -131,6 +131,10 @@ public sealed class Rigidbody : Component
 
     protected internal override void OnEnable() => World.Physics.Register(this);
     protected internal override void OnDisable() => World.Physics.Unregister(this);
+    protected internal override void OnDestroy() => World.Physics.Forget(this);
+
+    /// <summary>The simulation's body kept (shapeless, static) while this is disabled, for when it comes back.</summary>
+    internal RigidBody? ParkedBody;
 
     // ---- bookkeeping of the physics world (internal) ----
 

@@ -33,6 +33,17 @@ internal sealed class Simulation : IBroadPhaseFilter
 
     public void RemoveBody(RigidBody body) => world.Remove(body);
 
+    /// <summary>Bodies in the world, without Jitter's own null body.</summary>
+    public int BodyCount => world.RigidBodies.Count;
+
+    /// <summary>Takes a body out of play without removing it: static, still, and (its shapes detached) shapeless.</summary>
+    public void Park(RigidBody body)
+    {
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        body.MotionType = MotionType.Static;
+    }
+
     public void Step(float dt) => world.Step(dt, false);
 
     /// <summary>Joins <paramref name="body"/> to its parent <paramref name="other"/> at the joint's pivot, as they stand now.</summary>
@@ -70,26 +81,28 @@ internal sealed class Simulation : IBroadPhaseFilter
         if (constraint != null && constraint.IsValid) world.Remove(constraint);
     }
 
-    /// <summary>Adds a solid collider's shape to its body, or to a static body of its own.</summary>
+    /// <summary>Adds a solid collider's shape to its body, or to a static body of its own (reusing what it had before).</summary>
     public void Attach(Collider c)
     {
-        var shape = CreateShape(c.Shape);
         var owner = c.Owner;
         if (owner?.Body is { } body)
         {
-            var t = owner.Transform;
-            var inverse = Quaternion.Inverse(t.Rotation);
-            c.RelativePosition = Vector3.Transform(c.Shape.Position - t.Position, inverse);
-            c.RelativeRotation = Quaternion.Normalize(inverse * c.Shape.Rotation);
-            JVector translation = c.RelativePosition;
-            var placed = new TransformedShape(shape, translation, JMatrix.CreateFromQuaternion(c.RelativeRotation));
+            var placed = c.SpareShape;
+            c.SpareShape = null;
+            if (placed == null || !Resize(placed.OriginalShape, c.Shape))
+                placed = new TransformedShape(CreateShape(c.Shape), JVector.Zero);
+            PlaceOnBody(c, placed);
             body.AddShape(placed, MassInertiaUpdateMode.Preserve);
             owner.MassDirty = true;
             c.SimShape = placed;
         }
         else
         {
-            var still = world.CreateRigidBody();
+            var still = c.SpareStatic ?? world.CreateRigidBody();
+            var shape = c.SpareStaticShape;
+            c.SpareStatic = null;
+            c.SpareStaticShape = null;
+            if (shape == null || !Resize(shape, c.Shape)) shape = CreateShape(c.Shape);
             still.Tag = c;
             still.MotionType = MotionType.Static;
             still.Position = c.Shape.Position;
@@ -101,16 +114,67 @@ internal sealed class Simulation : IBroadPhaseFilter
         shapeOwners[c.SimShape.ShapeId] = c;
     }
 
+    /// <summary>The collider's place relative to its body, handed to the shape that carries it there.</summary>
+    static void PlaceOnBody(Collider c, TransformedShape placed)
+    {
+        var t = c.Owner!.Transform;
+        var inverse = Quaternion.Inverse(t.Rotation);
+        c.RelativePosition = Vector3.Transform(c.Shape.Position - t.Position, inverse);
+        c.RelativeRotation = Quaternion.Normalize(inverse * c.Shape.Rotation);
+        placed.Translation = c.RelativePosition;
+        placed.Transformation = JMatrix.CreateFromQuaternion(c.RelativeRotation);
+    }
+
+    /// <summary>Gives a shape the size of <paramref name="s"/>; false when it is of another kind.</summary>
+    static bool Resize(RigidBodyShape shape, in WorldShape s)
+    {
+        switch (shape)
+        {
+            case BoxShape box when s.Kind == ShapeKind.Box:
+                box.Size = s.HalfExtents * 2f;
+                return true;
+            case SphereShape sphere when s.Kind == ShapeKind.Sphere:
+                sphere.Radius = s.Radius;
+                return true;
+            case CapsuleShape capsule when s.Kind == ShapeKind.Capsule:
+                capsule.Radius = s.Radius;
+                capsule.Length = MathF.Max(2f * s.HalfLength, WorldShape.MinDimension);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>
+    /// Gives a body's attached shape the collider's new size and place on the body without making a new one;
+    /// false when it cannot (a static collider, or a change of kind).
+    /// </summary>
+    public bool TryReshape(Collider c)
+    {
+        if (c.StaticBody != null || c.SimShape is not TransformedShape placed || c.Owner?.Body == null) return false;
+        if (!Resize(placed.OriginalShape, c.Shape)) return false;
+        PlaceOnBody(c, placed);
+        c.Owner.MassDirty = true;
+        return true;
+    }
+
     public void Detach(Collider c)
     {
         var shape = c.SimShape;
         if (shape == null) return;
         shapeOwners.Remove(shape.ShapeId);
-        if (c.StaticBody != null) world.Remove(c.StaticBody);
+        if (c.StaticBody is { } still)
+        {
+            // The static body stays in the world without its shape, kept for the next attach.
+            still.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            c.SpareStatic = still;
+            c.SpareStaticShape = shape;
+        }
         else if (shape.RigidBody is { } body)
         {
             body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             if (body.Tag is Rigidbody rb) rb.MassDirty = true;
+            c.SpareShape = shape as TransformedShape;
         }
         c.SimShape = null;
         c.StaticBody = null;

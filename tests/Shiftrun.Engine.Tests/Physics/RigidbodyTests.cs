@@ -24,6 +24,75 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_body_scaled_while_the_world_steps_collides_at_its_new_size_and_rescaling_makes_no_garbage()
+    {
+        var s = new PhysicsScene();
+        s.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var crate = s.Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One);
+        crate.AddComponent<Rigidbody>();
+        s.Frames(120);
+        Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.55f);
+
+        crate.Transform.LocalScale = new Vector3(2f);
+        s.Frames(120);
+        Assert.InRange(crate.Transform.Position.Y, 0.95f, 1.05f);
+
+        // A figure's pop scales its bodies every frame: the shapes are resized, not remade.
+        float scale = 2f;
+        long allocated = Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                scale = scale > 2.5f ? 2f : scale + 0.02f;
+                crate.Transform.LocalScale = new Vector3(scale);
+                s.Frames();
+            }
+        });
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Bodies_and_colliders_switched_off_and_on_again_keep_working_and_reuse_what_they_had()
+    {
+        var s = new PhysicsScene();
+        var ground = s.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var crate = s.Box("Crate", new Vector3(0, 3, 0), Vector3.One);
+        var body = crate.AddComponent<Rigidbody>();
+        s.Frames(120);
+        Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.55f);
+
+        void Toggle()
+        {
+            crate.Object.SetActive(false);
+            ground.Enabled = false;
+            s.Frames();
+            ground.Enabled = true;
+            crate.Object.SetActive(true);
+            s.Frames();
+        }
+        Toggle();
+        // A figure switching models, or an ice sheet coming and going, makes no new bodies or shapes.
+        Assert.Equal(0, Allocations.Fewest(() => { for (int i = 0; i < 5; i++) Toggle(); }));
+
+        // Back on, the crate is a falling body on solid ground again.
+        crate.Transform.Position = new Vector3(0, 3, 0);
+        body.Velocity = Vector3.Zero;
+        s.Frames(120);
+        Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.55f);
+
+        // Destroyed while switched off, neither leaves anything behind in the simulation.
+        int inSimulation = s.World.Physics.SimulationBodyCount;
+        crate.Object.SetActive(false);
+        ground.Enabled = false;
+        s.Frames();
+        Assert.Equal(inSimulation, s.World.Physics.SimulationBodyCount);
+        crate.Object.Destroy();
+        ground.Object.Destroy();
+        s.Frames();
+        Assert.Equal(inSimulation - 2, s.World.Physics.SimulationBodyCount);
+    }
+
+    [Fact]
     public void A_body_without_gravity_stays_put_until_pushed()
     {
         var s = new PhysicsScene();
