@@ -85,6 +85,9 @@ public sealed class SkinCharacterMinecraft : Behaviour
     /// The block the skins are written through. The renderers' own blocks get room for the skin's overrides now, so
     /// a later change of skin (the emblem's first texture too) allocates nothing.
     /// </summary>
+    /// <summary>The block and the renderers' override room are made with the figure, so a change of form mid-race makes nothing.</summary>
+    protected override void OnCreate() => blockMaterialBodyRenderer ??= NewBlock();
+
     MaterialPropertyBlock NewBlock()
     {
         for (int i = 0; i < _renderer.Length; i++)
