@@ -42,6 +42,7 @@ public sealed class CharacterJoint : Component
 
     protected internal override void OnEnable() => World.Physics.Register(this);
     protected internal override void OnDisable() => World.Physics.Unregister(this);
+    protected internal override void OnDestroy() => World.Physics.Forget(this);
 
     // ---- bookkeeping of the physics world (internal) ----
 
@@ -52,4 +53,14 @@ public sealed class CharacterJoint : Component
     internal BallSocket? Socket;
     internal ConeLimit? Cone;
     internal TwistAngle? Twist;
+
+    /// <summary>Constraints kept switched off while a body is away, taken up again if it comes back unchanged.</summary>
+    internal BallSocket? SpareSocket;
+    internal ConeLimit? SpareCone;
+    internal TwistAngle? SpareTwist;
+    internal (Vector3 Anchor, Vector3 Axis, float Swing, float TwistMin, float TwistMax) SpareSettings;
+    /// <summary>Where this body stood in its parent's frame when the kept constraints were switched off.</summary>
+    internal Matrix4x4 SpareRelativePose;
+
+    internal (Vector3, Vector3, float, float, float) Settings => (Anchor, Axis, SwingLimit, TwistMin, TwistMax);
 }

@@ -162,6 +162,9 @@ public sealed class PhysicsWorld
         allOwnersDirty = true;
     }
 
+    /// <summary>A destroyed joint's kept constraints go for good.</summary>
+    internal void Forget(CharacterJoint joint) => simulation?.Forget(joint);
+
     /// <summary>A destroyed collider's kept static body goes for good.</summary>
     internal void Forget(Collider c)
     {

@@ -52,6 +52,8 @@ internal sealed class Simulation : IBroadPhaseFilter
         var t = joint.Transform;
         var child = body.Body!;
         var parent = other.Body!;
+        if (TakeUpSpare(joint, parent, child, RelativePose(t, other.Transform))) return;
+        Forget(joint);
         JVector anchor = t.TransformPoint(joint.Anchor);
         var direction = Vector3.Transform(joint.Axis, t.Rotation);
         JVector axis = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.UnitY;
@@ -66,14 +68,68 @@ internal sealed class Simulation : IBroadPhaseFilter
         joint.Twist.Initialize(axis, axis, AngularLimit.FromDegree(twistMin, twistMax));
     }
 
+    /// <summary>Switches the joint's constraints off and keeps them, for the same two bodies to take up again.</summary>
     public void Disconnect(CharacterJoint joint)
     {
-        Remove(joint.Socket);
-        Remove(joint.Cone);
-        Remove(joint.Twist);
+        if (joint.Socket == null) return;
+        Forget(joint);
+        joint.Socket.IsEnabled = joint.Cone!.IsEnabled = joint.Twist!.IsEnabled = false;
+        Wake(joint.Socket);
+        (joint.SpareSocket, joint.SpareCone, joint.SpareTwist) = (joint.Socket, joint.Cone, joint.Twist);
+        joint.SpareSettings = joint.Settings;
+        joint.SpareRelativePose = RelativePose(joint.Transform, joint.JoinedTo!.Transform);
         joint.Socket = null;
         joint.Cone = null;
         joint.Twist = null;
+    }
+
+    /// <summary>Removes the joint's kept constraints for good.</summary>
+    public void Forget(CharacterJoint joint)
+    {
+        if (joint.SpareSocket is { IsValid: true } socket) Wake(socket);
+        Remove(joint.SpareSocket);
+        Remove(joint.SpareCone);
+        Remove(joint.SpareTwist);
+        joint.SpareSocket = null;
+        joint.SpareCone = null;
+        joint.SpareTwist = null;
+    }
+
+    /// <summary>Switches kept constraints on again when they join the same bodies with the same settings.</summary>
+    bool TakeUpSpare(CharacterJoint joint, RigidBody parent, RigidBody child, in Matrix4x4 relativePose)
+    {
+        var socket = joint.SpareSocket;
+        if (socket == null || !socket.IsValid || !joint.SpareCone!.IsValid || !joint.SpareTwist!.IsValid) return false;
+        if (socket.Body1 != parent || socket.Body2 != child || joint.SpareSettings != joint.Settings) return false;
+        // The constraints hold the pose they were made in: a loose pair takes them up only standing as it did then.
+        // An animated (kinematic) pair keeps its first pose as the joint's rest, as a ragdoll's bones want.
+        bool animated = parent.MotionType == MotionType.Kinematic && child.MotionType == MotionType.Kinematic;
+        if (!animated && !NearlyEqual(relativePose, joint.SpareRelativePose)) return false;
+        (joint.Socket, joint.Cone, joint.Twist) = (socket, joint.SpareCone, joint.SpareTwist);
+        joint.SpareSocket = null;
+        joint.SpareCone = null;
+        joint.SpareTwist = null;
+        joint.Socket.IsEnabled = joint.Cone.IsEnabled = joint.Twist.IsEnabled = true;
+        Wake(socket);
+        return true;
+    }
+
+    static Matrix4x4 RelativePose(Transform child, Transform parent) =>
+        child.LocalToWorld * parent.WorldToLocal;
+
+    static bool NearlyEqual(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        const float Tolerance = 1e-4f;
+        var d = a - b;
+        return MathF.Abs(d.M11) + MathF.Abs(d.M12) + MathF.Abs(d.M13) + MathF.Abs(d.M21) + MathF.Abs(d.M22) + MathF.Abs(d.M23)
+            + MathF.Abs(d.M31) + MathF.Abs(d.M32) + MathF.Abs(d.M33) + MathF.Abs(d.M41) + MathF.Abs(d.M42) + MathF.Abs(d.M43) < Tolerance;
+    }
+
+    /// <summary>Wakes both bodies of a constraint that changed, so a resting limb falls or is held again.</summary>
+    static void Wake(Constraint constraint)
+    {
+        if (constraint.Body1.MotionType == MotionType.Dynamic) constraint.Body1.SetActivationState(true);
+        if (constraint.Body2.MotionType == MotionType.Dynamic) constraint.Body2.SetActivationState(true);
     }
 
     void Remove(Constraint? constraint)

@@ -205,6 +205,38 @@ public class CharacterJointTests
     }
 
     [Fact]
+    public void A_resting_pair_switched_off_and_on_takes_its_joint_up_again_without_making_new_constraints()
+    {
+        var s = new PhysicsScene();
+        var hook = Hook(s, new Vector3(0, 5, 0));
+        var figure = s.Object("Figure", Vector3.Zero);
+        hook.Transform.SetParent(figure.Transform);
+        var (limb, joint) = Limb(s, "Limb", new Vector3(0, 5, 0), hook, new Vector3(0.2f, 1f, 0.2f));
+        limb.IsKinematic = true;
+        limb.Transform.SetParent(hook.Transform);
+        s.Frames();
+        Assert.True(joint.IsConnected);
+
+        // A figure's model hidden and shown again, as at a change of form.
+        void Toggle()
+        {
+            figure.SetActive(false);
+            s.Frames();
+            figure.SetActive(true);
+            s.Frames();
+        }
+        Toggle();
+        Assert.Equal(0, Allocations.Fewest(() => { for (int i = 0; i < 5; i++) Toggle(); }));
+        Assert.True(joint.IsConnected);
+
+        // The joint taken up again still holds the limb once it goes loose.
+        limb.IsKinematic = false;
+        limb.Velocity = new Vector3(3, 0, 0);
+        s.Frames(30);
+        Assert.InRange(Gap(joint, Vector3.Zero, hook.Transform), 0f, 0.03f);
+    }
+
+    [Fact]
     public void A_joint_without_a_parent_body_holds_nothing_until_it_gets_one()
     {
         var s = new PhysicsScene();
