@@ -23,8 +23,8 @@ public static class BotBuilder
 {
     public const string BotTag = BotColliderDetect.BotTag;
     public const string FistTag = CourseTags.BotRightHand;
-    public const float BodyRadius = 0.35f;
-    public const float BodyHeight = 1.8f;
+    public const float BodyRadius = RunnerBuilder.BodyRadius;
+    public const float BodyHeight = RunnerBuilder.BodyHeight;
     public static readonly Vector3 DetectorSize = new(0.8f, 1.8f, 0.7f);
     public const float FistRadius = 0.22f;
     public const float RopeLength = RunnerBuilder.RopeLength;
@@ -53,15 +53,7 @@ public static class BotBuilder
         bot.dataGame = dataGame;
         bot.transform_Character = root.Transform;
 
-        var body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.Center = new Vector3(0f, BodyHeight / 2f, 0f);
-        capsule.Radius = BodyRadius;
-        capsule.Height = BodyHeight;
-        capsule.IsTrigger = true;
-        bot.ri = body;
-        bot.collider = capsule;
+        (bot.ri, bot.collider) = RunnerBuilder.AddRacerBody(root);
 
         var figure = BuildModel(world, root.Transform, bot);
         BuildDetector(world, root.Transform, bot);

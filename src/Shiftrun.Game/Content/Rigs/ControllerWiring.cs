@@ -1,4 +1,5 @@
 using Shiftrun.Engine.Animation;
+using Shiftrun.Game.Animation;
 
 namespace Shiftrun.Game.Content.Rigs;
 
@@ -49,5 +50,36 @@ internal static class ControllerWiring
         state.AddTransition(variant, SettleFade).IfTrigger(trigger).IfEquals(value, variantValue);
         state.AddTransition(state, SettleFade).IfTrigger(trigger).IfNotEquals(value, variantValue);
         variant.AddTransition(state, SettleFade).WithExitTime(1f);
+    }
+
+    /// <summary>
+    /// A lobby figure's controller: a resting state that now and then plays a variant (rolled by "RandomValue"
+    /// through "TauntOption"), and a wave on the trigger "Action" from any state, back to rest when it ends.
+    /// </summary>
+    public static AnimatorController RestVariantWave(string name, (string Name, PoseClip Clip) rest,
+        (string Name, PoseClip Clip) variant, (string Name, PoseClip Clip) wave)
+    {
+        const string ActionTrigger = nameof(CharacterAction.Action);
+        const string RandomValue = nameof(CharacterAction.RandomValue);
+        const string TauntOption = nameof(CharacterAction.TauntOption);
+
+        var c = new AnimatorController(name);
+        c.AddTrigger(ActionTrigger);
+        c.AddInt(RandomValue);
+        c.AddTrigger(TauntOption);
+
+        var layer = c.AddLayer("Base");
+        var resting = layer.AddState(rest.Name, rest.Clip).AddBehaviour(new AutoRandomValue
+        {
+            valueParameter = RandomValue, minValue = 0, maxValue = 2, stopValue = -1,
+            transitionParameter = TauntOption, percentCompleteBeforeCallTrigger = 1f,
+        });
+        AddVariant(resting, layer.AddState(variant.Name, variant.Clip), TauntOption, RandomValue, 1);
+
+        var waving = layer.AddState(wave.Name, wave.Clip);
+        layer.AddAnyStateTransition(waving, SettleFade).IfTrigger(ActionTrigger).CanTransitionToSelf = true;
+        waving.AddTransition(resting, SettleFade).WithExitTime(1f);
+        layer.DefaultState = resting;
+        return c;
     }
 }

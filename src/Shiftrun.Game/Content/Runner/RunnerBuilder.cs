@@ -39,6 +39,19 @@ public static class RunnerBuilder
     static readonly Material RopeMaterial = new("Rope") { Color = Color.FromHex("#3a3034") };
     static readonly Mesh RopeMesh = MeshBuilder.Cylinder(0.045f, RopeLength, 8);
 
+    /// <summary>A racer's own body: a kinematic rigid body with a trigger capsule of the figure's size (the bot's too).</summary>
+    internal static (Rigidbody Body, CapsuleCollider Capsule) AddRacerBody(SceneObject root)
+    {
+        var body = root.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Center = new Vector3(0f, BodyHeight / 2f, 0f);
+        capsule.Radius = BodyRadius;
+        capsule.Height = BodyHeight;
+        capsule.IsTrigger = true;
+        return (body, capsule);
+    }
+
     public static CharacterControll Build(World world, Transform? parent, Vector3 position, DataGame dataGame, DataTextureSkin? skins)
     {
         var root = new SceneObject(world, "Player", parent) { Tag = PlayerTag, Layer = RagdollLayers.Racer };
@@ -47,15 +60,7 @@ public static class RunnerBuilder
         runner.dataGame = dataGame;
         runner.transform_Character = root.Transform;
 
-        var body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.Center = new Vector3(0f, BodyHeight / 2f, 0f);
-        capsule.Radius = BodyRadius;
-        capsule.Height = BodyHeight;
-        capsule.IsTrigger = true;
-        runner.ri = body;
-        runner.collider = capsule;
+        (runner.ri, runner.collider) = AddRacerBody(root);
 
         var rig = BuildMainModel(world, root.Transform, runner, skins);
         BuildSecondModels(world, root.Transform, runner);
