@@ -11,7 +11,7 @@ public sealed class CharacterController : Collider
     const int MaxSlideIterations = 5;
     const int MaxDepenetrationPasses = 4;
 
-    readonly List<Collider> candidates = new(32);
+    readonly List<Collider> candidates = new(256);
     Vector3 center;
     float radius = 0.5f, height = 2f;
 

@@ -25,6 +25,12 @@ public abstract class Collider : Component
     }
 
     /// <summary>
+    /// A trigger that turns solid in play (bricks that burst, a body that falls): its solid shape is made while the
+    /// level loads, so turning solid mid-race makes nothing new.
+    /// </summary>
+    public bool TurnsSolidLater { get; set; }
+
+    /// <summary>
     /// A solid collider that triggers never see: it only collides (ragdoll bones). It costs the trigger pass nothing.
     /// </summary>
     public bool IgnoreTriggers

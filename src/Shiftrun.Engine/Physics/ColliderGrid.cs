@@ -9,12 +9,15 @@ internal sealed class ColliderGrid
 {
     const int MaxCellsPerCollider = 16;
     // Roomy from the start: a list that grows mid-game is garbage in a frame.
-    const int CellCapacity = 32;
+    const int CellCapacity = 128;
 
-    readonly Dictionary<long, List<Collider>> cells = new();
+    // Cells a level's colliders and its flying debris can take up at once, made when the grid is.
+    const int ReadyCells = 512;
+
+    readonly Dictionary<long, List<Collider>> cells = new(ReadyCells * 2);
     // Emptied cells give their list back here, so colliders crossing new ground reuse lists instead of making them.
-    readonly Stack<List<Collider>> spareLists = new(256);
-    readonly List<Collider> large = new(CellCapacity);
+    readonly Stack<List<Collider>> spareLists = new(ReadyCells * 2);
+    readonly List<Collider> large = new(CellCapacity * 2);
     readonly float cellSize, inverseCellSize;
     int stamp;
 
@@ -22,6 +25,7 @@ internal sealed class ColliderGrid
     {
         this.cellSize = cellSize;
         inverseCellSize = 1f / cellSize;
+        for (int i = 0; i < ReadyCells; i++) spareLists.Push(new List<Collider>(CellCapacity));
     }
 
     public float CellSize => cellSize;

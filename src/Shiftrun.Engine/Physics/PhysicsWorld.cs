@@ -16,9 +16,9 @@ public sealed class PhysicsWorld
     readonly List<Collider> colliders = new();
     readonly List<Rigidbody> bodies = new();
     readonly List<CharacterJoint> joints = new();
-    readonly List<Collider> pendingOwners = new();
-    readonly List<Collider> simDirty = new();
-    readonly List<Collider> queryResults = new(32);
+    readonly List<Collider> pendingOwners = new(256);
+    readonly List<Collider> simDirty = new(256);
+    readonly List<Collider> queryResults = new(256);
     readonly uint[] ignoredLayers = new uint[32];
     readonly TriggerContacts contacts;
     Simulation? simulation;
@@ -113,6 +113,8 @@ public sealed class PhysicsWorld
         contacts.Forget(c);
         Grid.Remove(c);
         simulation?.Detach(c);
+        // Switched off before it ever reached the simulation: its shape is made now, while the level loads.
+        if (simulation != null && c.TurnsSolidLater && !c.Object.DestroyPending) simulation.MakeSpare(c);
         int last = colliders.Count - 1;
         var moved = colliders[last];
         colliders[c.Slot] = moved;
@@ -129,8 +131,10 @@ public sealed class PhysicsWorld
         rb.Slot = bodies.Count;
         bodies.Add(rb);
         var body = rb.ParkedBody ?? sim.CreateBody();
+        bool fresh = rb.ParkedBody == null;
         rb.ParkedBody = null;
         rb.ApplyTo(body);
+        if (fresh) Simulation.MakeRoom(body);
         allOwnersDirty = true;
         jointsPending |= joints.Count > 0;
     }
@@ -378,6 +382,7 @@ public sealed class PhysicsWorld
             c.SimDirty = false;
             sim.Detach(c);
             if (c.IsRegistered && c.IsSolid) sim.Attach(c);
+            else if (c.IsRegistered && c.TurnsSolidLater) sim.MakeSpare(c);
         }
         simDirty.Clear();
         for (int i = 0; i < bodies.Count; i++)

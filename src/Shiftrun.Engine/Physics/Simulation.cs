@@ -16,12 +16,15 @@ internal sealed class Simulation : IBroadPhaseFilter
 {
     readonly Jitter2.World world = new();
     readonly PhysicsWorld physics;
-    readonly Dictionary<ulong, Collider> shapeOwners = new();
+    readonly Dictionary<ulong, Collider> shapeOwners = new(4096);
 
     public Simulation(PhysicsWorld physics)
     {
         this.physics = physics;
         world.BroadPhaseFilter = this;
+        JitterRoom.Reserve(world);
+        // The first step sets up Jitter's own scratch; taken now, on an empty world, not at a race's first break.
+        world.Step(1f / 60f, false);
     }
 
     // Worlds have no end-of-life call; Jitter's unmanaged buffers go when the world is collected.
@@ -30,6 +33,9 @@ internal sealed class Simulation : IBroadPhaseFilter
     public Vector3 Gravity { set => world.Gravity = value; }
 
     public RigidBody CreateBody() => world.CreateRigidBody();
+
+    /// <summary>Makes room for the contacts a body will have, once it has its motion type.</summary>
+    public static void MakeRoom(RigidBody body) => JitterRoom.Reserve(body, still: body.MotionType == MotionType.Static);
 
     public void RemoveBody(RigidBody body) => world.Remove(body);
 
@@ -154,7 +160,7 @@ internal sealed class Simulation : IBroadPhaseFilter
         }
         else
         {
-            var still = c.SpareStatic ?? world.CreateRigidBody();
+            var still = c.SpareStatic ?? NewStillBody();
             var shape = c.SpareStaticShape;
             c.SpareStatic = null;
             c.SpareStaticShape = null;
@@ -168,6 +174,30 @@ internal sealed class Simulation : IBroadPhaseFilter
             c.SimShape = shape;
         }
         shapeOwners[c.SimShape.ShapeId] = c;
+    }
+
+    /// <summary>Makes a trigger's solid shape (and its own static body) now, kept for when it turns solid.</summary>
+    public void MakeSpare(Collider c)
+    {
+        if (c.Owner?.Body != null)
+        {
+            if (c.SpareShape == null || !Resize(c.SpareShape.OriginalShape, c.Shape))
+                c.SpareShape = new TransformedShape(CreateShape(c.Shape), JVector.Zero);
+            return;
+        }
+        if (c.SpareStatic == null)
+        {
+            c.SpareStatic = NewStillBody();
+            c.SpareStatic.MotionType = MotionType.Static;
+        }
+        if (c.SpareStaticShape == null || !Resize(c.SpareStaticShape, c.Shape)) c.SpareStaticShape = CreateShape(c.Shape);
+    }
+
+    RigidBody NewStillBody()
+    {
+        var body = world.CreateRigidBody();
+        JitterRoom.Reserve(body, still: true);
+        return body;
     }
 
     /// <summary>The collider's place relative to its body, handed to the shape that carries it there.</summary>

@@ -16,7 +16,7 @@ internal sealed class TriggerContacts
     readonly List<TriggerPair> pairs = new(InitialPairs);
     readonly Dictionary<long, int> pairIndex = new(InitialPairs);
     readonly List<Collider> moved = new(InitialPairs);
-    readonly List<Collider> candidates = new(32);
+    readonly List<Collider> candidates = new(256);
     readonly List<TriggerMessage> messages = new(64);
     readonly List<TriggerMessage> enters = new(64);
     int stamp, removedCount;

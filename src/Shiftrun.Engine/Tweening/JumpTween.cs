@@ -10,9 +10,9 @@ internal sealed class JumpTween : Tween
 {
     readonly Func<Vector3> getter;
     readonly Action<Vector3> setter;
-    readonly Vector3 end;
-    readonly float power;
-    readonly int jumps;
+    Vector3 end;
+    float power;
+    int jumps;
     Vector3 start;
 
     internal JumpTween(TweenRunner runner, Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float power, int jumps, float duration)
@@ -24,6 +24,14 @@ internal sealed class JumpTween : Tween
         this.power = power;
         this.jumps = Math.Max(1, jumps);
         ease = Ease.Linear;
+    }
+
+    /// <summary>A new end, height and hop count for the next play of a kept jump.</summary>
+    internal void Aim(Vector3 to, float jumpPower, int hops)
+    {
+        end = to;
+        power = jumpPower;
+        jumps = Math.Max(1, hops);
     }
 
     internal override void CaptureStart() => start = getter();

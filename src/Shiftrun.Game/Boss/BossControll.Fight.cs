@@ -42,7 +42,7 @@ public sealed partial class BossControll
         if (displayLevel >= HardDisplayLevel)
         {
             DamageBoss();
-            hitReaction = StartTimer(HitGuardSeconds, hitGuardOver ??= HitGuardOver);
+            hitReaction = StartTimer(HitGuardSeconds, hitGuardOver!);
             return;
         }
         recoilParameter = Paramater;
@@ -54,7 +54,7 @@ public sealed partial class BossControll
     {
         DamageBoss();
         animator?.SetBool(recoilParameter, false);
-        hitReaction = StartTimer(HitGuardSeconds, hitGuardOver ??= HitGuardOver);
+        hitReaction = StartTimer(HitGuardSeconds, hitGuardOver!);
     }
 
     void HitGuardOver() => isHited = false;

@@ -45,6 +45,20 @@ public sealed class ForceBar : Behaviour
         MaxPosition = half;
     }
 
+    /// <summary>
+    /// Makes the sweep's tween now, paused, so the bar's first showing in a race makes nothing new. The builder
+    /// calls it while the game loads; later calls do nothing.
+    /// </summary>
+    public void Prepare()
+    {
+        if (sweep is { IsActive: true }) return;
+        getX ??= () => hand.LocalPosition.X;
+        setX ??= SetX;
+        afterLeg ??= AfterLeg;
+        sweep = World.Tweens.To(getX, setX, MaxPosition, TimeMove).WithTarget(hand).KeepAlive().WhenCompleted(afterLeg);
+        sweep.Pause();
+    }
+
     protected override void OnEnable()
     {
         var p = hand.LocalPosition;

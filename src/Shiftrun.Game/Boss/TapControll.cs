@@ -28,11 +28,17 @@ public sealed class TapControll : Behaviour
     Tween? punch;
     Vector3 restScale = Vector3.One;
 
-    protected override void OnStart()
+    protected override void OnStart() => Prepare();
+
+    /// <summary>
+    /// Hooks the button and makes its punch, paused, to be replayed by every tap. The builder calls it while the
+    /// game loads, so the button's first showing in a race makes nothing new; later calls do nothing.
+    /// </summary>
+    public void Prepare()
     {
-        onTap ??= Tap;
+        if (onTap != null) return;
+        onTap = Tap;
         btnTap.OnClick.AddListener(onTap);
-        // The button's punch is made now, paused, and replayed by every tap.
         punch = btnTap.Transform.PunchScale(TapPunch, TapPunchSeconds, 10, 1f).KeepAlive();
         punch.Pause();
     }

@@ -25,7 +25,8 @@ public sealed partial class BotControll
     public static readonly Vector3 DeathSpin = new(-3f, 0f, 0f);
 
     Routine? fallGuard;
-    Tween? finishJump, winTurn;
+    Tween? winTurn;
+    readonly ReplayableJump finishJump = new();
     Action? landed;
 
     /// <summary>
@@ -93,7 +94,7 @@ public sealed partial class BotControll
         Scale_Day_Thung?.Kill();
         Scale_Day_Thung = null;
         fallTurn?.Kill();
-        finishJump?.Kill();
+        finishJump.Tween?.Pause();
     }
 
     /// <summary>
@@ -172,8 +173,7 @@ public sealed partial class BotControll
             ChangeBoxing();
             return;
         }
-        finishJump?.Kill();
-        finishJump = Transform.JumpTo(ring.Position, FinishJumpPower, 1, FinishJumpSeconds).WhenCompleted(landed ??= ChangeBoxing);
+        finishJump.Play(Transform, ring.Position, FinishJumpPower, 1, FinishJumpSeconds, landed);
     }
 
     /// <summary>Landed in the ring first: the win pose, and the runner's two-player lose.</summary>

@@ -132,6 +132,8 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
     protected override void OnStart()
     {
         trapMove.Prepare(Transform, dataGame?.jumpTime ?? 0f);
+        finishJump.Prepare(Transform);
+        landed ??= ChangeBoxing;
         if (Hip != null) hipLocalPosition = Hip.Transform.LocalPosition;
         CanVacham = true;
         batRa = false;

@@ -44,6 +44,7 @@ public sealed partial class MapControll : Behaviour, IRandom<int>
         blockMaterialMap ??= new MaterialPropertyBlock();
         rand = GetComponent<IRandom<int>>();
         isIce = false;
+        Ice?.SetActive(false);
         Init();
     }
 

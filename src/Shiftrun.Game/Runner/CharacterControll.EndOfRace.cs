@@ -27,7 +27,11 @@ public partial class CharacterControll
     public static readonly Vector3 DeathKnock = new(0f, 2f, -2.5f);
     public static readonly Vector3 DeathSpin = new(-3f, 0f, 0f);
 
-    Routine? loseRoutine, fallGuard, winRoutine;
+    Routine? loseRoutine, fallGuard;
+    TimerHandle winTimer;
+    bool winTwoPlayers;
+    Action? winLater;
+    readonly ReplayableTurn winTurn = new();
     /// <summary>The finish counts once per life.</summary>
     bool winTouched;
 
@@ -41,7 +45,7 @@ public partial class CharacterControll
         iceRoutine.Stop();
         punchFxRoutine.Stop();
     }
-    Tween? finishJump;
+    readonly ReplayableJump finishJump = new();
     Action? landed;
 
     /// <summary>Deaths in this race (the race report counts them).</summary>
@@ -176,8 +180,7 @@ public partial class CharacterControll
             ChangeBoxing();
             return;
         }
-        finishJump?.Kill();
-        finishJump = transformCharacter.JumpTo(ring.Position, FinishJumpPower, 1, FinishJumpSeconds).WhenCompleted(landed ??= ChangeBoxing);
+        finishJump.Play(transformCharacter, ring.Position, FinishJumpPower, 1, FinishJumpSeconds, landed);
     }
 
     /// <summary>Landed in the ring: the boss fight, or the win of a two-player race. Without a boss the finish is a win.</summary>
@@ -220,7 +223,7 @@ public partial class CharacterControll
     {
         var level = gameController;
         bool twoPlayers = level != null && level.numberPlayer >= 2;
-        if (twoPlayers) transformCharacter.RotateTo(new Vector3(0f, 180f, 0f), WinTurnSeconds);
+        if (twoPlayers) winTurn.Play(transformCharacter, MathX.Euler(0f, 180f, 0f), WinTurnSeconds);
         else
         {
             var ui = GameManager.Instance.UiController;
@@ -230,13 +233,14 @@ public partial class CharacterControll
         }
         canmove = false;
         SetBool(RunnerAnimatorKeys.Win, true);
-        winRoutine?.Stop();
-        winRoutine = StartRoutine(WinLater(timeDelay, twoPlayers));
+        winTimer.Stop();
+        winTwoPlayers = twoPlayers;
+        winTimer = StartTimer(timeDelay, winLater ??= WinLater);
     }
 
-    IEnumerator WinLater(float timeDelay, bool twoPlayers)
+    void WinLater()
     {
-        yield return Wait.Seconds(timeDelay);
+        bool twoPlayers = winTwoPlayers;
         Sound?.PlaySoundWin();
         var gameManager = GameManager.Instance;
         if (gameController != null) gameController.result = LevelResult.Win;

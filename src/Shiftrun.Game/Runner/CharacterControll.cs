@@ -115,6 +115,10 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
     protected override void OnStart()
     {
         trapMove.Prepare(transformCharacter, dataGame?.jumpTime ?? 0f);
+        finishJump.Prepare(transformCharacter);
+        landed ??= ChangeBoxing;
+        winLater ??= WinLater;
+        winTurn.Prepare(transformCharacter, WinTurnSeconds);
         HorizontalSpeed = dataGame?.SpeedTouch ?? 0f;
         if (Hip != null) hipLocalPosition = Hip.Transform.LocalPosition;
         ChangeHero = false;

@@ -64,4 +64,64 @@ public class SteadyStateTests
         Assert.True(physics.TriggerContactCount > 0);
         Assert.Equal(0, allocated);
     }
+
+    /// <summary>
+    /// A wall of standing trigger bricks next to a hidden solid sheet, as a level loads them. Bursting the wall
+    /// turns every brick solid and loose at once; they fly into fresh cells, touch the floor and each other for the
+    /// first time and pile up; the sheet is switched on under them.
+    /// </summary>
+    static (PhysicsScene Scene, Action Burst) BrickWall()
+    {
+        var s = new PhysicsScene();
+        s.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(80, 1, 80));
+        var bricks = new List<Rigidbody>();
+        for (int row = 0; row < 6; row++)
+        for (int col = 0; col < 12; col++)
+        {
+            var brick = s.Box("Brick", new Vector3(col * 0.52f - 3f, 0.26f + row * 0.52f, 0), new Vector3(0.5f), trigger: true);
+            brick.TurnsSolidLater = true;
+            var body = brick.Object.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            body.Mass = 0.05f;
+            bricks.Add(body);
+        }
+        var sheet = s.Box("Sheet", new Vector3(0, 0.05f, 6), new Vector3(10, 0.1f, 4));
+        sheet.TurnsSolidLater = true;
+        // Switched off before the simulation ever saw it, as a section hides its ice when it starts.
+        sheet.Object.SetActive(false);
+        s.Frames(6);
+        return (s, () =>
+        {
+            for (int i = 0; i < bricks.Count; i++)
+            {
+                bricks[i].GetComponent<BoxCollider>()!.IsTrigger = false;
+                bricks[i].IsKinematic = false;
+                bricks[i].Velocity = new Vector3((i % 5 - 2) * 0.8f, 2f + i % 3, 4f + i % 4);
+            }
+            sheet.Object.SetActive(true);
+        });
+    }
+
+    [Fact]
+    public void Loose_bodies_touching_for_the_first_time_allocate_nothing()
+    {
+        // A first wall warms the code up; each later wall is new to the simulation, so first contacts happen in every round.
+        var (warm, warmBurst) = BrickWall();
+        warmBurst();
+        warm.Frames(240);
+
+        int round = 0;
+        var walls = new[] { BrickWall(), BrickWall(), BrickWall() };
+        long allocated = Allocations.Fewest(() =>
+        {
+            var (scene, burst) = walls[round++];
+            burst();
+            scene.Frames(240);
+        });
+
+        var pile = walls[0].Scene.World.FindAll<Rigidbody>();
+        Assert.Contains(pile, b => b.Transform.Position.Z > 1.5f && b.Transform.Position.Y < 1f);
+        Assert.All(pile, b => Assert.True(b.Transform.Position.Y > -0.2f, "a brick fell through the floor"));
+        Assert.Equal(0, allocated);
+    }
 }

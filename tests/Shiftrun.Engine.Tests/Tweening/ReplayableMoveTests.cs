@@ -141,4 +141,36 @@ public class ReplayableMoveTests
 
         Assert.Equal(0, Allocations.Fewest(Round));
     }
+
+    [Fact]
+    public void A_replayed_jump_hops_from_where_it_finds_the_transform_to_its_new_end()
+    {
+        var jump = new ReplayableJump();
+        t.Position = new Vector3(1, 2, 3);
+        jump.Prepare(t);
+        var prepared = jump.Tween;
+        Step(0.5f, 4);
+        Near(new Vector3(1, 2, 3), t.Position);
+
+        var calls = new List<string>();
+        Action landed = () => calls.Add("first");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var first = jump.Play(t, new Vector3(1, 2, 13), 2f, 1, 1f, landed);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(prepared, first);
+        Step(0.5f);
+        Near(new Vector3(1, 4, 8), t.Position); // halfway along, at the top of the hop
+        Step(0.5f);
+        Near(new Vector3(1, 2, 13), t.Position);
+        Assert.Equal(new[] { "first" }, calls);
+
+        t.Position = new Vector3(0, 0, 0);
+        var second = jump.Play(t, new Vector3(8, 0, 0), 1f, 2, 2f, () => calls.Add("second"));
+        Assert.Same(first, second);
+        Step(0.5f);
+        Near(new Vector3(2, 1, 0), t.Position); // the top of the first of two hops
+        Step(1.5f);
+        Near(new Vector3(8, 0, 0), t.Position);
+        Assert.Equal(new[] { "first", "second" }, calls);
+    }
 }

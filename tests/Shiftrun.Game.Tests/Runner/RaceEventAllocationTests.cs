@@ -5,25 +5,25 @@ using Shiftrun.Game.Flow;
 namespace Shiftrun.Game.Tests.Runner;
 
 /// <summary>
-/// A level-4 race played by the built-in player allocates nothing in any frame from its start to the finish:
-/// form pick-ups and changes back, coins, a freeze, swims and flights over the traps.
+/// A level-4 race played by the built-in player allocates nothing in any frame from its start until it is won:
+/// form pick-ups and changes back, coins, a freeze, swims and flights over the traps, walls and enemies bursting
+/// into loose bodies, the jump into the ring, the boss fight, the knock-out into the end wall.
 /// </summary>
 public class RaceEventAllocationTests
 {
-    /// <summary>This seed lays level 4 out with water and abyss traps, whose passes move no physics bodies.</summary>
-    const int Seed = 38, Level = 4, MaxFrames = 20000;
+    const int Level = 4, MaxFrames = 20000;
 
     sealed record Race(List<long> Frames, int FinishAt, List<string> Events);
 
     /// <summary>
-    /// Bytes allocated in each frame of the race of a fresh session, from the start until the runner reaches the
-    /// finish. Sound goes to a silent output: the headless recorder keeps every voice by design.
+    /// Bytes allocated in each frame of the race of a fresh session, from the start until the race is over (the
+    /// end screen's frame not counted). Sound goes to a silent output: the headless recorder keeps every voice by design.
     /// </summary>
-    static Race PlayToFinish()
+    static Race PlayToEnd(int seed)
     {
         var session = GameSession.Start(new GameSessionOptions
         {
-            Seed = Seed, StartLevel = Level, AutoplaySkill = 1f, AudioOutput = new SilentAudioOutput(),
+            Seed = seed, StartLevel = Level, AutoplaySkill = 1f, AudioOutput = new SilentAudioOutput(),
         });
         var world = session.World;
         for (int i = 0; i < MaxFrames && !Running(); i++) FrameLoop.RunFrame(world, HeadlessHost.FrameSeconds);
@@ -32,17 +32,21 @@ public class RaceEventAllocationTests
         int coinsAtStart = Runner()!.CoinsInRace;
 
         var frames = new List<long>(4096);
-        for (int i = 0; i < MaxFrames && !Finished(); i++)
+        int finishAt = -1;
+        for (int i = 0; i < MaxFrames && Running(); i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             FrameLoop.RunFrame(world, HeadlessHost.FrameSeconds);
             frames.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            if (finishAt < 0 && Finished()) finishAt = frames.Count - 1;
         }
-        Assert.True(Finished(), "The runner never reached the finish.");
-        // The frame that reaches the finish starts the boss ring; the race before it is what is measured here.
-        int finishAt = frames.Count - 1;
-        if (Runner()!.CoinsInRace > coinsAtStart) events.Add("coins");
+        Assert.True(finishAt >= 0, "The runner never reached the finish.");
+        Assert.False(Running(), "The race never ended.");
+        if (Runner() is { } runner && runner.CoinsInRace > coinsAtStart) events.Add("coins");
+        if (finishAt < frames.Count - 60) events.Add("boss fight");
         session.Dispose();
+        // The last frame ends the race and opens the end screen; every frame before it is measured.
+        frames.RemoveAt(frames.Count - 1);
         return new Race(frames, finishAt, events);
     }
 
@@ -53,24 +57,28 @@ public class RaceEventAllocationTests
 
     static Shiftrun.Game.Runner.CharacterControll? Runner() => GameManager.Instance?.CurrentLevelManager?.player;
 
-    [Fact]
-    public void Every_frame_of_an_autoplayed_race_up_to_the_finish_allocates_nothing()
+    /// <summary>Seed 38 lays the course out with water and an abyss; seed 4 with an enemy group, a wall, water and an abyss.</summary>
+    [Theory]
+    [InlineData(38)]
+    [InlineData(4)]
+    public void Every_frame_of_an_autoplayed_race_allocates_nothing_until_it_is_won(int seed)
     {
-        PlayToFinish(); // the code and the runtime warm up
-        var first = PlayToFinish();
-        var second = PlayToFinish();
+        PlayToEnd(seed); // the code and the runtime warm up
+        var first = PlayToEnd(seed);
+        var second = PlayToEnd(seed);
 
         // The same seed plays the same race; a one-off of the runtime lands in one run only, garbage made by the
         // game in both.
-        Assert.Equal(first.FinishAt, second.FinishAt);
+        Assert.Equal(first.Frames.Count, second.Frames.Count);
         Assert.Contains("coins", first.Events);
+        Assert.Contains("boss fight", first.Events);
         var allocating = new List<string>();
-        for (int i = 0; i < first.FinishAt; i++)
+        for (int i = 0; i < first.Frames.Count; i++)
         {
             long bytes = Math.Min(first.Frames[i], second.Frames[i]);
-            if (bytes != 0) allocating.Add($"frame {i}: {bytes} B");
+            if (bytes != 0) allocating.Add($"frame {i}{(i >= first.FinishAt ? " (ring)" : "")}: {bytes} B");
         }
         Assert.True(allocating.Count == 0,
-            $"{allocating.Count} of {first.FinishAt} race frames allocated: " + string.Join(", ", allocating.Take(40)));
+            $"{allocating.Count} of {first.Frames.Count} race frames allocated: " + string.Join(", ", allocating.Take(40)));
     }
 }

@@ -65,6 +65,8 @@ public static class BossHudBuilder
         panel.Object.SetActive(false);
         hud.ForceBar.Object.SetActive(false);
         hud.TapControll.btnTap.Object.SetActive(false);
+        hud.TapControll.Prepare();
+        hud.ForceBar.Prepare();
         return hud;
     }
 

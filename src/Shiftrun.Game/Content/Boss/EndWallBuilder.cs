@@ -46,6 +46,7 @@ public static class EndWallBuilder
         var volume = o.AddComponent<BoxCollider>();
         volume.Size = new Vector3(Width, Height, Thickness);
         volume.IsTrigger = true;
+        volume.TurnsSolidLater = true;
         var piece = o.AddComponent<EndWallPiece>();
         piece.collider = volume;
         for (int row = 0; row < Rows; row++)
@@ -61,6 +62,7 @@ public static class EndWallBuilder
             var box = brick.AddComponent<BoxCollider>();
             box.Size = BrickSize;
             box.IsTrigger = true;
+            box.TurnsSolidLater = true;
             var body = brick.AddComponent<Rigidbody>();
             body.IsKinematic = true;
             body.Mass = BrickMass;

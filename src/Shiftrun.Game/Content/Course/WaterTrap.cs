@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shiftrun.Engine.Physics;
 using Shiftrun.Game.Course;
 
 namespace Shiftrun.Game.Content.Course;
@@ -43,7 +44,8 @@ public static class WaterTrap
         k.TrapPiece(t, "LipBack", new Vector3(0, 0.02f, z1 - 0.2f), new Vector3(TrackLayout.Width, 0.12f, 0.4f), solid: false);
 
         var ice = Pieces.Box(a, w, t, "Ice", new Vector3(0, -0.13f, mid), new Vector3(TrackLayout.Width, 0.26f, len), a.Ice, solid: true, tileMetres: 3f);
-        ice.Object.SetActive(false);
+        // Hidden by its section when the race starts; built switched on so its solid shape is ready by then.
+        ice.Object.GetComponent<BoxCollider>()!.TurnsSolidLater = true;
         k.Map.Ice = ice.Object;
 
         for (int i = 0; i < floaters; i++)

@@ -49,6 +49,7 @@ public static class RunnerBuilder
         capsule.Radius = BodyRadius;
         capsule.Height = BodyHeight;
         capsule.IsTrigger = true;
+        capsule.TurnsSolidLater = true; // the runner falls as a solid body when it dies
         return (body, capsule);
     }
 
