@@ -6,9 +6,9 @@ namespace Shiftrun.Bench;
 public static class Program
 {
     /// <summary>
-    /// "draw ..." measures frames in the window; <c>--race-allocations [races] [--one-session] [--seed N]</c> prints
-    /// what the last of some level-4 races allocates frame by frame (each race in a fresh session, or all in one;
-    /// seed 4 by default); anything else goes to BenchmarkDotNet.
+    /// "draw ..." measures frames in the window; <c>--race-allocations [races] [--one-session] [--seed N] [--level L]</c>
+    /// prints what the last of some races of level L (4 by default) allocates frame by frame (each race in a fresh
+    /// session, or all in one; seed 4 by default); anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -17,7 +17,9 @@ public static class Program
         {
             int races = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 1;
             int seedAt = Array.IndexOf(args, "--seed");
-            RaceAllocationReport.Run(races, args.Contains("--one-session"), seedAt > 0 ? int.Parse(args[seedAt + 1]) : 4);
+            int levelAt = Array.IndexOf(args, "--level");
+            RaceAllocationReport.Run(races, args.Contains("--one-session"), seedAt > 0 ? int.Parse(args[seedAt + 1]) : 4,
+                levelAt > 0 ? int.Parse(args[levelAt + 1]) : 4);
             return 0;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -7,18 +7,16 @@ using Shiftrun.Game.Flow;
 namespace Shiftrun.Bench;
 
 /// <summary>
-/// Plays level-4 races with the built-in player and prints every frame of the last one that allocated on the main
+/// Plays races of one level (4 by default) with the built-in player and prints every frame of the last one that allocated on the main
 /// thread, with the game events of that frame. Events come from a first, recorded run of the same seed; the
 /// measured run has the event log off, as a player's game does, and sound goes to a silent output.
 /// </summary>
 public static class RaceAllocationReport
 {
-    const int Level = 4;
-
-    public static void Run(int races, bool oneSession, int seed)
+    public static void Run(int races, bool oneSession, int seed, int level = 4)
     {
         var events = new Dictionary<int, List<string>>();
-        Play(races, oneSession, seed, (frame, line) =>
+        Play(races, oneSession, seed, level, (frame, line) =>
         {
             if (!events.TryGetValue(frame, out var list)) events[frame] = list = new List<string>();
             list.Add(line);
@@ -29,7 +27,7 @@ public static class RaceAllocationReport
 
         int allocatingFrames = 0, measured = 0, finishAt = -1;
         long total = 0, beforeFinish = 0;
-        Play(races, oneSession, seed, null, (frame, bytes, finished) =>
+        Play(races, oneSession, seed, level, null, (frame, bytes, finished) =>
         {
             measured++;
             if (finished && finishAt < 0) finishAt = frame;
@@ -49,7 +47,7 @@ public static class RaceAllocationReport
     /// session (<paramref name="oneSession"/>); the last one is measured frame by frame from its start until the end
     /// screen is left (the next scene load).
     /// </summary>
-    static void Play(int races, bool oneSession, int seed, Action<int, string>? onEvent, Action<int, long, bool>? onFrame = null)
+    static void Play(int races, bool oneSession, int seed, int level, Action<int, string>? onEvent, Action<int, long, bool>? onFrame = null)
     {
         GameSession? session = null;
         for (int race = 1; race <= races; race++)
@@ -59,12 +57,12 @@ public static class RaceAllocationReport
                 session?.Dispose();
                 var started = GameSession.Start(new GameSessionOptions
                 {
-                    Seed = seed, StartLevel = Level, AutoplaySkill = 1f, AudioOutput = new SilentAudioOutput(),
+                    Seed = seed, StartLevel = level, AutoplaySkill = 1f, AudioOutput = new SilentAudioOutput(),
                 });
                 if (onEvent != null) started.World.Events.Emitted += (name, line) => onEvent(started.World.Time.FrameCount, line);
                 session = started;
             }
-            else new SceneObject(session.World, "PracticeLevelStarter").AddComponent<PracticeLevelStarter>().Level = Level;
+            else new SceneObject(session.World, "PracticeLevelStarter").AddComponent<PracticeLevelStarter>().Level = level;
             var world = session.World;
             for (int guard = 0; guard < 40000 && !Running(); guard++) FrameLoop.RunFrame(world, HeadlessHost.FrameSeconds);
             if (!Running()) throw new InvalidOperationException($"Race {race} never started.");
