@@ -11,7 +11,7 @@ namespace Shiftrun.Engine.Physics;
 internal sealed class TriggerContacts
 {
     readonly PhysicsWorld physics;
-    const int InitialPairs = 256;
+    const int InitialPairs = 2048;
 
     readonly List<TriggerPair> pairs = new(InitialPairs);
     readonly Dictionary<long, int> pairIndex = new(InitialPairs);

@@ -54,16 +54,20 @@ public sealed class ParticleSystem : Component
     public bool PlayOnEnable { get; set; } = true;
 
     /// <summary>
-    /// Grows the particle arrays now to the most particles the settings can have alive at once (every burst and a
-    /// lifetime of steady emission, up to <see cref="MaxParticles"/>), so the first play mid-game allocates nothing.
-    /// Scenes and template copies do this for their systems once built.
+    /// Grows the particle arrays now to the most particles the settings can have alive at once (every burst, again
+    /// for each replay that starts while the last one's particles live, and a lifetime of steady emission, up to
+    /// <see cref="MaxParticles"/>), so the first play mid-game allocates nothing. Scenes and template copies do this
+    /// for their systems once built.
     /// </summary>
     public void Reserve()
     {
         int bursts = 0;
         for (int i = 0; i < Bursts.Count; i++) bursts += Math.Max(Bursts[i].Count, 0);
-        double steady = Math.Ceiling(Math.Max(RateOverTime, 0f) * (double)Math.Max(StartLifetime.Max, StartLifetime.Min));
-        long peak = bursts + (long)Math.Min(steady, int.MaxValue);
+        double lifetime = Math.Max(StartLifetime.Max, StartLifetime.Min);
+        // A burst system played again (every punch) before its particles die carries them over into the next play.
+        double overlapping = Math.Max(1.0, Math.Ceiling(lifetime / Math.Max(Duration, 0.05f)) + 1.0);
+        double steady = Math.Ceiling(Math.Max(RateOverTime, 0f) * lifetime);
+        long peak = (long)Math.Min(bursts * overlapping + steady, int.MaxValue);
         int needed = (int)Math.Min(peak, maxParticles);
         if (needed > 0) particles.EnsureCapacity(needed, maxParticles);
     }

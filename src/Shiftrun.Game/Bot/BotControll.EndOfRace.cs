@@ -24,8 +24,9 @@ public sealed partial class BotControll
     public static readonly Vector3 DeathKnock = new(0f, 2f, -2.5f);
     public static readonly Vector3 DeathSpin = new(-3f, 0f, 0f);
 
-    Routine? fallGuard;
-    Tween? winTurn;
+    TimerHandle fallGuard;
+    Action? fallGuardOver, reviveNow, runAgain;
+    readonly ReplayableTurn winTurn = new();
     readonly ReplayableJump finishJump = new();
     Action? landed;
 
@@ -58,21 +59,32 @@ public sealed partial class BotControll
         if (ri != null) for (int i = 0; i < RigidbodiesRagdoll.Count; i++) RigidbodiesRagdoll[i].Velocity = ri.Velocity;
         if (animator != null) animator.Enabled = false;
 
-        Lose?.Stop();
-        Lose = StartRoutine(ReviveLater());
+        Lose.Stop();
+        Lose = StartTimer(ReviveDelay, reviveNow ??= ReviveNow);
         if (World.Events.Enabled)
             World.Events.Emit("bot_died", ("trap", (TypeTrap)typeTrap), ("form", (TypeHuman)idHuman), ("deaths", Deaths));
     }
 
-    IEnumerator ReviveLater()
+    void ReviveNow()
     {
-        yield return Yielders.Get(ReviveDelay);
         SetCharacterWhenRevice(PositionRevive);
         if (World.Events.Enabled)
             World.Events.Emit("bot_revived", ("form", (TypeHuman)typeHuman), ("z", PositionRevive.Z));
-        yield return Yielders.Get(StandBeforeRunSeconds);
-        Lose = null;
+        Lose = StartTimer(StandBeforeRunSeconds, runAgain ??= RunAgain);
+    }
+
+    void RunAgain()
+    {
+        Lose = default;
         botFSM.ChageState(BotState.Run);
+    }
+
+    /// <summary>Makes the callbacks of a death and a revive with the bot, so a death mid-race makes nothing new.</summary>
+    void PrepareDeathCallbacks()
+    {
+        reviveNow ??= ReviveNow;
+        runAgain ??= RunAgain;
+        fallGuardOver ??= FallGuardOver;
     }
 
     /// <summary>Stops every timer and move a state or trap left running, so none of them acts on a dead or revived bot.</summary>
@@ -82,18 +94,18 @@ public sealed partial class BotControll
         TrapDelay = default;
         PunchDelay.Stop();
         PunchDelay = default;
-        ropeRoutine?.Stop();
+        ropeRoutine.Stop();
         iceRoutine.Stop();
         punchFxRoutine.Stop();
-        Move_X?.Kill();
+        Move_X?.Pause();
         Move_X = null;
-        moveEnterTrap?.Kill();
+        moveEnterTrap?.Pause();
         moveEnterTrap = null;
-        MoveWhenVacham?.Kill();
+        MoveWhenVacham?.Pause();
         MoveWhenVacham = null;
-        Scale_Day_Thung?.Kill();
+        Scale_Day_Thung?.Pause();
         Scale_Day_Thung = null;
-        fallTurn?.Kill();
+        fallTurn?.Pause();
         finishJump.Tween?.Pause();
     }
 
@@ -104,8 +116,9 @@ public sealed partial class BotControll
     public void SetCharacterWhenRevice(Vector3 Position)
     {
         MapControll?.SetDefaulLoot();
-        fallGuard?.Stop();
-        fallGuard = StartRoutine(FallGuard());
+        fallGuard.Stop();
+        isFall = true;
+        fallGuard = StartTimer(ReviveFallGuardSeconds, fallGuardOver ??= FallGuardOver);
 
         StopPending();
         batRa = false;
@@ -136,12 +149,7 @@ public sealed partial class BotControll
         isDead = false;
     }
 
-    IEnumerator FallGuard()
-    {
-        isFall = true;
-        yield return Yielders.Get(ReviveFallGuardSeconds);
-        isFall = false;
-    }
+    void FallGuardOver() => isFall = false;
 
     void SetRagdollKinematic(bool kinematic)
     {
@@ -157,7 +165,7 @@ public sealed partial class BotControll
         batRa = false;
         var level = gameController;
         if (level != null) level.isEndGame = true;
-        MoveWhenVacham?.Kill();
+        MoveWhenVacham?.Pause();
         MoveWhenVacham = null;
         if (TwoPlayers)
         {
@@ -201,8 +209,7 @@ public sealed partial class BotControll
         }
         else
         {
-            winTurn?.Kill();
-            winTurn = Transform.RotateTo(FacingCamera, WinTurnSeconds);
+            winTurn.Play(Transform, MathX.Euler(FacingCamera), WinTurnSeconds);
         }
         canmove = false;
         SetBool(BotAnimatorKeys.Win, true);
@@ -216,10 +223,10 @@ public sealed partial class BotControll
     {
         InitFx();
         batRa = true;
-        MoveWhenVacham?.Kill();
+        MoveWhenVacham?.Pause();
         MoveWhenVacham = null;
-        Lose?.Stop();
-        Lose = null;
+        Lose.Stop();
+        Lose = default;
         PunchDelay.Stop();
         PunchDelay = default;
 
@@ -229,9 +236,9 @@ public sealed partial class BotControll
         Transform.Position = position;
         SetCharacterWhenRevice(position);
 
-        Scale_Day_Thung?.Kill();
-        Move_X?.Kill();
-        moveEnterTrap?.Kill();
+        Scale_Day_Thung?.Pause();
+        Move_X?.Pause();
+        moveEnterTrap?.Pause();
         TrapDelay.Stop();
         if (day_thung != null) day_thung.Transform.LocalScale = Vector3.Zero;
 

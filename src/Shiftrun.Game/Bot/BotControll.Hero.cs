@@ -52,7 +52,7 @@ public sealed partial class BotControll
             SetActiveFalseLoot(HeroLoot);
         }
         hasTarget = false;
-        Move_X?.Kill();
+        Move_X?.Pause();
         Move_X = null;
         StopSpeedDown();
         StopSword();

@@ -181,9 +181,8 @@ public sealed partial class BotControll
         }
         batRa = true;
         GoHorizontal = false;
-        Move_X?.Kill();
+        Move_X?.Pause();
         Move_X = null;
-        MoveWhenVacham?.Kill();
-        MoveWhenVacham = t.MoveXTo(newX, dataGame?.TimeBatRaWhenVaCham ?? 0f).WhenCompleted(bounceDone);
+        MoveWhenVacham = bounceX!.Play(newX, dataGame?.TimeBatRaWhenVaCham ?? 0f, bounceDone);
     }
 }

@@ -17,7 +17,10 @@ public sealed partial class BotControll
     public const float ThunderDelay = 0.3f;
     public const float ThunderSeconds = 1f;
 
-    Routine? ropeRoutine;
+    TimerHandle ropeRoutine;
+    Action? ropeThrown;
+    ReplayableTween<System.Numerics.Vector3>? ropeGrow;
+    Engine.SceneObject? ropeGrowFor;
     TimerHandle iceRoutine, punchFxRoutine;
     int strikeParameter;
     Action? frozen, punchGlowOn, punchGlowOff, thunderOn, thunderOff, endStrike;
@@ -39,23 +42,40 @@ public sealed partial class BotControll
     /// <summary>The rope is thrown for <paramref name="a"/> seconds, then grows; the bot climbs once it has grown.</summary>
     public void WaitBatMan(float a)
     {
-        ropeRoutine?.Stop();
-        ropeRoutine = StartRoutine(Rope(a));
+        ropeRoutine.Stop();
+        SetFxBatMan(true);
+        ropeRoutine = StartTimer(a, ropeThrown ??= RopeThrown);
     }
 
-    IEnumerator Rope(float a)
+    void RopeThrown()
     {
-        SetFxBatMan(true);
-        yield return Yielders.Get(a);
         SetFxBatMan(false);
         if (day_thung == null)
         {
             isClimb = true;
-            yield break;
+            return;
         }
-        Scale_Day_Thung?.Kill();
+        Scale_Day_Thung = RopeGrow().Play(System.Numerics.Vector3.One, RopeGrowSeconds, ropeGrown ??= () => isClimb = true);
+    }
+
+    /// <summary>The rope's growth, made with the rope and replayed by every throw.</summary>
+    ReplayableTween<System.Numerics.Vector3> RopeGrow()
+    {
+        if (ropeGrow == null || ropeGrowFor != day_thung)
+        {
+            var rope = day_thung!.Transform;
+            ropeGrow = new ReplayableTween<System.Numerics.Vector3>(() => rope.ScaleTo(rope.LocalScale, 0f));
+            ropeGrowFor = day_thung;
+        }
+        return ropeGrow;
+    }
+
+    /// <summary>Makes the rope's callbacks and growth with the bot, so a throw mid-race makes nothing new.</summary>
+    void PrepareRope()
+    {
+        ropeThrown ??= RopeThrown;
         ropeGrown ??= () => isClimb = true;
-        Scale_Day_Thung = day_thung.Transform.ScaleTo(1f, RopeGrowSeconds).WhenCompleted(ropeGrown);
+        if (day_thung != null) RopeGrow().Prepare();
     }
 
     /// <summary>The freezer turns the section's water to ice (for every racer, for the rest of the level), then runs across.</summary>

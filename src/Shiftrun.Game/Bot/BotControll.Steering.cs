@@ -66,8 +66,7 @@ public sealed partial class BotControll
 
     void SlideTo(float x)
     {
-        Move_X?.Kill();
-        Move_X = Transform.MoveXTo(x, dataGame?.TimeBotMoveHorizontal ?? 0f);
+        Move_X = slideX!.Play(x, dataGame?.TimeBotMoveHorizontal ?? 0f);
     }
 
     /// <summary>Moves the bot by <paramref name="position"/>; unlike the runner, with no clamp to the track edges.</summary>

@@ -15,6 +15,7 @@ public sealed partial class BotControll
     public const float RopeStandOff = 3f;
 
     Tween? fallTurn;
+    readonly ReplayableTurn fallTurning = new();
     Action? toDie, toSwim, toSwimKingShark, toClimbBatMan, toFly, toFlyIronMan, toFlyDoctorStrange, moveDone;
 
     void PrepareTrapCallbacks()
@@ -139,8 +140,7 @@ public sealed partial class BotControll
         var p = Transform.Position;
         float time = dataGame?.jumpTime ?? 0f;
         MoveIntoTrap(new Vector3(p.X, positionDie.Y, positionDie.Z), toDie!);
-        fallTurn?.Kill();
-        fallTurn = Transform.RotateTo(FallEuler, time);
+        fallTurn = fallTurning.Play(Transform, MathX.Euler(FallEuler), time);
     }
 
     void MoveIntoTrap(Vector3 to, Action then)

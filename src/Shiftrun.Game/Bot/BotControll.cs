@@ -83,12 +83,14 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
     /// <summary>The rope of the rope climber.</summary>
     public SceneObject? day_thung;
     public Tween? Scale_Day_Thung, Move_X, MoveWhenVacham, moveEnterTrap;
+    // The slide to a target and the bounce off the runner, each made once and replayed.
+    ReplayableTween<float>? slideX, bounceX;
     public bool isClimb, isIce, isFall;
     public PetController? petController;
     /// <summary>The bot's own form for this level; it goes back to it after every trap and revive.</summary>
     public int type_owner;
     public bool batRa;
-    public Routine? Lose;
+    public TimerHandle Lose;
     public TimerHandle TrapDelay, sword, SlowFXCoroutine, PunchDelay;
     /// <summary>The fist's trigger collider ("BotRightHand"): on only while a strike runs.</summary>
     public List<Collider> fists = [];
@@ -127,6 +129,9 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
         PreparePickupCallbacks();
         PreparePowerCallbacks();
         PrepareHeroCallbacks();
+        PrepareDeathCallbacks();
+        slideX = new ReplayableTween<float>(() => Transform.MoveXTo(Transform.Position.X, 0f));
+        bounceX = new ReplayableTween<float>(() => Transform.MoveXTo(Transform.Position.X, 0f));
     }
 
     protected override void OnStart()
@@ -134,6 +139,11 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
         trapMove.Prepare(Transform, dataGame?.jumpTime ?? 0f);
         finishJump.Prepare(Transform);
         landed ??= ChangeBoxing;
+        PrepareRope();
+        slideX!.Prepare();
+        bounceX!.Prepare();
+        fallTurning.Prepare(Transform, dataGame?.jumpTime ?? 0f);
+        winTurn.Prepare(Transform, WinTurnSeconds);
         if (Hip != null) hipLocalPosition = Hip.Transform.LocalPosition;
         CanVacham = true;
         batRa = false;

@@ -157,7 +157,8 @@ public sealed partial class MapControll
 
     IRandom<int> Rand => rand ?? this;
 
-    void SetTargets(int[] right, int[] wrong)
+    // Spans, so the collection expressions of a revive's reset stay on the stack.
+    void SetTargets(ReadOnlySpan<int> right, ReadOnlySpan<int> wrong)
     {
         target.Clear();
         foreach (int s in right) target.Add(SlotTransform(s));

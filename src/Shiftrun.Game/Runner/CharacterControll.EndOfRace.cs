@@ -27,7 +27,8 @@ public partial class CharacterControll
     public static readonly Vector3 DeathKnock = new(0f, 2f, -2.5f);
     public static readonly Vector3 DeathSpin = new(-3f, 0f, 0f);
 
-    Routine? loseRoutine, fallGuard;
+    TimerHandle loseRoutine, fallGuard;
+    Action? loseNow, fallGuardOver;
     TimerHandle winTimer;
     bool winTwoPlayers;
     Action? winLater;
@@ -41,7 +42,7 @@ public partial class CharacterControll
         PunchDelay.Stop();
         fallRoutine.Stop();
         windRoutine.Stop();
-        ropeRoutine?.Stop();
+        ropeRoutine.Stop();
         iceRoutine.Stop();
         punchFxRoutine.Stop();
     }
@@ -80,13 +81,12 @@ public partial class CharacterControll
         var ui = GameManager.Instance.UiController;
         ui.TapBtn(false);
         ui.ShowHeart(false);
-        loseRoutine?.Stop();
-        loseRoutine = StartRoutine(LoseLater());
+        loseRoutine.Stop();
+        loseRoutine = StartTimer(LoseDelay, loseNow ??= LoseNow);
     }
 
-    IEnumerator LoseLater()
+    void LoseNow()
     {
-        yield return Wait.Seconds(LoseDelay);
         if (gameController != null) gameController.result = LevelResult.Lose;
         GameManager.Instance.GameStateController.ChangeState(GameState.END_GAME);
     }
@@ -99,17 +99,18 @@ public partial class CharacterControll
         if (!boxingBegun) MapControll?.SetDefaulLoot();
         if (gameController != null) gameController.isEndGame = false;
 
-        fallGuard?.Stop();
-        fallGuard = StartRoutine(FallGuard());
+        fallGuard.Stop();
+        isFall = true;
+        fallGuard = StartTimer(ReviveFallGuardSeconds, fallGuardOver ??= FallGuardOver);
 
         Sound?.SetSoundWhenStartNewLevel();
         GameManager.Instance.MainCamera?.SetCameraWhenRevive(position);
 
         // A revive ends everything the last life left running: moves, bounces, timers and the trap it was in.
         batRa = false;
-        MoveWhenVacham?.Kill();
-        moveEnterTrap?.Kill();
-        loseRoutine?.Stop();
+        MoveWhenVacham?.Pause();
+        moveEnterTrap?.Pause();
+        loseRoutine.Stop();
         StopStateRoutines();
         ChangeHero = false;
         isMove = false;
@@ -150,12 +151,7 @@ public partial class CharacterControll
         if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
     }
 
-    IEnumerator FallGuard()
-    {
-        isFall = true;
-        yield return Wait.Seconds(ReviveFallGuardSeconds);
-        isFall = false;
-    }
+    void FallGuardOver() => isFall = false;
 
     /// <summary>The "Win" trigger: the jump into the ring (in a two-player race only when the bot is not in first).</summary>
     public void MoveToBoxing()
@@ -267,7 +263,7 @@ public partial class CharacterControll
         if (day_thung != null) day_thung.Transform.LocalScale = Vector3.Zero;
         SetHero(type_owner);
         transformCharacter.Rotation = MathX.Euler(0f, 180f, 0f);
-        loseRoutine?.Stop();
+        loseRoutine.Stop();
         canmove = false;
         if (gameController != null) gameController.result = LevelResult.Lose;
         // The end-game state opens the lose screen and logs the loss; only a retry is offered.
@@ -281,7 +277,7 @@ public partial class CharacterControll
         Sound?.SetSoundWhenStartNewLevel();
         GameManager.Instance.MainCamera?.SetCameraWhenRevive(position);
         batRa = true;
-        MoveWhenVacham?.Kill();
+        MoveWhenVacham?.Pause();
         if (animator != null) animator.Enabled = true;
         if (secondAnimator != null) secondAnimator.Enabled = true;
         var boss = gameController?.Boss;
@@ -292,7 +288,7 @@ public partial class CharacterControll
             SetBool(RunnerAnimatorKeys.Jump, false);
         }
         PunchDelay.Stop();
-        moveEnterTrap?.Kill();
+        moveEnterTrap?.Pause();
         CanVacham = false;
         characterFSM.ChageState(characterState.Idle);
         var t = transformCharacter;

@@ -201,7 +201,6 @@ public partial class CharacterControll
         Sound?.PlayBodyImpact();
         canmove = false;
         batRa = true;
-        MoveWhenVacham?.Kill();
-        MoveWhenVacham = t.MoveXTo(targetX, dataGame?.TimeBatRaWhenVaCham ?? 0f).WhenCompleted(bounceDone);
+        MoveWhenVacham = bounceX!.Play(targetX, dataGame?.TimeBatRaWhenVaCham ?? 0f, bounceDone);
     }
 }

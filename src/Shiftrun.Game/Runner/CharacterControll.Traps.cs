@@ -12,6 +12,7 @@ public partial class CharacterControll
     public static readonly Vector3 FallEuler = new(90f, 0f, 0f);
 
     readonly ReplayableMove trapMove = new();
+    readonly ReplayableTurn fallTurning = new();
     // The moves' ends, made once with the runner so a trap makes no delegates.
     Action toDie = null!, toSwim = null!, toSwimKingShark = null!, toClimbBatMan = null!, toFly = null!, toFlyIronMan = null!,
         toFlyDoctorStrange = null!, moveDone = null!;
@@ -136,7 +137,7 @@ public partial class CharacterControll
         float time = dataGame?.jumpTime ?? 0f;
         moveEnterTrap = trapMove.Play(t, new Vector3(p.X, positionDie.Y, positionDie.Z), time,
             toDie);
-        t.RotateTo(FallEuler, time);
+        fallTurning.Play(t, MathX.Euler(FallEuler), time);
     }
 
     void MoveIntoTrap(Vector3 target, Action then)

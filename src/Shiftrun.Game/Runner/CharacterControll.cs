@@ -80,6 +80,8 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
     /// <summary>The runner's own form (the equipped skin); it goes back to it after every trap.</summary>
     public int type_owner;
     public Tween? MoveWhenVacham;
+    // The bounce off the bot, made once and replayed.
+    ReplayableTween<float>? bounceX;
     public bool batRa;
     public bool isFall;
     public PetController? petController;
@@ -110,6 +112,7 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
         PreparePowerCallbacks();
         PrepareHeroCallbacks();
         PrepareBoxingCallbacks();
+        bounceX = new ReplayableTween<float>(() => transformCharacter.MoveXTo(transformCharacter.Position.X, 0f));
     }
 
     protected override void OnStart()
@@ -118,6 +121,11 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
         finishJump.Prepare(transformCharacter);
         landed ??= ChangeBoxing;
         winLater ??= WinLater;
+        loseNow ??= LoseNow;
+        fallGuardOver ??= FallGuardOver;
+        PrepareRope();
+        bounceX!.Prepare();
+        fallTurning.Prepare(transformCharacter, dataGame?.jumpTime ?? 0f);
         winTurn.Prepare(transformCharacter, WinTurnSeconds);
         HorizontalSpeed = dataGame?.SpeedTouch ?? 0f;
         if (Hip != null) hipLocalPosition = Hip.Transform.LocalPosition;

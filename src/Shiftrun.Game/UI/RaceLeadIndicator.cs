@@ -30,12 +30,12 @@ public sealed class RaceLeadIndicator : Behaviour
         label.Color = metres >= 0 ? Ahead : Behind;
     }
 
-    // A handful of cached strings keeps the race free of per-frame garbage for distances seen often.
+    // Cached strings for every gap a course can open keep the race free of garbage.
     static readonly string[] leads = Cache("You lead by {0} m"), behinds = Cache("Bot ahead by {0} m");
 
     static string[] Cache(string format)
     {
-        var a = new string[100];
+        var a = new string[1000];
         for (int i = 0; i < a.Length; i++) a[i] = string.Format(format, i);
         return a;
     }

@@ -173,4 +173,29 @@ public class ReplayableMoveTests
         Near(new Vector3(8, 0, 0), t.Position);
         Assert.Equal(new[] { "first", "second" }, calls);
     }
+
+    [Fact]
+    public void A_replayed_axis_move_changes_only_its_axis_and_is_made_again_after_a_kill()
+    {
+        var slide = new ReplayableTween<float>(() => t.MoveXTo(t.Position.X, 0f));
+        slide.Prepare();
+        var prepared = slide.Tween;
+        t.Position = new Vector3(0, 1, 0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var first = slide.Play(4f, 1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(prepared, first);
+        Step(0.5f);
+        t.Position += new Vector3(0, 0, 3); // the runner keeps running forward meanwhile
+        Step(0.5f);
+        Near(new Vector3(4, 1, 3), t.Position);
+
+        first.Kill();
+        world.Tweens.Update(0f, 0f);
+        var second = slide.Play(-2f, 0.5f);
+        Assert.NotSame(first, second);
+        Step(0.5f);
+        Near(new Vector3(-2, 1, 3), t.Position);
+    }
 }

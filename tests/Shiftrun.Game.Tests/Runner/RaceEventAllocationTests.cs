@@ -11,7 +11,7 @@ namespace Shiftrun.Game.Tests.Runner;
 /// </summary>
 public class RaceEventAllocationTests
 {
-    const int Level = 4, MaxFrames = 20000;
+    const int MaxFrames = 20000;
 
     sealed record Race(List<long> Frames, int FinishAt, List<string> Events);
 
@@ -19,11 +19,11 @@ public class RaceEventAllocationTests
     /// Bytes allocated in each frame of the race of a fresh session, from the start until the race is over (the
     /// end screen's frame not counted). Sound goes to a silent output: the headless recorder keeps every voice by design.
     /// </summary>
-    static Race PlayToEnd(int seed)
+    static Race PlayToEnd(int seed, int level)
     {
         var session = GameSession.Start(new GameSessionOptions
         {
-            Seed = seed, StartLevel = Level, AutoplaySkill = 1f, AudioOutput = new SilentAudioOutput(),
+            Seed = seed, StartLevel = level, AutoplaySkill = 1f, AudioOutput = new SilentAudioOutput(),
         });
         var world = session.World;
         for (int i = 0; i < MaxFrames && !Running(); i++) FrameLoop.RunFrame(world, HeadlessHost.FrameSeconds);
@@ -44,6 +44,7 @@ public class RaceEventAllocationTests
         Assert.False(Running(), "The race never ended.");
         if (Runner() is { } runner && runner.CoinsInRace > coinsAtStart) events.Add("coins");
         if (finishAt < frames.Count - 60) events.Add("boss fight");
+        if (GameManager.Instance?.CurrentLevelManager?.bot is { Deaths: > 0 }) events.Add("bot died");
         session.Dispose();
         // The last frame ends the race and opens the end screen; every frame before it is measured.
         frames.RemoveAt(frames.Count - 1);
@@ -57,21 +58,26 @@ public class RaceEventAllocationTests
 
     static Shiftrun.Game.Runner.CharacterControll? Runner() => GameManager.Instance?.CurrentLevelManager?.player;
 
-    /// <summary>Seed 38 lays the course out with water and an abyss; seed 4 with an enemy group, a wall, water and an abyss.</summary>
+    /// <summary>
+    /// Level 4 is a boss level: seed 38 lays its course out with water and an abyss, seed 4 with an enemy group, a
+    /// wall, water and an abyss. Level 5 is a two-player level: with seed 1 the bot bumps the runner, drowns twice
+    /// and is revived, and the race ends at the bot's spot in the ring.
+    /// </summary>
     [Theory]
-    [InlineData(38)]
-    [InlineData(4)]
-    public void Every_frame_of_an_autoplayed_race_allocates_nothing_until_it_is_won(int seed)
+    [InlineData(38, 4, "boss fight")]
+    [InlineData(4, 4, "boss fight")]
+    [InlineData(1, 5, "bot died")]
+    public void Every_frame_of_an_autoplayed_race_allocates_nothing_until_it_is_won(int seed, int level, string played)
     {
-        PlayToEnd(seed); // the code and the runtime warm up
-        var first = PlayToEnd(seed);
-        var second = PlayToEnd(seed);
+        PlayToEnd(seed, level); // the code and the runtime warm up
+        var first = PlayToEnd(seed, level);
+        var second = PlayToEnd(seed, level);
 
         // The same seed plays the same race; a one-off of the runtime lands in one run only, garbage made by the
         // game in both.
         Assert.Equal(first.Frames.Count, second.Frames.Count);
         Assert.Contains("coins", first.Events);
-        Assert.Contains("boss fight", first.Events);
+        Assert.Contains(played, first.Events);
         var allocating = new List<string>();
         for (int i = 0; i < first.Frames.Count; i++)
         {

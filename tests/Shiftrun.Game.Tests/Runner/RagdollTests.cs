@@ -49,7 +49,7 @@ public class RagdollTests
                 Revive = () =>
                 {
                     // Stood up here rather than by its own timer, so the test sees the pose before the animator runs.
-                    bot.Lose?.Stop();
+                    bot.Lose.Stop();
                     bot.SetCharacterWhenRevice(bot.PositionRevive);
                 };
                 Detector = bot.Transform.Find("ColliderDetect")!.Object.GetComponent<BoxCollider>()!;
