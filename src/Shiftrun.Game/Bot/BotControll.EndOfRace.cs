@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Routines;
@@ -94,7 +93,7 @@ public sealed partial class BotControll
         TrapDelay = default;
         PunchDelay.Stop();
         PunchDelay = default;
-        ropeRoutine.Stop();
+        rope.StopThrow();
         iceRoutine.Stop();
         punchFxRoutine.Stop();
         Move_X?.Pause();
@@ -104,7 +103,6 @@ public sealed partial class BotControll
         MoveWhenVacham?.Pause();
         MoveWhenVacham = null;
         Scale_Day_Thung?.Pause();
-        Scale_Day_Thung = null;
         fallTurn?.Pause();
         finishJump.Tween?.Pause();
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Shiftrun.Engine.Rendering;
 using Shiftrun.Engine.Routines;
 using Shiftrun.Engine.Tweening;
@@ -17,10 +16,7 @@ public sealed partial class BotControll
     public const float ThunderDelay = 0.3f;
     public const float ThunderSeconds = 1f;
 
-    TimerHandle ropeRoutine;
-    Action? ropeThrown;
-    ReplayableTween<System.Numerics.Vector3>? ropeGrow;
-    Engine.SceneObject? ropeGrowFor;
+    Runner.RopeThrow rope = null!;
     TimerHandle iceRoutine, punchFxRoutine;
     int strikeParameter;
     Action? frozen, punchGlowOn, punchGlowOff, thunderOn, thunderOff, endStrike;
@@ -34,49 +30,12 @@ public sealed partial class BotControll
         thunderOff = ThunderOff;
         endStrike = EndStrike;
     }
-    Action? ropeGrown;
 
     /// <summary>The rope climber's throw with the usual half second (also reachable from an animation event).</summary>
     public void BatmanAni() => WaitBatMan(BotClimbBatManAction.RopeThrowSeconds);
 
     /// <summary>The rope is thrown for <paramref name="a"/> seconds, then grows; the bot climbs once it has grown.</summary>
-    public void WaitBatMan(float a)
-    {
-        ropeRoutine.Stop();
-        SetFxBatMan(true);
-        ropeRoutine = StartTimer(a, ropeThrown ??= RopeThrown);
-    }
-
-    void RopeThrown()
-    {
-        SetFxBatMan(false);
-        if (day_thung == null)
-        {
-            isClimb = true;
-            return;
-        }
-        Scale_Day_Thung = RopeGrow().Play(System.Numerics.Vector3.One, RopeGrowSeconds, ropeGrown ??= () => isClimb = true);
-    }
-
-    /// <summary>The rope's growth, made with the rope and replayed by every throw.</summary>
-    ReplayableTween<System.Numerics.Vector3> RopeGrow()
-    {
-        if (ropeGrow == null || ropeGrowFor != day_thung)
-        {
-            var rope = day_thung!.Transform;
-            ropeGrow = new ReplayableTween<System.Numerics.Vector3>(() => rope.ScaleTo(rope.LocalScale, 0f));
-            ropeGrowFor = day_thung;
-        }
-        return ropeGrow;
-    }
-
-    /// <summary>Makes the rope's callbacks and growth with the bot, so a throw mid-race makes nothing new.</summary>
-    void PrepareRope()
-    {
-        ropeThrown ??= RopeThrown;
-        ropeGrown ??= () => isClimb = true;
-        if (day_thung != null) RopeGrow().Prepare();
-    }
+    public void WaitBatMan(float a) => rope.Throw(a);
 
     /// <summary>The freezer turns the section's water to ice (for every racer, for the rest of the level), then runs across.</summary>
     public void SetFxFrozenMan()

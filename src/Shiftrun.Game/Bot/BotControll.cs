@@ -82,7 +82,9 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
     public float Oldspeed;
     /// <summary>The rope of the rope climber.</summary>
     public SceneObject? day_thung;
-    public Tween? Scale_Day_Thung, Move_X, MoveWhenVacham, moveEnterTrap;
+    public Tween? Move_X, MoveWhenVacham, moveEnterTrap;
+    /// <summary>The rope's growth of the last throw.</summary>
+    public Tween? Scale_Day_Thung => rope.Growth;
     // The slide to a target and the bounce off the runner, each made once and replayed.
     ReplayableTween<float>? slideX, bounceX;
     public bool isClimb, isIce, isFall;
@@ -130,6 +132,7 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
         PreparePowerCallbacks();
         PrepareHeroCallbacks();
         PrepareDeathCallbacks();
+        rope = new Runner.RopeThrow(this, () => day_thung, SetFxBatMan, () => isClimb = true, RopeGrowSeconds);
         slideX = new ReplayableTween<float>(() => Transform.MoveXTo(Transform.Position.X, 0f));
         bounceX = new ReplayableTween<float>(() => Transform.MoveXTo(Transform.Position.X, 0f));
     }
@@ -139,7 +142,7 @@ public sealed partial class BotControll : Behaviour, IMove, IRandom<int>
         trapMove.Prepare(Transform, dataGame?.jumpTime ?? 0f);
         finishJump.Prepare(Transform);
         landed ??= ChangeBoxing;
-        PrepareRope();
+        rope.Prepare();
         slideX!.Prepare();
         bounceX!.Prepare();
         fallTurning.Prepare(Transform, dataGame?.jumpTime ?? 0f);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Routines;
@@ -42,7 +41,7 @@ public partial class CharacterControll
         PunchDelay.Stop();
         fallRoutine.Stop();
         windRoutine.Stop();
-        ropeRoutine.Stop();
+        rope.StopThrow();
         iceRoutine.Stop();
         punchFxRoutine.Stop();
     }

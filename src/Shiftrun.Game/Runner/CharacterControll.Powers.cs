@@ -1,4 +1,3 @@
-using System.Collections;
 using Shiftrun.Engine.Rendering;
 using Shiftrun.Engine.Routines;
 using Shiftrun.Engine.Tweening;
@@ -17,10 +16,7 @@ public partial class CharacterControll
     public const float ThunderDelay = 0.3f;
     public const float ThunderSeconds = 1f;
 
-    TimerHandle ropeRoutine;
-    Action? ropeThrown;
-    ReplayableTween<System.Numerics.Vector3>? ropeGrow;
-    Engine.SceneObject? ropeGrowFor;
+    RopeThrow rope = null!;
     TimerHandle iceRoutine, punchFxRoutine, PunchDelay;
     List<ParticleSystem>? punchFx;
     int strikeParameter;
@@ -36,46 +32,12 @@ public partial class CharacterControll
         thunderOff = ThunderOff;
         endStrike = EndStrike;
     }
-    Action? ropeGrown;
 
     /// <summary>The rope climber throws its rope; it climbs once the rope has grown (1 s after the start).</summary>
     public void BatmanAni()
     {
-        ropeRoutine.Stop();
-        SetFxBatMan(true);
+        rope.Throw(RopeThrowSeconds);
         Sound?.PlayBatman_Rope_loop(true);
-        ropeRoutine = StartTimer(RopeThrowSeconds, ropeThrown ??= RopeThrown);
-    }
-
-    void RopeThrown()
-    {
-        SetFxBatMan(false);
-        if (day_thung == null)
-        {
-            isClimb = true;
-            return;
-        }
-        Scale_Day_Thung = RopeGrow().Play(System.Numerics.Vector3.One, RopeGrowSeconds, ropeGrown ??= () => isClimb = true);
-    }
-
-    /// <summary>The rope's growth, made with the rope and replayed by every throw.</summary>
-    ReplayableTween<System.Numerics.Vector3> RopeGrow()
-    {
-        if (ropeGrow == null || ropeGrowFor != day_thung)
-        {
-            var rope = day_thung!.Transform;
-            ropeGrow = new ReplayableTween<System.Numerics.Vector3>(() => rope.ScaleTo(rope.LocalScale, 0f));
-            ropeGrowFor = day_thung;
-        }
-        return ropeGrow;
-    }
-
-    /// <summary>Makes the rope's callbacks and growth with the runner, so a throw mid-race makes nothing new.</summary>
-    void PrepareRope()
-    {
-        ropeThrown ??= RopeThrown;
-        ropeGrown ??= () => isClimb = true;
-        if (day_thung != null) RopeGrow().Prepare();
     }
 
     /// <summary>The freezer turns the section's water to ice, then runs across it.</summary>

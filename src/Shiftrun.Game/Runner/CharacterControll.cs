@@ -74,7 +74,8 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
     public float Oldspeed;
     /// <summary>The rope of the rope climber.</summary>
     public SceneObject? day_thung;
-    public Tween? Scale_Day_Thung;
+    /// <summary>The rope's growth of the last throw.</summary>
+    public Tween? Scale_Day_Thung => rope.Growth;
     public bool isClimb, isIce;
     public bool hasWeapon;
     /// <summary>The runner's own form (the equipped skin); it goes back to it after every trap.</summary>
@@ -112,6 +113,7 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
         PreparePowerCallbacks();
         PrepareHeroCallbacks();
         PrepareBoxingCallbacks();
+        rope = new RopeThrow(this, () => day_thung, SetFxBatMan, () => isClimb = true, RopeGrowSeconds);
         bounceX = new ReplayableTween<float>(() => transformCharacter.MoveXTo(transformCharacter.Position.X, 0f));
     }
 
@@ -123,7 +125,7 @@ public partial class CharacterControll : Behaviour, IMove, IRandom<int>
         winLater ??= WinLater;
         loseNow ??= LoseNow;
         fallGuardOver ??= FallGuardOver;
-        PrepareRope();
+        rope.Prepare();
         bounceX!.Prepare();
         fallTurning.Prepare(transformCharacter, dataGame?.jumpTime ?? 0f);
         winTurn.Prepare(transformCharacter, WinTurnSeconds);
