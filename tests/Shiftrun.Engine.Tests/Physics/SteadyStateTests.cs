@@ -124,4 +124,12 @@ public class SteadyStateTests
         Assert.All(pile, b => Assert.True(b.Transform.Position.Y > -0.2f, "a brick fell through the floor"));
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void The_physics_library_still_has_every_internal_that_room_is_made_in()
+    {
+        // The room is made through the physics library's internals; a version that moved one would quietly bring
+        // first-contact garbage back into races.
+        Assert.True(JitterRoom.Complete, "a field JitterRoom sizes is no longer where it was");
+    }
 }
