@@ -546,32 +546,40 @@ public class ParticleSystemTests
     public void A_reserved_burst_replayed_while_its_particles_live_allocates_nothing()
     {
         var world = new World();
-        // A punch's dust: a short one-shot burst whose particles outlive it, played again at every punch.
-        var ps = MakeSystem(world, p =>
+        // A punch's dust: a short one-shot burst whose particles outlive it, played again at every punch. Each round
+        // has a system of its own, so growing mid-flurry would show in every round.
+        var systems = new ParticleSystem[4];
+        for (int i = 0; i < systems.Length; i++)
         {
-            p.Duration = 0.5f;
-            p.Looping = false;
-            p.StartLifetime = new FloatRange(0.4f, 0.8f);
-            p.Bursts.Add(new ParticleBurst(0, 24));
-            p.MaxParticles = 1000;
-            p.PlayOnEnable = false;
-        });
-        ps.Reserve();
-        ps.Play(); // one punch alone warms the code up; its particles die before the flurry
+            systems[i] = MakeSystem(world, p =>
+            {
+                p.Duration = 0.5f;
+                p.Looping = false;
+                p.StartLifetime = new FloatRange(0.4f, 0.8f);
+                p.Bursts.Add(new ParticleBurst(0, 24));
+                p.MaxParticles = 1000;
+                p.PlayOnEnable = false;
+            });
+            systems[i].Reserve();
+            systems[i].Play(); // one punch alone; its particles die before the flurry
+        }
         Run(world, 60);
 
-        int most = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int punch = 0; punch < 6; punch++)
+        int most = 0, round = 0;
+        void Flurry(ParticleSystem ps)
         {
-            ps.Play();
-            for (int f = 0; f < 21; f++) // a punch every 0.35 s
+            for (int punch = 0; punch < 6; punch++)
             {
-                Run(world, 1);
-                most = Math.Max(most, ps.ParticleCount);
+                ps.Play();
+                for (int f = 0; f < 21; f++) // a punch every 0.35 s
+                {
+                    Run(world, 1);
+                    most = Math.Max(most, ps.ParticleCount);
+                }
             }
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Flurry(systems[round++]); // warms the code up
+        long allocated = Allocations.Fewest(() => Flurry(systems[round++]));
 
         Assert.True(most > 24, $"the bursts did not overlap: at most {most} particles");
         Assert.Equal(0, allocated);
