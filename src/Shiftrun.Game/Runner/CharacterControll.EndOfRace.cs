@@ -26,7 +26,7 @@ public partial class CharacterControll
     public static readonly Vector3 DeathKnock = new(0f, 2f, -2.5f);
     public static readonly Vector3 DeathSpin = new(-3f, 0f, 0f);
 
-    TimerHandle loseRoutine, fallGuard;
+    TimerHandle loseTimer, fallGuard;
     Action? loseNow, fallGuardOver;
     TimerHandle winTimer;
     bool winTwoPlayers;
@@ -80,8 +80,8 @@ public partial class CharacterControll
         var ui = GameManager.Instance.UiController;
         ui.TapBtn(false);
         ui.ShowHeart(false);
-        loseRoutine.Stop();
-        loseRoutine = StartTimer(LoseDelay, loseNow ??= LoseNow);
+        loseTimer.Stop();
+        loseTimer = StartTimer(LoseDelay, loseNow ??= LoseNow);
     }
 
     void LoseNow()
@@ -109,7 +109,7 @@ public partial class CharacterControll
         batRa = false;
         MoveWhenVacham?.Pause();
         moveEnterTrap?.Pause();
-        loseRoutine.Stop();
+        loseTimer.Stop();
         StopStateRoutines();
         ChangeHero = false;
         isMove = false;
@@ -262,7 +262,7 @@ public partial class CharacterControll
         if (day_thung != null) day_thung.Transform.LocalScale = Vector3.Zero;
         SetHero(type_owner);
         transformCharacter.Rotation = MathX.Euler(0f, 180f, 0f);
-        loseRoutine.Stop();
+        loseTimer.Stop();
         canmove = false;
         if (gameController != null) gameController.result = LevelResult.Lose;
         // The end-game state opens the lose screen and logs the loss; only a retry is offered.
