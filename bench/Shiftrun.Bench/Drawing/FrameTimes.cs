@@ -2,11 +2,16 @@ using System.Diagnostics;
 
 namespace Shiftrun.Bench.Drawing;
 
-/// <summary>Wall-clock lengths of a run of frames, summed up as median and 95th percentile.</summary>
+/// <summary>
+/// Wall-clock lengths of a run of frames, summed up as median and 95th percentile, and what the recorded frames
+/// allocated on the main thread.
+/// </summary>
 public sealed class FrameTimes
 {
-    readonly List<double> milliseconds = new();
-    long last;
+    // Roomy from the start, so recording a frame allocates nothing itself.
+    readonly List<double> milliseconds = new(100_000);
+    long last, lastAllocated, allocated;
+    int allocatingFrames;
 
     public int Count => milliseconds.Count;
 
@@ -14,8 +19,14 @@ public sealed class FrameTimes
     public void Mark(bool record)
     {
         long now = Stopwatch.GetTimestamp();
-        if (record && last != 0) milliseconds.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (record && last != 0)
+        {
+            milliseconds.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            if (bytes > lastAllocated) { allocated += bytes - lastAllocated; allocatingFrames++; }
+        }
         last = now;
+        lastAllocated = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public double Percentile(double p)
@@ -27,5 +38,5 @@ public sealed class FrameTimes
     }
 
     public string Summary(string scene) =>
-        $"{scene,-6} median {Percentile(50),6:F2} ms   p95 {Percentile(95),6:F2} ms   ({Count} frames)";
+        $"{scene,-6} median {Percentile(50),6:F2} ms   p95 {Percentile(95),6:F2} ms   ({Count} frames; {allocatingFrames} allocated, {allocated} B)";
 }

@@ -51,21 +51,26 @@ public sealed class DesktopHost : IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Feed(world);
-            bool last = frame == limit;
-            bool shot = Raylib.IsKeyPressed(KeyboardKey.F12);
+            lastFrame = frame == limit;
+            userShot = Raylib.IsKeyPressed(KeyboardKey.F12);
             // Headless-like fixed frames when capturing, so a screenshot run is repeatable.
             float dt = options.Screenshot != null ? 1f / 60f : Raylib.GetFrameTime();
-            session.Step(dt, w => Draw(w, last, shot));
+            session.Step(dt, drawFrame ??= Draw);
             if (shouldStop != null && shouldStop()) break;
         }
     }
 
-    void Draw(World world, bool last, bool userShot)
+    // The frame's drawing is handed to the frame loop as one delegate made once; what it needs to know of the
+    // frame waits in these fields.
+    Action<World>? drawFrame;
+    bool lastFrame, userShot;
+
+    void Draw(World world)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(140, 200, 255, 255));
         foreach (var layer in layers) layer.Draw(world);
-        if (last && options.Screenshot != null) capture.Save(options.Screenshot);
+        if (lastFrame && options.Screenshot != null) capture.Save(options.Screenshot);
         if (userShot) capture.SaveNumbered();
         Raylib.EndDrawing();
     }
