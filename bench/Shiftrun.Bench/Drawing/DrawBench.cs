@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using Raylib_cs;
 using Shiftrun.CommandLine;
 using Shiftrun.Desktop;
+using Shiftrun.Desktop.Audio;
 using Shiftrun.Desktop.Rendering;
 using Shiftrun.Desktop.Ui;
 using Shiftrun.Engine.Hosting;
@@ -135,6 +136,9 @@ public static class DrawBench
             };
             var times = new FrameTimes();
             int frame = 0;
+            // Sound goes where the program sends it (muted), not to the headless recorder, which keeps every voice.
+            using var audio = new RaylibAudioOutput(muted: true);
+            session.World.Audio.Output = audio;
             using (var host = new DesktopHost(session, options, dataDir))
             {
                 host.AddLayer(new WorldRenderer());

@@ -1,10 +1,11 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Shiftrun.Engine.Storage;
 
 /// <summary>
 /// The preferences file: one table of (key, kind, int, real, text) rows in WAL mode, written with
-/// prepared, parameterised commands only. Throws <see cref="PrefsFileDamagedException"/> when the file
+/// prepared statements and bound values only. Throws <see cref="PrefsFileDamagedException"/> when the file
 /// is not ours, and <see cref="SqliteException"/> for anything else that goes wrong.
 /// </summary>
 internal sealed class PrefsDatabase : IDisposable
@@ -14,34 +15,34 @@ internal sealed class PrefsDatabase : IDisposable
     static readonly string[] Columns = ["key", "kind", "int_value", "real_value", "text_value"];
 
     readonly SqliteConnection connection;
-    readonly SqliteCommand upsert, delete, deleteAll;
-    readonly SqliteParameter keyParam, kindParam, intParam, realParam, textParam, deleteKeyParam;
+    // Writes go through statements of the sqlite library itself, bound from cached UTF-8 bytes: a coin picked
+    // up in a race is saved at once without making garbage (the ADO.NET commands box values and make readers).
+    readonly sqlite3_stmt upsert, delete, deleteAll, begin, commit, rollback;
+    readonly Dictionary<string, byte[]> utf8Keys = new();
+    readonly Transaction transaction;
+
+    static readonly byte[] IntKind = "int"u8.ToArray(), FloatKind = "float"u8.ToArray(), TextKind = "text"u8.ToArray();
 
     PrefsDatabase(SqliteConnection connection)
     {
         this.connection = connection;
-
-        upsert = connection.CreateCommand();
-        upsert.CommandText =
-            "INSERT INTO prefs (key, kind, int_value, real_value, text_value) VALUES ($key, $kind, $int, $real, $text) " +
+        upsert = Prepare(
+            "INSERT INTO prefs (key, kind, int_value, real_value, text_value) VALUES (?1, ?2, ?3, ?4, ?5) " +
             "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, " +
-            "real_value = excluded.real_value, text_value = excluded.text_value";
-        keyParam = upsert.Parameters.Add("$key", SqliteType.Text);
-        kindParam = upsert.Parameters.Add("$kind", SqliteType.Text);
-        intParam = upsert.Parameters.Add("$int", SqliteType.Integer);
-        realParam = upsert.Parameters.Add("$real", SqliteType.Real);
-        textParam = upsert.Parameters.Add("$text", SqliteType.Text);
+            "real_value = excluded.real_value, text_value = excluded.text_value");
+        delete = Prepare("DELETE FROM prefs WHERE key = ?1");
+        deleteAll = Prepare("DELETE FROM prefs");
+        begin = Prepare("BEGIN");
+        commit = Prepare("COMMIT");
+        rollback = Prepare("ROLLBACK");
+        transaction = new Transaction(this);
+    }
 
-        delete = connection.CreateCommand();
-        delete.CommandText = "DELETE FROM prefs WHERE key = $key";
-        deleteKeyParam = delete.Parameters.Add("$key", SqliteType.Text);
-
-        deleteAll = connection.CreateCommand();
-        deleteAll.CommandText = "DELETE FROM prefs";
-
-        upsert.Prepare();
-        delete.Prepare();
-        deleteAll.Prepare();
+    sqlite3_stmt Prepare(string sql)
+    {
+        int rc = raw.sqlite3_prepare_v2(connection.Handle, sql, out var stmt);
+        if (rc != raw.SQLITE_OK) throw Fault(rc);
+        return stmt;
     }
 
     /// <summary>Opens (creating when absent or empty) the file and reads every row into <paramref name="into"/>.</summary>
@@ -107,37 +108,82 @@ internal sealed class PrefsDatabase : IDisposable
         }
     }
 
-    public SqliteTransaction Begin()
+    /// <summary>Starts a transaction; disposing it without <see cref="Transaction.Commit"/> rolls it back.</summary>
+    public Transaction Begin()
     {
-        var tx = connection.BeginTransaction();
-        upsert.Transaction = delete.Transaction = deleteAll.Transaction = tx;
-        return tx;
+        Run(begin);
+        transaction.Open = true;
+        return transaction;
     }
 
     public void Upsert(string key, in PrefValue value)
     {
-        keyParam.Value = key;
-        kindParam.Value = KindName(value.Kind);
-        intParam.Value = value.Kind == PrefKind.Int ? value.Int : DBNull.Value;
-        realParam.Value = value.Kind == PrefKind.Float ? (double)value.Float : DBNull.Value;
-        textParam.Value = value.Kind == PrefKind.Text ? value.Text : DBNull.Value;
-        upsert.ExecuteNonQuery();
+        Bind(upsert, 1, KeyBytes(key));
+        Bind(upsert, 2, value.Kind switch { PrefKind.Int => IntKind, PrefKind.Float => FloatKind, _ => TextKind });
+        Check(value.Kind == PrefKind.Int ? raw.sqlite3_bind_int64(upsert, 3, value.Int) : raw.sqlite3_bind_null(upsert, 3));
+        Check(value.Kind == PrefKind.Float ? raw.sqlite3_bind_double(upsert, 4, value.Float) : raw.sqlite3_bind_null(upsert, 4));
+        Check(value.Kind == PrefKind.Text ? raw.sqlite3_bind_text(upsert, 5, value.Text!) : raw.sqlite3_bind_null(upsert, 5));
+        Run(upsert);
     }
 
     public void Delete(string key)
     {
-        deleteKeyParam.Value = key;
-        delete.ExecuteNonQuery();
+        Bind(delete, 1, KeyBytes(key));
+        Run(delete);
     }
 
-    public void DeleteAll() => deleteAll.ExecuteNonQuery();
+    public void DeleteAll() => Run(deleteAll);
 
     public void Dispose()
     {
-        upsert.Dispose();
-        delete.Dispose();
-        deleteAll.Dispose();
+        foreach (var stmt in new[] { upsert, delete, deleteAll, begin, commit, rollback }) stmt.Dispose();
         connection.Dispose();
+    }
+
+    /// <summary>A key's UTF-8 bytes, made the first time the key is written.</summary>
+    byte[] KeyBytes(string key)
+    {
+        if (!utf8Keys.TryGetValue(key, out var bytes)) utf8Keys[key] = bytes = System.Text.Encoding.UTF8.GetBytes(key);
+        return bytes;
+    }
+
+    void Bind(sqlite3_stmt stmt, int index, ReadOnlySpan<byte> text) => Check(raw.sqlite3_bind_text(stmt, index, text));
+
+    /// <summary>Steps a statement to its end and makes it ready again, its bindings cleared.</summary>
+    void Run(sqlite3_stmt stmt)
+    {
+        int rc = raw.sqlite3_step(stmt);
+        raw.sqlite3_reset(stmt);
+        raw.sqlite3_clear_bindings(stmt);
+        if (rc != raw.SQLITE_DONE) throw Fault(rc);
+    }
+
+    void Check(int rc)
+    {
+        if (rc != raw.SQLITE_OK) throw Fault(rc);
+    }
+
+    SqliteException Fault(int rc) => new(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), rc);
+
+    /// <summary>The one transaction object, reused by every write.</summary>
+    internal sealed class Transaction(PrefsDatabase db) : IDisposable
+    {
+        internal bool Open;
+
+        public void Commit()
+        {
+            db.Run(db.commit);
+            Open = false;
+        }
+
+        public void Dispose()
+        {
+            if (!Open) return;
+            Open = false;
+            // A failed step may already have ended the transaction; a rollback with none open is not an error here.
+            raw.sqlite3_step(db.rollback);
+            raw.sqlite3_reset(db.rollback);
+        }
     }
 
     static void CreateSchema(SqliteConnection c)
@@ -187,13 +233,6 @@ internal sealed class PrefsDatabase : IDisposable
             };
         }
     }
-
-    static string KindName(PrefKind kind) => kind switch
-    {
-        PrefKind.Int => "int",
-        PrefKind.Float => "float",
-        _ => "text",
-    };
 
     static object? Scalar(SqliteConnection c, string sql)
     {

@@ -35,6 +35,31 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Writing_numbers_of_known_keys_allocates_nothing_and_reaches_the_file()
+    {
+        // Coins picked up in a race are saved one by one as they come.
+        using (var p = SqlitePreferences.OpenIn(folder.Path))
+        {
+            p.SetInt("GOLD", 0);
+            p.SetFloat("revenueAdbanner", 0f);
+            int gold = 0;
+            long allocated = Allocations.Fewest(() =>
+            {
+                for (int i = 0; i < 20; i++)
+                {
+                    p.SetInt("GOLD", ++gold);
+                    p.SetFloat("revenueAdbanner", gold * 0.5f);
+                }
+            });
+            Assert.Equal(0, allocated);
+        }
+        using var again = SqlitePreferences.OpenIn(folder.Path);
+        Assert.Equal(60, again.GetInt("GOLD"));
+        Assert.Equal(30f, again.GetFloat("revenueAdbanner"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void Writes_left_in_the_log_file_by_a_crash_are_read_at_the_next_open()
     {
         string crashed = folder.File("crashed");
