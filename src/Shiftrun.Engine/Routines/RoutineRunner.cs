@@ -13,14 +13,14 @@ public sealed class RoutineRunner
     readonly World world;
     readonly List<Routine> routines = new();
     readonly List<DelayedCall> calls = new();
-    readonly List<PendingTimer> timers = new(64);
-    readonly Stack<PendingTimer> spareTimers = new(64);
+    readonly List<PendingTimer> timers = new(InitialSpareTimers);
+    readonly Stack<PendingTimer> spareTimers = new(InitialSpareTimers);
     bool walkingTimers;
     int stoppedCount;
     int walking;
 
     /// <summary>Spare timers made up front: a race's timers come from these.</summary>
-    const int InitialSpareTimers = 32;
+    const int InitialSpareTimers = 256;
 
     internal RoutineRunner(World world)
     {

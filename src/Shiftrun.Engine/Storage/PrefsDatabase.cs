@@ -56,7 +56,9 @@ internal sealed class PrefsDatabase : IDisposable
             // NORMAL in WAL: an app crash loses nothing; only a power cut may lose the last writes.
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            return new PrefsDatabase(connection);
+            var db = new PrefsDatabase(connection);
+            foreach (var key in into.Keys) db.KeyBytes(key); // the keys a game writes again and again, encoded once
+            return db;
         }
         catch
         {
