@@ -35,7 +35,7 @@ public sealed partial class SoundManager
     public void PlayPunchBody() => Restart(punch_body);
     public void PlayPunchWall() => Restart(punch_wall);
     public void PlayWallBreak() => Restart(wall_break);
-    public void PlayThunder_Thor() => Restart(Thunder_Thor);
+    public void PlayStormThunder() => Restart(storm_thunder);
 
     /// <summary>The win jingle on its source, then the "Easy!" shout; nothing at all while effects are off.</summary>
     public void PlaySoundWin()

@@ -25,7 +25,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
 
     // Dedicated sources, each with its own clip and loop flag.
     public AudioSource Body_impact = null!;
-    public AudioSource Batman_role_loop = null!;
+    public AudioSource rope_loop = null!;
     public AudioSource Boxing_finish_him = null!;
     public AudioSource change_hero = null!;
     public AudioSource coin = null!;
@@ -36,11 +36,11 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     public AudioSource jump_fight_boxing = null!;
     public AudioSource punch_body = null!;
     public AudioSource punch_wall = null!;
-    public AudioSource spiderman_climb = null!;
-    public AudioSource superman_fly = null!;
+    public AudioSource climb_loop = null!;
+    public AudioSource fly_loop = null!;
     public AudioSource swim = null!;
     public AudioSource wall_break = null!;
-    public AudioSource Thunder_Thor = null!;
+    public AudioSource storm_thunder = null!;
     public AudioSource Win = null!;
 
     /// <summary>Target music volume: 1 with music on, 0 with music off.</summary>
@@ -63,7 +63,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         fxSoundFootStep = Source(SoundLibrary.Footsteps, loop: true);
 
         Body_impact = Source(soundData.AudioImpact[0], loop: false);
-        Batman_role_loop = Source(SoundLibrary.RopeLoop, loop: true);
+        rope_loop = Source(SoundLibrary.RopeLoop, loop: true);
         Boxing_finish_him = Source(SoundLibrary.FinishHim, loop: false);
         change_hero = Source(SoundLibrary.ChangeHero, loop: false);
         coin = Source(SoundLibrary.Coin, loop: false);
@@ -74,17 +74,17 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         jump_fight_boxing = Source(SoundLibrary.JumpToBoxing, loop: false);
         punch_body = Source(SoundLibrary.PunchBody, loop: false);
         punch_wall = Source(SoundLibrary.PunchWall, loop: false);
-        spiderman_climb = Source(SoundLibrary.ClimbLoop, loop: true);
-        superman_fly = Source(SoundLibrary.FlyLoop, loop: true);
+        climb_loop = Source(SoundLibrary.ClimbLoop, loop: true);
+        fly_loop = Source(SoundLibrary.FlyLoop, loop: true);
         swim = Source(SoundLibrary.SwimLoop, loop: true);
         wall_break = Source(SoundLibrary.WallBreak, loop: false);
-        Thunder_Thor = Source(SoundLibrary.Thunder, loop: false);
+        storm_thunder = Source(SoundLibrary.Thunder, loop: false);
         Win = Source(soundData.AudioWin, loop: false);
 
         dedicated =
         [
-            Body_impact, Batman_role_loop, Boxing_finish_him, change_hero, coin, drown, gun_shot, ice, item_powerup,
-            jump_fight_boxing, punch_body, punch_wall, spiderman_climb, superman_fly, swim, wall_break, Thunder_Thor, Win,
+            Body_impact, rope_loop, Boxing_finish_him, change_hero, coin, drown, gun_shot, ice, item_powerup,
+            jump_fight_boxing, punch_body, punch_wall, climb_loop, fly_loop, swim, wall_break, storm_thunder, Win,
         ];
     }
 

@@ -93,7 +93,7 @@ public sealed class AutoPlayer : Behaviour
             return bossPhase;
         }
         if (menu.Step()) return AutoPhase.Menu;
-        if (state == GameState.IN_GAME && gm != null && RunnerView.Race(gm) is { } race && RunnerView.Runner(race) is { } runner)
+        if (state == GameState.IN_GAME && gm != null && RunnerView.Race(gm) is { } race && RunnerView.RunnerOf(race) is { } runner)
         {
             steering.Step(race, runner);
             return AutoPhase.Race;

@@ -34,11 +34,11 @@ internal sealed class BossTapper
     /// <summary>One frame; returns the boss phase it acted in, or null when no boss fight is on screen.</summary>
     public AutoPhase? Step(UiController ui)
     {
-        var button = ui.TapControll.IsAlive() ? ui.TapControll.btnTap : null;
+        var button = ui.TapButton.IsAlive() ? ui.TapButton.btnTap : null;
         bool pressable = ScreenHit.IsPressable(world, button, out var centre);
         var bar = ui.ForceBar;
         bool finishing = bar.IsAlive() && bar.Object.ActiveInHierarchy && bar.isMove;
-        float needle = finishing ? bar.GetPositonHand() : 0f;
+        float needle = finishing ? bar.GetHandPosition() : 0f;
         bool atBest = finishing && haveNeedle && AtBest(needle, needle - lastNeedle, MathF.Abs(bar.MaxPosition));
         haveNeedle = finishing;
         lastNeedle = needle;

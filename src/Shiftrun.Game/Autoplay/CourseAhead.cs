@@ -13,8 +13,8 @@ internal sealed class CourseAhead
     /// <summary>How far past a row's centre the runner must be for the row to lie behind it.</summary>
     public const float PassedMargin = 1.5f;
 
-    readonly List<MapControll> rows = new(32);
-    readonly List<MapControll> found = new(64);
+    readonly List<CourseSection> rows = new(32);
+    readonly List<CourseSection> found = new(64);
     GameController? gatheredFor;
 
     public int Count => rows.Count;
@@ -40,7 +40,7 @@ internal sealed class CourseAhead
     }
 
     /// <summary>The first row that does not yet lie behind <paramref name="runnerZ"/>, or null.</summary>
-    public MapControll? Next(float runnerZ)
+    public CourseSection? Next(float runnerZ)
     {
         for (int i = 0; i < rows.Count; i++)
         {
@@ -51,7 +51,7 @@ internal sealed class CourseAhead
         return null;
     }
 
-    public static float RowZ(MapControll section) => section.LootParent!.Transform.Position.Z;
+    public static float RowZ(CourseSection section) => section.LootParent!.Transform.Position.Z;
 
     void SortByRow()
     {

@@ -9,7 +9,7 @@ internal static class PassTable
 
     static bool[][] Build()
     {
-        int forms = Enum.GetValues<TypeHuman>().Length;
+        int forms = Enum.GetValues<HeroForm>().Length;
         var table = new bool[TrapPassRule.TrapKindCount][];
         for (int t = 0; t < table.Length; t++)
         {
@@ -20,7 +20,7 @@ internal static class PassTable
     }
 
     /// <summary>True when <paramref name="form"/> has a passing move at trap kind <paramref name="trap"/>; unknown values pass nothing.</summary>
-    public static bool Passes(int trap, TypeHuman form)
+    public static bool Passes(int trap, HeroForm form)
     {
         if ((uint)trap >= (uint)passes.Length) return false;
         var row = passes[trap];

@@ -14,7 +14,7 @@ internal static class PickupChoice
     /// The chosen slot of <paramref name="section"/>'s row, or null when no slot shows a pick-up or when the
     /// player dodges the row (<paramref name="dodge"/> set; steer to <see cref="GapX"/>).
     /// </summary>
-    public static Transform? Choose(MapControll section, float skill, RandomSource random, out bool dodge)
+    public static Transform? Choose(CourseSection section, float skill, RandomSource random, out bool dodge)
     {
         // One draw for the decision whatever the skill, so runs with different skills stay comparable.
         bool wantPassing = random.Value < skill || skill >= 1f;
@@ -34,27 +34,27 @@ internal static class PickupChoice
     }
 
     /// <summary>World x midway between the row's first two slots: the lane between two pick-ups.</summary>
-    public static float GapX(MapControll section)
+    public static float GapX(CourseSection section)
     {
         var row = section.LootParent!.Transform;
         return (row.GetChild(0).Position.X + row.GetChild(1).Position.X) * 0.5f;
     }
 
     /// <summary>The form a slot shows now, or null when its pick-up is gone (or it shows none).</summary>
-    public static TypeHuman? Shown(Transform slot)
+    public static HeroForm? Shown(Transform slot)
     {
         for (int k = 0; k < slot.ChildCount; k++)
         {
             var child = slot.GetChild(k).Object;
-            if (child.ActiveSelf && child.GetComponent<HeroLoot>() is { } loot) return loot.typeHuman;
+            if (child.ActiveSelf && child.GetComponent<HeroLoot>() is { } loot) return loot.heroForm;
         }
         return null;
     }
 
-    public static bool SlotPasses(MapControll section, Transform slot) =>
+    public static bool SlotPasses(CourseSection section, Transform slot) =>
         Shown(slot) is { } form && PassTable.Passes(section.idTrap, form);
 
-    static int Count(MapControll section, Transform row, bool passing)
+    static int Count(CourseSection section, Transform row, bool passing)
     {
         int n = 0;
         for (int s = 0; s < row.ChildCount; s++)
@@ -62,7 +62,7 @@ internal static class PickupChoice
         return n;
     }
 
-    static Transform? Nth(MapControll section, Transform row, bool passing, int index)
+    static Transform? Nth(CourseSection section, Transform row, bool passing, int index)
     {
         for (int s = 0; s < row.ChildCount; s++)
         {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Flow;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 
 namespace Shiftrun.Game.Autoplay;
 
@@ -28,7 +28,7 @@ internal sealed class RaceSteering
     readonly World world;
     readonly AutoFinger finger;
     readonly CourseAhead course = new();
-    MapControll? section;
+    CourseSection? section;
     Transform? target;
     bool dodge;
 
@@ -41,7 +41,7 @@ internal sealed class RaceSteering
     public float Skill { get; set; } = 1f;
 
     /// <summary>The row being steered to and the slot chosen in it (none while dodging the row).</summary>
-    public MapControll? Section => section;
+    public CourseSection? Section => section;
     public Transform? Target => target;
     public bool Dodging => dodge;
 
@@ -54,7 +54,7 @@ internal sealed class RaceSteering
         dodge = false;
     }
 
-    public void Step(GameController race, CharacterControll runner)
+    public void Step(GameController race, Runner runner)
     {
         if (!course.IsFor(race)) course.Gather(world, race);
         var position = RunnerView.Position(runner);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Game.Flow;
 using Shiftrun.Game.Lobby;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 
 namespace Shiftrun.Game.Autoplay;
 
@@ -17,22 +17,22 @@ internal static class RunnerView
     public static GameController? Race(GameManager gm) =>
         gm.CurrentLevelManager is { } c && c.IsAlive() && c is not LobbyManager ? c : null;
 
-    public static CharacterControll? Runner(GameController race) => race.player.IsAlive() ? race.player : null;
+    public static Runner? RunnerOf(GameController race) => race.player.IsAlive() ? race.player : null;
 
-    public static Vector3 Position(CharacterControll runner) => runner.transformCharacter.Position;
+    public static Vector3 Position(Runner runner) => runner.transformCharacter.Position;
 
     /// <summary>The runner takes steering now (not in a trap move, the ring or after death).</summary>
-    public static bool CanSteer(CharacterControll runner) => runner.canmove;
+    public static bool CanSteer(Runner runner) => runner.canmove;
 
     /// <summary>
     /// World units the runner moves sideways for one screen pixel of drag in one frame, as its steering reads a
     /// drag: pixels scaled to its reference width and frame, times its sideways speed and the frame time.
     /// </summary>
-    public static float UnitsPerPixel(CharacterControll runner, World world)
+    public static float UnitsPerPixel(Runner runner, World world)
     {
         float width = world.Screen.Width, frame = world.Time.UnscaledDelta;
-        float scale = width > 0f ? CharacterControll.SteerReferenceWidth / width : 1f;
-        if (frame > 0f) scale *= CharacterControll.SteerReferenceFrame / frame;
+        float scale = width > 0f ? Runner.SteerReferenceWidth / width : 1f;
+        if (frame > 0f) scale *= Runner.SteerReferenceFrame / frame;
         return scale * runner.HorizontalSpeed * world.Time.Delta;
     }
 }

@@ -1,6 +1,6 @@
 using Shiftrun.Game.Audio;
 
-namespace Shiftrun.Game.Boss;
+namespace Shiftrun.Game.Bosses;
 
 /// <summary>Plays the boss fight's sounds on the sound manager, or on <see cref="Current"/> when one is set.</summary>
 public static class BossFightSound

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Shiftrun.Game.Data;
 
-namespace Shiftrun.Game.Boss;
+namespace Shiftrun.Game.Bosses;
 
-/// <summary>The finishing blow's force, which the runner writes into the boss's <see cref="BossControll.ForceFinish"/>.</summary>
+/// <summary>The finishing blow's force, which the runner writes into the boss's <see cref="Boss.ForceFinish"/>.</summary>
 public static class BossFinish
 {
     /// <summary>Sideways and upward parts fixed by the tuning; only the forward part grows with the needle's force <paramref name="force"/>.</summary>

@@ -1,6 +1,6 @@
 using Shiftrun.Engine;
 
-namespace Shiftrun.Game.Boss;
+namespace Shiftrun.Game.Bosses;
 
 /// <summary>
 /// The boss fight's heads-up as the UI root holds it: the heart bars, the tap button and the force bar, with the
@@ -8,8 +8,8 @@ namespace Shiftrun.Game.Boss;
 /// </summary>
 public sealed class BossHud : Behaviour
 {
-    public HeartControll HeartControll = null!;
-    public TapControll TapControll = null!;
+    public HeartBar HeartBar = null!;
+    public TapButton TapButton = null!;
     public ForceBar ForceBar = null!;
 
     /// <summary>
@@ -18,32 +18,32 @@ public sealed class BossHud : Behaviour
     /// </summary>
     public void Init()
     {
-        TapControll.Show(false);
-        HeartControll.Show(false);
-        HeartControll.Refill();
-        HeartControll.FillBar.FillAmount = 0f;
-        TapControll.Text.Value = TapControll.TapText;
-        TapControll.EnableTap(true);
+        TapButton.Show(false);
+        HeartBar.Show(false);
+        HeartBar.Refill();
+        HeartBar.FillBar.FillAmount = 0f;
+        TapButton.Text.Value = TapButton.TapText;
+        TapButton.EnableTap(true);
         ForceBar.isMove = false;
         OpenUiForceBar(false);
-        HeartControll.ShowForceBar(false);
+        HeartBar.ShowForceBar(false);
     }
 
-    public void TapBtn(bool open) => TapControll.Show(open);
+    public void TapBtn(bool open) => TapButton.Show(open);
 
-    public void ShowHeart(bool isShow) => HeartControll.Show(isShow);
+    public void ShowHeart(bool isShow) => HeartBar.Show(isShow);
 
     /// <summary>Opening shows the force bar with its container (which a won fight hides) and starts the needle; closing hides the bar.</summary>
     public void OpenUiForceBar(bool open)
     {
-        if (open) HeartControll.ShowForceBar(true);
+        if (open) HeartBar.ShowForceBar(true);
         ForceBar.Object.SetActive(open);
         if (open) ForceBar.StartMove();
     }
 
     /// <summary>The runner loses <paramref name="luongmaumatdi"/> hearts out of <paramref name="luongmautoida"/>.</summary>
-    public void TruHeartPlayer(int luongmaumatdi, int luongmautoida) => HeartControll.TrumauPlayer(luongmaumatdi, luongmautoida);
+    public void DamageToPlayer(int luongmaumatdi, int luongmautoida) => HeartBar.HitPlayer(luongmaumatdi, luongmautoida);
 
     /// <summary>The boss loses <paramref name="luongmaumatdi"/> hearts out of <paramref name="luongmautoida"/>.</summary>
-    public void TruHeartBoss(int luongmaumatdi, int luongmautoida) => HeartControll.TrumauBoss(luongmaumatdi, luongmautoida);
+    public void DamageToBoss(int luongmaumatdi, int luongmautoida) => HeartBar.HitBoss(luongmaumatdi, luongmautoida);
 }

@@ -1,6 +1,6 @@
 using Shiftrun.Engine;
 
-namespace Shiftrun.Game.Boss;
+namespace Shiftrun.Game.Bosses;
 
 /// <summary>
 /// Checks a boss level's content when it loads. Each fault is told once through the player's log, with what the
@@ -12,7 +12,7 @@ public static class BossLevelCheck
     /// A boss level (<paramref name="numberPlayer"/> 1) needs a boss. False, with a notice, when it has none: the
     /// race level then ends the race at the ring without a fight.
     /// </summary>
-    public static bool CheckBoss(int numberPlayer, BossControll? boss, string level)
+    public static bool CheckBoss(int numberPlayer, Boss? boss, string level)
     {
         if (numberPlayer != 1 || boss.IsAlive()) return true;
         Log.Notice($"{level}: a boss level without a boss; the runner wins at the ring without a fight.");
@@ -20,7 +20,7 @@ public static class BossLevelCheck
     }
 
     /// <summary>The boss's end wall and the heads-up it fights with; true when all are sound.</summary>
-    public static bool CheckFight(BossControll boss)
+    public static bool CheckFight(Boss boss)
     {
         bool ok = CheckEndWall(boss.WallEndGame);
         if (boss.Hud == null)

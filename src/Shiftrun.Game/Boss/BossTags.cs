@@ -1,4 +1,4 @@
-namespace Shiftrun.Game.Boss;
+namespace Shiftrun.Game.Bosses;
 
 /// <summary>Tags of the colliders the boss fight reacts to.</summary>
 public static class BossTags

@@ -2,7 +2,7 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
 
-namespace Shiftrun.Game.Boss;
+namespace Shiftrun.Game.Bosses;
 
 /// <summary>
 /// One layer of the end wall: a trigger volume around its bricks. The knocked-out boss flying in bursts the
@@ -12,7 +12,7 @@ namespace Shiftrun.Game.Boss;
 public sealed class EndWallPiece : Behaviour
 {
     /// <summary>The bricks: kinematic trigger bodies until the piece breaks.</summary>
-    public List<Rigidbody> listPieceWall = new();
+    public List<Rigidbody> listWallPiece = new();
     /// <summary>The piece's own volume; a trigger until the end wall makes it solid.</summary>
     public Collider? collider;
     /// <summary>Velocity each brick gets when the piece bursts, along the boss's flight.</summary>
@@ -47,7 +47,7 @@ public sealed class EndWallPiece : Behaviour
         if (isBrooked) return;
         isBrooked = true;
         var random = World.Random;
-        foreach (var brick in listPieceWall)
+        foreach (var brick in listWallPiece)
         {
             if (!brick.IsAlive()) continue;
             brickColliders.Clear();

@@ -1,7 +1,7 @@
 using Shiftrun.Engine;
 using Shiftrun.Engine.Tweening;
 
-namespace Shiftrun.Game.Boss;
+namespace Shiftrun.Game.Bosses;
 
 /// <summary>
 /// The finishing blow's needle: it sweeps from end to end until stopped, and the point where it stops gives the
@@ -84,11 +84,11 @@ public sealed class ForceBar : Behaviour
     public void StopMove()
     {
         isMove = false;
-        positionLocal = GetPositonHand();
+        positionLocal = GetHandPosition();
         KillSweep();
     }
 
-    public float GetPositonHand() => hand.LocalPosition.X;
+    public float GetHandPosition() => hand.LocalPosition.X;
 
     /// <summary>1 − |stop point| ÷ |right end|; 1 when the bar has no range to measure against.</summary>
     public float GetForce() => MathF.Abs(MaxPosition) < 1e-4f ? 1f : 1f - MathF.Abs(positionLocal) / MathF.Abs(MaxPosition);

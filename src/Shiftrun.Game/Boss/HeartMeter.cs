@@ -1,4 +1,4 @@
-namespace Shiftrun.Game.Boss;
+namespace Shiftrun.Game.Bosses;
 
 /// <summary>
 /// One side's hearts as whole numbers. The bar's fill is always hearts left ÷ hearts at full, computed afresh,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Rendering;
 
-namespace Shiftrun.Game.Boss;
+namespace Shiftrun.Game.Bosses;
 
 /// <summary>
 /// The answer to a landed blow: the figure's renderers glow for a moment and its pivot shakes briefly, then

@@ -1,4 +1,4 @@
-namespace Shiftrun.Game.Boss;
+namespace Shiftrun.Game.Bosses;
 
 /// <summary>
 /// What the boss and the tap button need from the player's runner. The runner implements it; the boss finds it

@@ -1,4 +1,4 @@
-namespace Shiftrun.Game.Boss;
+namespace Shiftrun.Game.Bosses;
 
 /// <summary>The sounds of the boss fight, for something other than the sound manager to take them.</summary>
 public interface IBossFightSound

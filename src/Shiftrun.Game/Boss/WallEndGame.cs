@@ -1,6 +1,6 @@
 using Shiftrun.Engine;
 
-namespace Shiftrun.Game.Boss;
+namespace Shiftrun.Game.Bosses;
 
 /// <summary>
 /// The row of breakable pieces at the end of the course, nearest first. When the boss is knocked out, the force

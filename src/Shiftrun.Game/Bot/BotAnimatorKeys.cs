@@ -1,6 +1,6 @@
 using Shiftrun.Engine.Animation;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>The bot's animator parameters, hashed once.</summary>
 public static class BotAnimatorKeys

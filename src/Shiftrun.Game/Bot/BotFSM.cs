@@ -1,10 +1,10 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>
 /// The bot's action state machine: one state per <see cref="BotState"/>, each with one action that holds the bot.
-/// <see cref="ChageState"/> exits the current state and enters the asked one (the current state itself is exited
+/// <see cref="ChangeState"/> exits the current state and enters the asked one (the current state itself is exited
 /// and entered again), then records the asked value in <see cref="CurrentGameState"/>.
 /// </summary>
 public sealed class BotFSM : FSM
@@ -15,18 +15,18 @@ public sealed class BotFSM : FSM
     readonly FSMState?[] states = new FSMState?[StateCount];
 
     public readonly FSMState IdleState, RunState, ClimbState, FlyState, JumpState, SwimState, ChangeHeroState, PunchState,
-        ClimbBatManState, FlyIronManState, FrozenManState, PunchRockManState, AttackThorState, ClimbBlackPantherState,
-        FlyDoctorStrangeState, SwimKingSharkState, BoxingState, TrapState, WinState, DieState;
+        ClimbRopeState, FlyJetState, FreezeState, PunchStoneState, StrikeStormState, ClimbClawsState,
+        FlyMysticState, SwimSharkState, BoxingState, TrapState, WinState, DieState;
 
-    /// <summary>The state last asked for through <see cref="ChageState"/>.</summary>
+    /// <summary>The state last asked for through <see cref="ChangeState"/>.</summary>
     public BotState CurrentGameState { get; private set; }
 
     /// <summary>The state the machine is in now (a form change reads <see cref="BotState.Run"/> here).</summary>
     public BotState ActiveState => HasCurrentState ? (BotState)GetCurrentState() : BotState.Idle;
 
-    public BotFSM(BotControll botControll) : base(MachineName)
+    public BotFSM(Bot bot) : base(MachineName)
     {
-        var b = botControll;
+        var b = bot;
         IdleState = Add(BotState.Idle, s => new BotIdleAction(b, s));
         RunState = Add(BotState.Run, s => new BotRunAction(b, s));
         ClimbState = Add(BotState.Climb, s => new BotClimbAction(b, s));
@@ -35,14 +35,14 @@ public sealed class BotFSM : FSM
         SwimState = Add(BotState.Swim, s => new BotSwimAction(b, s));
         ChangeHeroState = Add(BotState.ChangeHero, s => new BotChangeHeroAction(b, s));
         PunchState = Add(BotState.Punch, s => new BotPunchAction(b, s));
-        ClimbBatManState = Add(BotState.ClimbBatMan, s => new BotClimbBatManAction(b, s));
-        FlyIronManState = Add(BotState.FlyIronMan, s => new BotFlyIronManAction(b, s));
-        FrozenManState = Add(BotState.FrozenMan, s => new BotFrozenManAction(b, s));
-        PunchRockManState = Add(BotState.PunchRockMan, s => new BotPunchRockManAction(b, s));
-        AttackThorState = Add(BotState.AttackThor, s => new BotAttackThorAction(b, s));
-        ClimbBlackPantherState = Add(BotState.ClimbBlackPanther, s => new BotClimbBlackPantherAction(b, s));
-        FlyDoctorStrangeState = Add(BotState.FlyDoctorStrange, s => new BotFlyDoctorStrangeAction(b, s));
-        SwimKingSharkState = Add(BotState.SwimKingShark, s => new BotSwimKingSharkAction(b, s));
+        ClimbRopeState = Add(BotState.ClimbRope, s => new BotClimbRopeAction(b, s));
+        FlyJetState = Add(BotState.FlyJet, s => new BotFlyJetAction(b, s));
+        FreezeState = Add(BotState.Freeze, s => new BotFreezeAction(b, s));
+        PunchStoneState = Add(BotState.PunchStone, s => new BotPunchStoneAction(b, s));
+        StrikeStormState = Add(BotState.StrikeStorm, s => new BotStrikeStormAction(b, s));
+        ClimbClawsState = Add(BotState.ClimbClaws, s => new BotClimbClawsAction(b, s));
+        FlyMysticState = Add(BotState.FlyMystic, s => new BotFlyMysticAction(b, s));
+        SwimSharkState = Add(BotState.SwimShark, s => new BotSwimSharkAction(b, s));
         BoxingState = Add(BotState.Boxing, s => new BotBoxingAction(b, s));
         TrapState = Add(BotState.Trap, s => new BotTrapAction(b, s));
         WinState = Add(BotState.Win, s => new BotWinAction(b, s));
@@ -58,7 +58,7 @@ public sealed class BotFSM : FSM
     }
 
     /// <summary>Changes to <paramref name="state"/>; a value outside the table (negative or above 19) is ignored.</summary>
-    public void ChageState(BotState state)
+    public void ChangeState(BotState state)
     {
         int i = (int)state;
         if ((uint)i >= (uint)states.Length) return;

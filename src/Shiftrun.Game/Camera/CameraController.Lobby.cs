@@ -11,13 +11,13 @@ public sealed partial class CameraController
     {
         TypeScreenCam.MainLobby => transCamMain,
         TypeScreenCam.Teacher => transCamTeacher,
-        TypeScreenCam.Smile => transCamSmile,
-        TypeScreenCam.Skeleton => transCamSkeleton,
-        TypeScreenCam.ElderMan => transCamEnderMan,
+        TypeScreenCam.Sunny => transCamSmile,
+        TypeScreenCam.Bones => transCamSkeleton,
+        TypeScreenCam.Lanky => transCamLanky,
         TypeScreenCam.Zombie => transCamZombie,
-        TypeScreenCam.ZombiePig => transCamZombiePig,
-        TypeScreenCam.Creeper => transCamCreeper,
-        TypeScreenCam.Wither => transCamWither,
+        TypeScreenCam.Hog => transCamHog,
+        TypeScreenCam.Sprout => transCamSprout,
+        TypeScreenCam.Shade => transCamShade,
         _ => null,
     };
 

@@ -39,8 +39,8 @@ public sealed partial class CameraController : Behaviour
     /// <summary>What is followed: the runner, or the beaten boss's hip.</summary>
     public Transform? target;
 
-    public Transform? transCamMain, transCamTeacher, transCamSmile, transCamSkeleton, transCamEnderMan,
-        transCamZombiePig, transCamZombie, transCamWither, transCamCreeper;
+    public Transform? transCamMain, transCamTeacher, transCamSmile, transCamSkeleton, transCamLanky,
+        transCamHog, transCamZombie, transCamShade, transCamSprout;
 
     /// <summary>The race level framed; when none is set, the game manager's current level if it offers one.</summary>
     public ICameraLevel? Level { get; set; }

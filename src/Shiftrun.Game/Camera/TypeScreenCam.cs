@@ -5,11 +5,11 @@ public enum TypeScreenCam
 {
     MainLobby = 0,
     Teacher = 1,
-    Smile = 2,
-    Skeleton = 3,
-    ElderMan = 4,
+    Sunny = 2,
+    Bones = 3,
+    Lanky = 4,
     Zombie = 5,
-    ZombiePig = 6,
-    Creeper = 7,
-    Wither = 8,
+    Hog = 6,
+    Sprout = 7,
+    Shade = 8,
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orrivan.Move;
+namespace Shiftrun.Game.Course;
 
 /// <summary>Steering of a racer: the runner and the bot implement it.</summary>
 public interface IMove

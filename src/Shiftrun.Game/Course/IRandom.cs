@@ -1,4 +1,4 @@
-namespace Orrivan.Random;
+namespace Shiftrun.Game.Course;
 
 /// <summary>Uniform random picks with exclusions; the runner, the bot and the course sections implement it.</summary>
 public interface IRandom<T>

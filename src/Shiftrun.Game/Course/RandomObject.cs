@@ -15,7 +15,7 @@ public sealed class RandomObject : Behaviour
     /// <summary>Dresses the figure in the body texture of form <paramref name="id"/>; a form without a texture changes nothing.</summary>
     public void Init(int id)
     {
-        if (data == null || !data.dictTextureSkin.TryGetValue((TypeHuman)id, out var texture)) return;
+        if (data == null || !data.dictTextureSkin.TryGetValue((HeroForm)id, out var texture)) return;
         materialBlock ??= new MaterialPropertyBlock();
         foreach (var r in skin)
         {

@@ -3,7 +3,7 @@ using Shiftrun.Engine;
 namespace Shiftrun.Game.Course;
 
 /// <summary>
-/// The four random picks of <see cref="Orrivan.Random.IRandom{T}"/>, shared by every implementer. Each takes one
+/// The four random picks of <see cref="Shiftrun.Game.Course.IRandom{T}"/>, shared by every implementer. Each takes one
 /// uniform index over the remaining candidates; an empty candidate set is a caller error.
 /// </summary>
 public static class RandomPicks

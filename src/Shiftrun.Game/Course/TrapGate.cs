@@ -47,9 +47,9 @@ public static class TrapGate
     /// <summary>True when the wall or enemy that owns this gate (or trap volume) is already broken.</summary>
     public static bool IsBrooked(SceneObject trap)
     {
-        var wall = trap.GetComponentInParent<PieceWallControll>();
+        var wall = trap.GetComponentInParent<BreakableWall>();
         if (wall != null) return wall.isBrooked;
-        var enemy = trap.GetComponentInParent<EnermyControll>();
+        var enemy = trap.GetComponentInParent<EnemyGroup>();
         return enemy != null && enemy.isBrooked;
     }
 

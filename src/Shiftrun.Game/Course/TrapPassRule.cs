@@ -6,28 +6,28 @@ namespace Shiftrun.Game.Course;
 /// </summary>
 public static class TrapPassRule
 {
-    static readonly TypeHuman[][] PassersByTrap =
+    static readonly HeroForm[][] PassersByTrap =
     [
         [],
-        [TypeHuman.Aquaman, TypeHuman.King_Shark, TypeHuman.Frozen_Man],
-        [TypeHuman.Spider_Man, TypeHuman.Spider_Man1, TypeHuman.Spider_Man2, TypeHuman.Spider_Man3, TypeHuman.Bat_Man, TypeHuman.Black_Panther],
-        [TypeHuman.Hulk, TypeHuman.Rock_Man, TypeHuman.Thor],
-        [TypeHuman.Super_Man, TypeHuman.Iron_Man, TypeHuman.Doctor_Strange],
-        [TypeHuman.Hulk, TypeHuman.Rock_Man, TypeHuman.Thor],
+        [HeroForm.Diver, HeroForm.Shark, HeroForm.Frost],
+        [HeroForm.Crawler, HeroForm.Gecko, HeroForm.Ninja, HeroForm.Mantis, HeroForm.Grappler, HeroForm.Lynx],
+        [HeroForm.Brute, HeroForm.Boulder, HeroForm.Storm],
+        [HeroForm.Comet, HeroForm.Jet, HeroForm.Mystic],
+        [HeroForm.Brute, HeroForm.Boulder, HeroForm.Storm],
     ];
 
     /// <summary>The number of trap kinds, <see cref="TypeTrap.None"/> included (the pass table's row count).</summary>
     public static int TrapKindCount => PassersByTrap.Length;
 
     /// <summary>The forms that pass <paramref name="trap"/>, in ascending order.</summary>
-    public static IReadOnlyList<TypeHuman> Passers(TypeTrap trap)
+    public static IReadOnlyList<HeroForm> Passers(TypeTrap trap)
     {
         if ((int)trap < 0 || (int)trap >= PassersByTrap.Length)
             throw new ArgumentOutOfRangeException(nameof(trap), trap, "Unknown trap kind.");
         return PassersByTrap[(int)trap].Order().ToArray();
     }
 
-    public static bool Passes(TypeTrap trap, TypeHuman form) => Passers(trap).Contains(form);
+    public static bool Passes(TypeTrap trap, HeroForm form) => Passers(trap).Contains(form);
 
     /// <summary>The pass table built from the rule: row t holds the form numbers that pass trap kind t, ascending.</summary>
     public static List<List<int>> BuildPassTable()

@@ -8,5 +8,5 @@ public enum TypeTrap
     HighWall = 2,
     Wall = 3,
     Abyss = 4,
-    Enermy = 5,
+    Enemy = 5,
 }

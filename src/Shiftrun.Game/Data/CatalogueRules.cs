@@ -21,7 +21,7 @@ public static partial class CatalogueRules
 
     public static void Validate(DataShopSkin shop, ContentCheck check)
     {
-        CheckShopList(shop.listDataShopSkins, nameof(shop.listDataShopSkins), Enum.GetValues<TypeHuman>().Length, check);
+        CheckShopList(shop.listDataShopSkins, nameof(shop.listDataShopSkins), Enum.GetValues<HeroForm>().Length, check);
         CheckShopList(shop.listDataShopPets, nameof(shop.listDataShopPets), PetCount, check);
         CheckShopList(shop.listDataShopHats, nameof(shop.listDataShopHats), null, check);
         CheckShopList(shop.listDataShopSkills, nameof(shop.listDataShopSkills), null, check);
@@ -73,11 +73,11 @@ public static partial class CatalogueRules
     public static void Validate(DataLuckyWheel wheel, DataShopSkin shop, ContentCheck check)
     {
         check.NotNegative(wheel.NumberSpinDaily, nameof(wheel.NumberSpinDaily));
-        check.Count(wheel.ListDataRewrds, WheelSliceCount, nameof(wheel.ListDataRewrds));
-        for (int i = 0; i < wheel.ListDataRewrds.Count; i++)
+        check.Count(wheel.Rewards, WheelSliceCount, nameof(wheel.Rewards));
+        for (int i = 0; i < wheel.Rewards.Count; i++)
         {
-            var slice = wheel.ListDataRewrds[i];
-            string field = $"{nameof(wheel.ListDataRewrds)}[{i}]";
+            var slice = wheel.Rewards[i];
+            string field = $"{nameof(wheel.Rewards)}[{i}]";
             check.Defined(slice.Type, $"{field}.Type");
             check.NotNegative(slice.NumberCoinReplace, $"{field}.NumberCoinReplace");
             if (slice.Type == TypeGift.GOLD) check.Positive(slice.Amount, $"{field}.Amount");

@@ -29,21 +29,21 @@ public sealed class DataGame
     public float TimeSword { get; set; }
     public float SpaceBetween2Map { get; set; }
     public float SpaceHighWall { get; set; }
-    public float SpaceEnermy { get; set; }
-    public float TruSpeed { get; set; }
+    public float EnemySpacing { get; set; }
+    public float BotSlideSpeedLoss { get; set; }
     public float TimeBotMoveHorizontal { get; set; }
-    public float SpaceToBotNgu { get; set; }
+    public float BotChoiceRange { get; set; }
     public float speedHero { get; set; }
     public float BaseSpeed { get; set; }
     public Vector3 ForceX1Finish { get; set; }
     public Vector3 BaseForceFinish { get; set; }
     public float SpeedTouch { get; set; }
-    public float Space_bat_ra_sau_va_cham { get; set; }
-    public float TimeBatRaWhenVaCham { get; set; }
+    public float BumpBounceDistance { get; set; }
+    public float BumpBounceTime { get; set; }
     /// <summary>Trap tags; the index of a tag is its trap kind.</summary>
     public List<string> TagTrap { get; set; } = [];
     /// <summary>Hero pick-up tags; the index of a tag is its form.</summary>
-    public List<string> TagHuman { get; set; } = [];
+    public List<string> HeroTags { get; set; } = [];
     /// <summary>Pass table: row t lists the forms that pass trap kind t.</summary>
     public List<List<int>> ListTrap { get; set; } = [];
 

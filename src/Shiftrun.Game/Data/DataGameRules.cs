@@ -15,7 +15,7 @@ public static class DataGameRules
     /// <summary>The boss-level draw fills three distinct slots.</summary>
     public const int MinLootAmount = 3;
 
-    static int FormCount => Enum.GetValues<TypeHuman>().Length;
+    static int FormCount => Enum.GetValues<HeroForm>().Length;
 
     public static void Validate(DataGame g, ContentCheck check)
     {
@@ -37,15 +37,15 @@ public static class DataGameRules
         check.Positive(g.TimeSword, nameof(g.TimeSword));
         check.NotNegative(g.SpaceBetween2Map, nameof(g.SpaceBetween2Map));
         check.NotNegative(g.SpaceHighWall, nameof(g.SpaceHighWall));
-        check.NotNegative(g.SpaceEnermy, nameof(g.SpaceEnermy));
+        check.NotNegative(g.EnemySpacing, nameof(g.EnemySpacing));
         check.Positive(g.BaseSpeed, nameof(g.BaseSpeed));
         check.Positive(g.speedHero, nameof(g.speedHero));
-        check.That(g.TruSpeed >= 0 && g.TruSpeed < g.BaseSpeed, nameof(g.TruSpeed), $"must lie in 0 .. below BaseSpeed ({g.BaseSpeed}) (is {g.TruSpeed})");
+        check.That(g.BotSlideSpeedLoss >= 0 && g.BotSlideSpeedLoss < g.BaseSpeed, nameof(g.BotSlideSpeedLoss), $"must lie in 0 .. below BaseSpeed ({g.BaseSpeed}) (is {g.BotSlideSpeedLoss})");
         check.Positive(g.TimeBotMoveHorizontal, nameof(g.TimeBotMoveHorizontal));
-        check.NotNegative(g.SpaceToBotNgu, nameof(g.SpaceToBotNgu));
+        check.NotNegative(g.BotChoiceRange, nameof(g.BotChoiceRange));
         check.Positive(g.SpeedTouch, nameof(g.SpeedTouch));
-        check.NotNegative(g.Space_bat_ra_sau_va_cham, nameof(g.Space_bat_ra_sau_va_cham));
-        check.Positive(g.TimeBatRaWhenVaCham, nameof(g.TimeBatRaWhenVaCham));
+        check.NotNegative(g.BumpBounceDistance, nameof(g.BumpBounceDistance));
+        check.Positive(g.BumpBounceTime, nameof(g.BumpBounceTime));
         CheckFinite(g.ForceX1Finish, nameof(g.ForceX1Finish), check);
         CheckFinite(g.BaseForceFinish, nameof(g.BaseForceFinish), check);
 
@@ -60,10 +60,10 @@ public static class DataGameRules
     static void CheckTags(DataGame g, ContentCheck check)
     {
         check.Count(g.TagTrap, TrapPassRule.TrapKindCount, nameof(g.TagTrap));
-        check.Count(g.TagHuman, FormCount, nameof(g.TagHuman));
+        check.Count(g.HeroTags, FormCount, nameof(g.HeroTags));
         var seen = ReservedTags.ToDictionary(t => t, _ => "the game's own tags");
         check.UniqueTexts(g.TagTrap, nameof(g.TagTrap), seen);
-        check.UniqueTexts(g.TagHuman, nameof(g.TagHuman), seen);
+        check.UniqueTexts(g.HeroTags, nameof(g.HeroTags), seen);
     }
 
     /// <summary>Row t must list exactly the forms that have a move past trap kind t, each once.</summary>
@@ -80,10 +80,10 @@ public static class DataGameRules
             {
                 string field = $"{rowField}[{i}]";
                 int form = row[i];
-                check.That(Enum.IsDefined((TypeHuman)form), field, $"{form} is not a hero form (0 .. {FormCount - 1})");
-                check.That(listed.Add(form), field, $"{(TypeHuman)form} ({form}) is listed twice");
-                check.That(TrapPassRule.Passes(trap, (TypeHuman)form), field,
-                    $"{(TypeHuman)form} ({form}) has no move past {trap}; the row must be [{RowText(trap)}]");
+                check.That(Enum.IsDefined((HeroForm)form), field, $"{form} is not a hero form (0 .. {FormCount - 1})");
+                check.That(listed.Add(form), field, $"{(HeroForm)form} ({form}) is listed twice");
+                check.That(TrapPassRule.Passes(trap, (HeroForm)form), field,
+                    $"{(HeroForm)form} ({form}) has no move past {trap}; the row must be [{RowText(trap)}]");
             }
             foreach (var form in TrapPassRule.Passers(trap))
                 check.That(listed.Contains((int)form), rowField,
@@ -103,9 +103,9 @@ public static class DataGameRules
         for (int t = 1; t < TrapPassRule.TrapKindCount; t++)
         {
             var trap = (TypeTrap)t;
-            check.That(candidates.Any(f => TrapPassRule.Passes(trap, (TypeHuman)f)), nameof(g.HumanAmount),
+            check.That(candidates.Any(f => TrapPassRule.Passes(trap, (HeroForm)f)), nameof(g.HumanAmount),
                 $"with {g.HumanAmount} forms no pick-up passes {trap}");
-            var wrong = candidates.Where(f => !TrapPassRule.Passes(trap, (TypeHuman)f)).ToList();
+            var wrong = candidates.Where(f => !TrapPassRule.Passes(trap, (HeroForm)f)).ToList();
             check.That(CanPickWrong(wrong, 3), nameof(g.HumanAmount),
                 $"with {g.HumanAmount} forms a row before {trap} cannot get three wrong forms that pass no trap in common");
         }
@@ -122,8 +122,8 @@ public static class DataGameRules
             rest.Remove(f);
             if (picks > 1)
                 for (int k = 1; k < TrapPassRule.TrapKindCount; k++)
-                    if (TrapPassRule.Passes((TypeTrap)k, (TypeHuman)f))
-                        rest.RemoveAll(o => TrapPassRule.Passes((TypeTrap)k, (TypeHuman)o));
+                    if (TrapPassRule.Passes((TypeTrap)k, (HeroForm)f))
+                        rest.RemoveAll(o => TrapPassRule.Passes((TypeTrap)k, (HeroForm)o));
             if (!CanPickWrong(rest, picks - 1)) return false;
         }
         return true;

@@ -7,9 +7,9 @@ public sealed class DataLuckyWheel
 {
     /// <summary>Video spins per day; also the default of "NumberWatchDailyVideo".</summary>
     public int NumberSpinDaily { get; set; }
-    public List<DataRewardLuckyWheel> ListDataRewrds { get; set; } = [];
+    public List<DataRewardLuckyWheel> Rewards { get; set; } = [];
     public List<RewardEndGame> ListDataReceiveFrees { get; set; } = [];
 
     /// <summary>A uniformly random slice index.</summary>
-    public int GetIdLuckyWheel() => World.Current.Random.Range(0, ListDataRewrds.Count);
+    public int GetIdLuckyWheel() => World.Current.Random.Range(0, Rewards.Count);
 }

@@ -6,6 +6,6 @@ namespace Shiftrun.Game.Data;
 /// <summary>Body and emblem textures of each hero form; forms without an emblem have no entry in the icons.</summary>
 public sealed class DataTextureSkin
 {
-    public Dictionary<TypeHuman, Texture2D> dictTextureSkin = new();
-    public Dictionary<TypeHuman, Texture2D> dictTextureIcons = new();
+    public Dictionary<HeroForm, Texture2D> dictTextureSkin = new();
+    public Dictionary<HeroForm, Texture2D> dictTextureIcons = new();
 }

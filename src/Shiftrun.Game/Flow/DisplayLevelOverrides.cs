@@ -13,7 +13,7 @@ public static class DisplayLevelOverrides
     public const float Level1BaseSpeed = 10f;
     public const float Level1SpeedHero = 12f;
     public const int Level1HeartBoss = 1000;
-    public const float Level1SpaceToBotNgu = 10f;
+    public const float Level1BotChoiceRange = 10f;
     public const float Level1TimeBossHit = 80f;
     public const float Level10TimeBossHit = 65f;
     public const float Level20TimeBossHit = 55f;
@@ -27,7 +27,7 @@ public static class DisplayLevelOverrides
                 dataGame.BaseSpeed = Level1BaseSpeed;
                 dataGame.speedHero = Level1SpeedHero;
                 dataGame.HeartBoss = Level1HeartBoss;
-                dataGame.SpaceToBotNgu = Level1SpaceToBotNgu;
+                dataGame.BotChoiceRange = Level1BotChoiceRange;
                 dataGame.TimeBossHit = Level1TimeBossHit;
                 return true;
             case 10:

@@ -1,14 +1,13 @@
 using System.Numerics;
-using Orrivan.Random;
+using Shiftrun.Game.Course;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Rendering;
 using Shiftrun.Game.Audio;
-using Shiftrun.Game.Boss;
-using Shiftrun.Game.Bot;
+using Shiftrun.Game.Bosses;
+using Shiftrun.Game.Bots;
 using Shiftrun.Game.Cameras;
-using Shiftrun.Game.Course;
 using Shiftrun.Game.Data;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Util;
 
 namespace Shiftrun.Game.Flow;
@@ -35,9 +34,9 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
     public const float FogEnd = 220f;
 
     /// <summary>The player's runner; scene data of a race level.</summary>
-    public CharacterControll? player;
+    public Runner? player;
     /// <summary>The computer runner of a two-player level; scene data.</summary>
-    public BotControll? bot;
+    public Bot? bot;
     /// <summary>The level's tuning, shared by every race level and changed in place; scene data.</summary>
     public DataGame? dataGame;
     /// <summary>The race has been started.</summary>
@@ -49,9 +48,9 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
     /// <summary>Where the runner stands after losing a two-player race; scene data.</summary>
     public Transform? vitriso2;
     /// <summary>The boss of a single-runner level; scene data.</summary>
-    public BossControll? Boss;
+    public Boss? Boss;
     /// <summary>The placed course sections, in placement order.</summary>
-    public List<MapControll> map = [];
+    public List<CourseSection> map = [];
     /// <summary>Parent of the placed sections; scene data.</summary>
     public SceneObject? MapParent;
     /// <summary>The race result, written by the runner and the bot.</summary>
@@ -61,7 +60,7 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
     /// <summary>Course sections to place; scene data.</summary>
     public int numberTrap;
     /// <summary>Kind of the section being placed (only while placing).</summary>
-    public bool hasHighWall, hasEnermy;
+    public bool hasHighWall, hasEnemy;
     /// <summary>The tint every section of this level shares.</summary>
     public Color ColorGround;
     /// <summary>Lay the pick-ups out in tutorial form; scene data.</summary>
@@ -71,11 +70,11 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
     /// <summary>The wall at the end of a boss level's course; scene data.</summary>
     public WallEndGame? WallEndGame;
     /// <summary>Course pieces around the sections (the start stretch, the finish) dressed with the same tint and texture; scene data.</summary>
-    public List<MapControll> dressedPieces = [];
+    public List<CourseSection> dressedPieces = [];
     /// <summary>The finish piece; scene data. Once the course is stacked it moves to the far end of the last section.</summary>
     public Transform? CourseEnd;
 
-    public CharacterControll? Player => player;
+    public Runner? Player => player;
 
     public bool IsTutorial => isTutorial;
     public int DisplayLevel => GameManager.Instance.DataLevel.displayLevel;
@@ -94,7 +93,7 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
     {
         SoundManager.Instance?.SetSoundWhenStartNewLevel();
         hasHighWall = false;
-        hasEnermy = false;
+        hasEnemy = false;
         isEndGame = false;
         rand = player?.GetComponent<IRandom<int>>();
         GameManager.Instance.OnLevelFinishedLoading(this);
@@ -116,13 +115,13 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
         isStartGame = true;
         if (player != null)
         {
-            player.characterFSM.ChageState(characterState.Run);
+            player.characterFSM.ChangeState(characterState.Run);
             player.Move.canmove = true;
         }
         if (numberPlayer == 2)
         {
             bot?.StartRun();
-            if (player != null) player.CanVacham = true;
+            if (player != null) player.CanBump = true;
         }
         if (first) RaceStartFrame = World.Time.FrameCount;
         if (first && World.Events.Enabled)
@@ -161,9 +160,9 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
             int at = World.Random.Range(0, pool.Count);
             int t = pool[at];
             if (t == HighWallTemplate) hasHighWall = true;
-            if (t == EnemyTemplate) hasEnermy = true;
+            if (t == EnemyTemplate) hasEnemy = true;
             var section = templates[t].Instantiate(MapParent?.Transform);
-            float gap = hasEnermy && !hasHighWall ? dataGame!.SpaceEnermy : dataGame!.SpaceBetween2Map;
+            float gap = hasEnemy && !hasHighWall ? dataGame!.EnemySpacing : dataGame!.SpaceBetween2Map;
             float rise = hasHighWall ? dataGame.SpaceHighWall : 0f;
             var push = new Vector3(0f, rise, gap);
             if (map.Count == 0)
@@ -173,24 +172,24 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
             }
             for (int i = 0; i < map.Count; i++) map[i].Transform.LocalPosition += push;
             hasHighWall = false;
-            hasEnermy = false;
+            hasEnemy = false;
             pool.RemoveAt(at);
-            var control = section.GetComponent<MapControll>()
-                ?? throw new InvalidOperationException($"Section template '{templates[t].Name}' has no MapControll.");
+            var control = section.GetComponent<CourseSection>()
+                ?? throw new InvalidOperationException($"Section template '{templates[t].Name}' has no CourseSection.");
             control.raceLevel = this;
             map.Add(control);
         }
 
         PlaceCourseEnd(farGap, farRise);
         var texture = CourseTexture(DisplayLevel);
-        ColorGround = RandomColorGruond();
+        ColorGround = RandomGroundColour();
         for (int i = 0; i < map.Count; i++) Dress(map[i], texture);
         for (int i = 0; i < dressedPieces.Count; i++) Dress(dressedPieces[i], texture);
     }
 
-    void Dress(MapControll section, Texture2D? texture)
+    void Dress(CourseSection section, Texture2D? texture)
     {
-        section.materialGruond?.randomColor(ColorGround);
+        section.groundMaterial?.randomColor(ColorGround);
         section.MaterialTrap?.randomColor(ColorGround);
         if (texture != null) section.SetTexture(texture);
     }
@@ -230,7 +229,7 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
     }
 
     /// <summary>A ground tint: any hue, soft saturation, bright value.</summary>
-    public Color RandomColorGruond() => Color.FromHsv(World.Random.Range(0f, 1f), GroundSaturation, GroundValue, 1f);
+    public Color RandomGroundColour() => Color.FromHsv(World.Random.Range(0f, 1f), GroundSaturation, GroundValue, 1f);
 
     /// <summary>A uniformly random sky of the template storage; the distance fog takes its horizon colour.</summary>
     void PickSky()

@@ -177,7 +177,7 @@ public sealed partial class GameManager : Behaviour
         for (int i = 0; i <= numCoin; i++)
         {
             var coin = coinUI.Instantiate<MoveCoinUI>(parentCoin);
-            coin.posDich = imgCoin;
+            coin.finishPosition = imgCoin;
         }
     }
 }

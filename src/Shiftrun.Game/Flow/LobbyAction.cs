@@ -20,7 +20,7 @@ public sealed class LobbyAction : FSMAction
         base.OnEnter();
         SoundManager.Instance?.PlayBGM(0);
         var lobby = gameManager.CurrentLevelManager as LobbyManager;
-        lobby?.SelectCharater();
+        lobby?.SelectCharacter();
         var ui = gameManager.UiController;
         if (isFistJoinLobby)
         {

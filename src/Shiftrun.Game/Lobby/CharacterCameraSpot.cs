@@ -9,13 +9,13 @@ public static class CharacterCameraSpot
     public static TypeScreenCam? For(TypeCharacter character) => character switch
     {
         TypeCharacter.Teacher => TypeScreenCam.Teacher,
-        TypeCharacter.Skeleton => TypeScreenCam.Skeleton,
-        TypeCharacter.Wither => TypeScreenCam.Wither,
+        TypeCharacter.Bones => TypeScreenCam.Bones,
+        TypeCharacter.Shade => TypeScreenCam.Shade,
         TypeCharacter.Zombie => TypeScreenCam.Zombie,
-        TypeCharacter.ZombiePig => TypeScreenCam.ZombiePig,
-        TypeCharacter.ElderMan => TypeScreenCam.ElderMan,
-        TypeCharacter.Creeper => TypeScreenCam.Creeper,
-        TypeCharacter.Smile => TypeScreenCam.Smile,
+        TypeCharacter.Hog => TypeScreenCam.Hog,
+        TypeCharacter.Lanky => TypeScreenCam.Lanky,
+        TypeCharacter.Sprout => TypeScreenCam.Sprout,
+        TypeCharacter.Sunny => TypeScreenCam.Sunny,
         _ => null,
     };
 }

@@ -27,12 +27,12 @@ public sealed class LobbyManager : GameController
     /// Picks the lesson's character: the teacher on the very first lobby entry, then a random one of those not
     /// yet featured in this run, so all eight come once before any repeats. The featured one is unlocked.
     /// </summary>
-    public void SelectCharater()
+    public void SelectCharacter()
     {
         var gameManager = GameManager.Instance;
         var toPlay = gameManager.ListCharacterToPlays;
         if (toPlay.Count == 0)
-            for (int i = (int)TypeCharacter.Teacher; i <= (int)TypeCharacter.Smile; i++) toPlay.Add(i);
+            for (int i = (int)TypeCharacter.Teacher; i <= (int)TypeCharacter.Sunny; i++) toPlay.Add(i);
 
         var prefs = World.Prefs;
         int character;

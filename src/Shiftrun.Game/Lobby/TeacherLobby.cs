@@ -36,7 +36,7 @@ public sealed class TeacherLobby : Behaviour
             id = 0;
         }
         if (id < 0 || id >= HeroSkins.FormCount) return;
-        skin!.DressAs((TypeHuman)id);
+        skin!.DressAs((HeroForm)id);
     }
 
     public void Wave()

@@ -4,11 +4,11 @@ namespace Shiftrun.Game.Lobby;
 public enum TypeCharacter
 {
     Teacher = 0,
-    Skeleton = 1,
-    Wither = 2,
+    Bones = 1,
+    Shade = 2,
     Zombie = 3,
-    ZombiePig = 4,
-    ElderMan = 5,
-    Creeper = 6,
-    Smile = 7,
+    Hog = 4,
+    Lanky = 5,
+    Sprout = 6,
+    Sunny = 7,
 }

@@ -3,7 +3,7 @@ using Shiftrun.Engine;
 using Shiftrun.Engine.Routines;
 using Shiftrun.Engine.Tweening;
 
-namespace Shiftrun.Game.Runner;
+namespace Shiftrun.Game.Runners;
 
 /// <summary>
 /// The rope climber's rope, for the runner and the bot alike: thrown (its effect showing) for a while, then grown

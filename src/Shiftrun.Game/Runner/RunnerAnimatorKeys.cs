@@ -1,6 +1,6 @@
 using Shiftrun.Engine.Animation;
 
-namespace Shiftrun.Game.Runner;
+namespace Shiftrun.Game.Runners;
 
 /// <summary>The runner's animator parameters, hashed once.</summary>
 public static class RunnerAnimatorKeys

@@ -1,4 +1,4 @@
-namespace Shiftrun.Game.Runner;
+namespace Shiftrun.Game.Runners;
 
 /// <summary>The runner's action states; the same twenty values as the bot's.</summary>
 public enum characterState
@@ -6,19 +6,19 @@ public enum characterState
     Idle = 0,
     Run = 1,
     Climb = 2,
-    ClimbBatMan = 3,
+    ClimbRope = 3,
     Fly = 4,
-    FlyIronMan = 5,
+    FlyJet = 5,
     Jump = 6,
     Swim = 7,
-    FrozenMan = 8,
+    Freeze = 8,
     ChangeHero = 9,
     Punch = 10,
-    PunchRockMan = 11,
-    AttackThor = 12,
-    ClimbBlackPanther = 13,
-    FlyDoctorStrange = 14,
-    SwimKingShark = 15,
+    PunchStone = 11,
+    StrikeStorm = 12,
+    ClimbClaws = 13,
+    FlyMystic = 14,
+    SwimShark = 15,
     Boxing = 16,
     Trap = 17,
     Die = 18,

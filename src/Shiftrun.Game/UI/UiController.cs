@@ -1,4 +1,4 @@
-using Shiftrun.Game.Boss;
+using Shiftrun.Game.Bosses;
 using Shiftrun.Engine;
 using Shiftrun.Game.Data;
 
@@ -17,9 +17,9 @@ public sealed class UiController : Behaviour
     public UiPause? UiPause;
     public UiLose UiLose = null!;
     public UiWin UiWin = null!;
-    public TapControll TapControll = null!;
-    public HeartControll HeartControll = null!;
-    public ShopCharacter ShopCharater = null!;
+    public TapButton TapButton = null!;
+    public HeartBar HeartBar = null!;
+    public ShopCharacter ShopScreen = null!;
     public ForceBar ForceBar = null!;
     public UiTop UiTop = null!;
     public PopupRewardEndGame PopupRewardEndGame = null!;
@@ -45,9 +45,9 @@ public sealed class UiController : Behaviour
 
     public void OpenUiForceBar(bool open) => Hud?.OpenUiForceBar(open);
 
-    public void TruHeartPlayer(int luongmaumatdi, int luongmautoida) => Hud?.TruHeartPlayer(luongmaumatdi, luongmautoida);
+    public void DamageToPlayer(int luongmaumatdi, int luongmautoida) => Hud?.DamageToPlayer(luongmaumatdi, luongmautoida);
 
-    public void TruHeartBoss(int luongmaumatdi, int luongmautoida) => Hud?.TruHeartBoss(luongmaumatdi, luongmautoida);
+    public void DamageToBoss(int luongmaumatdi, int luongmautoida) => Hud?.DamageToBoss(luongmaumatdi, luongmautoida);
 
     public void OpenUiLose() => UiLose.Show(true, true);
 
@@ -57,7 +57,7 @@ public sealed class UiController : Behaviour
         UiWin.Init(gold);
     }
 
-    public void OpenShopCharacter() => ShopCharater.Show(true, true);
+    public void OpenShopCharacter() => ShopScreen.Show(true, true);
 
     /// <summary>Shows the reward popup with a reward; a reward offered while it is open is dropped.</summary>
     public void OpenPopupReward(RewardEndGame reward, TypeDialogReward type)

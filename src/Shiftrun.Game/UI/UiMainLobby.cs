@@ -100,7 +100,7 @@ public sealed partial class UiMainLobby : UICanvas
 
     public void OnClickBtnShop()
     {
-        Game?.UiController.ShopCharater.Show(true, true);
+        Game?.UiController.ShopScreen.Show(true, true);
         UiSound.Button();
     }
 

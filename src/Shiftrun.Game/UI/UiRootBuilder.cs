@@ -24,16 +24,16 @@ public static class UiRootBuilder
         var root = canvas.Transform;
         var ui = canvas.Object.AddComponent<UiController>();
 
-        var hud = Content.Boss.BossHudBuilder.Build(root);
+        var hud = Content.Bosses.BossHudBuilder.Build(root);
         ui.Hud = hud;
-        ui.TapControll = hud.TapControll;
-        ui.HeartControll = hud.HeartControll;
+        ui.TapButton = hud.TapButton;
+        ui.HeartBar = hud.HeartBar;
         ui.ForceBar = hud.ForceBar;
         ui.UiMainLobby = UiMainLobbyBuilder.Build(root);
         ui.UiPrestart = UiPrestartBuilder.Build(root);
         ui.UiWin = UiWinBuilder.Build(root);
         ui.UiLose = UiLoseBuilder.Build(root);
-        ui.ShopCharater = HiddenScreen<ShopCharacter>(root, "ShopCharacter");
+        ui.ShopScreen = HiddenScreen<ShopCharacter>(root, "ShopCharacter");
         ui.LuckeyWheel = HiddenScreen<LuckyWheel>(root, "LuckyWheel");
         ui.PopupRewardEndGame = HiddenScreen<PopupRewardEndGame>(root, "PopupRewardEndGame");
         ui.PopupChestKey = HiddenScreen<PopupChestKey>(root, "PopupChestKey");

@@ -85,8 +85,8 @@ public sealed class LookCheckScene
             SceneKit.AddMesh(w, "Water", MeshBuilder.Plane(8, 4), new Vector3(0, 0.05f, 27f), Vector3.One, water).CastShadows = false;
 
             // Two of the game's blocky figures: the runner seen from behind, a swimmer facing the camera.
-            FigureBuilder.Build(null, TypeHuman.Human).Transform.Position = new Vector3(-0.2f, 0, 1f);
-            var swimmer = FigureBuilder.Build(null, TypeHuman.Aquaman).Transform;
+            FigureBuilder.Build(null, HeroForm.Kid).Transform.Position = new Vector3(-0.2f, 0, 1f);
+            var swimmer = FigureBuilder.Build(null, HeroForm.Diver).Transform;
             swimmer.Position = new Vector3(-2.7f, 0, 10f);
             swimmer.Rotation = MathX.Euler(0, 160, 0);
 

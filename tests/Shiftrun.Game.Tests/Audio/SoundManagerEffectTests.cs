@@ -28,7 +28,7 @@ public class SoundManagerEffectTests
         { "PlayPunchBody", "punch_body", SoundNames.PunchBody, true },
         { "PlayPunchWall", "punch_wall", SoundNames.PunchWall, true },
         { "PlayWallBreak", "wall_break", SoundNames.WallBreak, true },
-        { "PlayThunder_Thor", "Thunder_Thor", SoundNames.Thunder, true },
+        { "PlayStormThunder", "storm_thunder", SoundNames.Thunder, true },
     };
 
     [Theory]

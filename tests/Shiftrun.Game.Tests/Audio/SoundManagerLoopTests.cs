@@ -7,9 +7,9 @@ public class SoundManagerLoopTests
 {
     public static TheoryData<string, string, string> Loops => new()
     {
-        { "PlayBatman_Rope_loop", "Batman_role_loop", SoundNames.RopeLoop },
-        { "PlaySpiderMan_Climb", "spiderman_climb", SoundNames.ClimbLoop },
-        { "PlaySuperman_Fly", "superman_fly", SoundNames.FlyLoop },
+        { "PlayRopeLoop", "rope_loop", SoundNames.RopeLoop },
+        { "PlayClimbLoop", "climb_loop", SoundNames.ClimbLoop },
+        { "PlayFlyLoop", "fly_loop", SoundNames.FlyLoop },
         { "PlaySwim", "swim", SoundNames.SwimLoop },
         { "PlayGun_Shot", "gun_shot", SoundNames.GunShotLoop },
     };
@@ -75,10 +75,10 @@ public class SoundManagerLoopTests
     {
         var rig = new SoundRig();
         var sm = rig.Sound;
-        sm.PlayBatman_Rope_loop(true);
+        sm.PlayRopeLoop(true);
         sm.PlayGun_Shot(true);
-        sm.PlaySpiderMan_Climb(true);
-        sm.PlaySuperman_Fly(true);
+        sm.PlayClimbLoop(true);
+        sm.PlayFlyLoop(true);
         sm.PlaySwim(true);
         sm.PlayFootStep();
 

@@ -15,7 +15,7 @@ public class BossFightTests
         auto.Ui.ShowHeart(true);
         auto.Ui.TapBtn(true);
         var frames = new List<int>();
-        auto.Ui.TapControll.Tapped += () => frames.Add(auto.Run.World.Time.FrameCount);
+        auto.Ui.TapButton.Tapped += () => frames.Add(auto.Run.World.Time.FrameCount);
         tapFrames = frames;
         auto.Attach();
         return auto;
@@ -51,7 +51,7 @@ public class BossFightTests
         using var auto = FightOnScreen(seed, out var taps);
         var bar = auto.Ui.ForceBar;
         // As the runner and boss do on the finishing blow: the needle stops where it is and the fight's widgets go.
-        auto.Ui.TapControll.Tapped += () =>
+        auto.Ui.TapButton.Tapped += () =>
         {
             if (!bar.isMove) return;
             bar.StopMove();

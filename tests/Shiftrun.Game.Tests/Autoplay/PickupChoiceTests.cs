@@ -1,6 +1,6 @@
 using Shiftrun.Game.Content.Course;
 using Shiftrun.Engine.Physics;
-using Shiftrun.Game.Content.Runner;
+using Shiftrun.Game.Content.Runners;
 using Shiftrun.Engine;
 using Shiftrun.Game.Autoplay;
 using Shiftrun.Game.Course;
@@ -16,23 +16,23 @@ public class PickupChoiceTests
     static DataGame Data => GameRun.Content.DataGame;
 
     /// <summary>A row showing <paramref name="forms"/> (0: a slot whose pick-up is gone).</summary>
-    static MapControll Row(World world, TypeTrap trap, params TypeHuman[] forms)
+    static CourseSection Row(World world, TypeTrap trap, params HeroForm[] forms)
     {
         var map = SmallSection.Build(world, Data, 1, trap, forms.Length);
         for (int s = 0; s < forms.Length; s++)
-            if (forms[s] != TypeHuman.Human) map.SetHeroActive(map.ListLoot[s], (int)forms[s] - 1);
+            if (forms[s] != HeroForm.Kid) map.SetHeroActive(map.ListLoot[s], (int)forms[s] - 1);
         return map;
     }
 
-    static int SlotIndex(MapControll map, Transform? slot) => slot == null ? -1 : SmallSection.SlotOf(map, slot);
+    static int SlotIndex(CourseSection map, Transform? slot) => slot == null ? -1 : SmallSection.SlotOf(map, slot);
 
     [Theory]
-    [InlineData(TypeTrap.Water, new[] { TypeHuman.Hulk, TypeHuman.Aquaman, TypeHuman.Super_Man }, 1)]
-    [InlineData(TypeTrap.HighWall, new[] { TypeHuman.Bat_Man, TypeHuman.Thor, TypeHuman.Iron_Man }, 0)]
-    [InlineData(TypeTrap.Wall, new[] { TypeHuman.Aquaman, TypeHuman.Spider_Man, TypeHuman.Rock_Man }, 2)]
-    [InlineData(TypeTrap.Abyss, new[] { TypeHuman.Frozen_Man, TypeHuman.Doctor_Strange, TypeHuman.Hulk }, 1)]
-    [InlineData(TypeTrap.Enermy, new[] { TypeHuman.Thor, TypeHuman.Aquaman, TypeHuman.Bat_Man }, 0)]
-    public void WithSkillOneItAlwaysChoosesTheSlotWhoseFormPasses(TypeTrap trap, TypeHuman[] forms, int passingSlot)
+    [InlineData(TypeTrap.Water, new[] { HeroForm.Brute, HeroForm.Diver, HeroForm.Comet }, 1)]
+    [InlineData(TypeTrap.HighWall, new[] { HeroForm.Grappler, HeroForm.Storm, HeroForm.Jet }, 0)]
+    [InlineData(TypeTrap.Wall, new[] { HeroForm.Diver, HeroForm.Crawler, HeroForm.Boulder }, 2)]
+    [InlineData(TypeTrap.Abyss, new[] { HeroForm.Frost, HeroForm.Mystic, HeroForm.Brute }, 1)]
+    [InlineData(TypeTrap.Enemy, new[] { HeroForm.Storm, HeroForm.Diver, HeroForm.Grappler }, 0)]
+    public void WithSkillOneItAlwaysChoosesTheSlotWhoseFormPasses(TypeTrap trap, HeroForm[] forms, int passingSlot)
     {
         var world = new World(3);
         var map = Row(world, trap, forms);
@@ -44,7 +44,7 @@ public class PickupChoiceTests
     public void WithSkillZeroItChoosesEachFailingSlotAndNeverThePassingOne()
     {
         var world = new World(4);
-        var map = Row(world, TypeTrap.Water, TypeHuman.Hulk, TypeHuman.Aquaman, TypeHuman.Super_Man);
+        var map = Row(world, TypeTrap.Water, HeroForm.Brute, HeroForm.Diver, HeroForm.Comet);
         var chosen = new int[3];
         for (int i = 0; i < 200; i++) chosen[SlotIndex(map, PickupChoice.Choose(map, 0f, world.Random, out _))]++;
         Assert.Equal(0, chosen[1]);
@@ -55,7 +55,7 @@ public class PickupChoiceTests
     public void TheSkillIsTheShareOfPassingChoices()
     {
         var world = new World(5);
-        var map = Row(world, TypeTrap.Abyss, TypeHuman.Iron_Man, TypeHuman.Hulk, TypeHuman.Aquaman);
+        var map = Row(world, TypeTrap.Abyss, HeroForm.Jet, HeroForm.Brute, HeroForm.Diver);
         int passing = 0;
         for (int i = 0; i < 2000; i++) if (SlotIndex(map, PickupChoice.Choose(map, 0.7f, world.Random, out _)) == 0) passing++;
         Assert.InRange(passing, 1300, 1500);
@@ -94,11 +94,11 @@ public class PickupChoiceTests
     public void TakenPickUpsAreNotChosenAndAnEmptyRowGivesNone()
     {
         var world = new World(8);
-        var map = Row(world, TypeTrap.Water, TypeHuman.Aquaman, TypeHuman.Hulk, TypeHuman.King_Shark);
-        map.ListLoot[0].Transform.GetChild((int)TypeHuman.Aquaman - 1).Object.SetActive(false);
+        var map = Row(world, TypeTrap.Water, HeroForm.Diver, HeroForm.Brute, HeroForm.Shark);
+        map.ListLoot[0].Transform.GetChild((int)HeroForm.Diver - 1).Object.SetActive(false);
         for (int i = 0; i < 30; i++) Assert.Equal(2, SlotIndex(map, PickupChoice.Choose(map, 1f, world.Random, out _)));
 
-        var empty = Row(world, TypeTrap.Water, TypeHuman.Human, TypeHuman.Human, TypeHuman.Human);
+        var empty = Row(world, TypeTrap.Water, HeroForm.Kid, HeroForm.Kid, HeroForm.Kid);
         Assert.Null(PickupChoice.Choose(empty, 1f, world.Random, out _));
     }
 

@@ -3,12 +3,12 @@ using Shiftrun.Engine;
 using Shiftrun.Engine.Hosting;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Engine.UI;
-using Shiftrun.Game.Boss;
-using Shiftrun.Game.Content.Boss;
+using Shiftrun.Game.Bosses;
+using Shiftrun.Game.Content.Bosses;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Flow;
 
-namespace Shiftrun.Game.Tests.Boss;
+namespace Shiftrun.Game.Tests.Bosses;
 
 /// <summary>
 /// A boss level as the game builds it, without the game manager: a level controller (held, so it does not report
@@ -46,7 +46,7 @@ sealed class BossFight
         Frames(1);
     }
 
-    public BossControll Boss => Ring.Boss;
+    public Boss Boss => Ring.Boss;
 
     public void Frames(int count, float dt = Frame)
     {
@@ -89,7 +89,7 @@ sealed class BossFight
     /// <summary>Any of the five punch bools is set on the boss's animator.</summary>
     public bool BossPunching()
     {
-        foreach (var p in BossControll.Punches)
+        foreach (var p in Boss.Punches)
             if (Boss.animator!.GetBool(p)) return true;
         return false;
     }

@@ -1,8 +1,8 @@
-using Shiftrun.Game.Boss;
+using Shiftrun.Game.Bosses;
 using Shiftrun.Game.Cameras;
 using Shiftrun.Engine;
 
-namespace Shiftrun.Game.Tests.Boss;
+namespace Shiftrun.Game.Tests.Bosses;
 
 public class BossHitTests
 {
@@ -13,7 +13,7 @@ public class BossHitTests
         public void PlayWallBreak() => WallBreak++;
     }
 
-    static int BossHeartsLost(BossFight fight) => fight.Hud.HeartControll.BossHearts.Lost;
+    static int BossHeartsLost(BossFight fight) => fight.Hud.HeartBar.BossHearts.Lost;
 
     [Fact]
     public void A_runner_fist_lowers_the_boss_bar_once_with_recoil_flash_and_a_punchy_sound()
@@ -26,7 +26,7 @@ public class BossHitTests
             fight.BeginExchange();
             var fist = fight.Fist();
 
-            fist.Transform.Position = fight.Boss.Transform.TransformPoint(Content.Boss.BossHitVolume.Center);
+            fist.Transform.Position = fight.Boss.Transform.TransformPoint(Content.Bosses.BossHitVolume.Center);
             fight.Frames(1);
 
             Assert.True(fight.Boss.isHited);
@@ -134,8 +134,8 @@ public class BossHitTests
         fight.Punch(fist);
 
         Assert.False(fight.Boss.isBoxingState);
-        Assert.False(fight.Hud.TapControll.btnTap.Interactable);
-        Assert.True(fight.Hud.TapControll.btnTap.Object.ActiveSelf);
+        Assert.False(fight.Hud.TapButton.btnTap.Interactable);
+        Assert.True(fight.Hud.TapButton.btnTap.Object.ActiveSelf);
         Assert.Equal(1, fight.Runner.ComboHandovers);
 
         fight.Seconds(0.35f);

@@ -1,8 +1,8 @@
 using Shiftrun.Engine;
 using Shiftrun.Engine.UI;
-using Shiftrun.Game.Boss;
+using Shiftrun.Game.Bosses;
 
-namespace Shiftrun.Game.Tests.Boss;
+namespace Shiftrun.Game.Tests.Bosses;
 
 public class BossHudTests
 {
@@ -13,27 +13,27 @@ public class BossHudTests
         var hud = fight.Hud;
         hud.ShowHeart(true);
         hud.TapBtn(true);
-        hud.TruHeartBoss(400, 1000);
-        hud.TruHeartPlayer(60, 100);
-        hud.HeartControll.FillForce(0.5f);
-        hud.TapControll.Text.Value = TapControll.FinishText;
-        hud.TapControll.EnableTap(false);
+        hud.DamageToBoss(400, 1000);
+        hud.DamageToPlayer(60, 100);
+        hud.HeartBar.FillForce(0.5f);
+        hud.TapButton.Text.Value = TapButton.FinishText;
+        hud.TapButton.EnableTap(false);
         hud.OpenUiForceBar(true);
         fight.Frames(5);
 
         hud.Init();
 
-        Assert.False(hud.TapControll.btnTap.Object.ActiveSelf);
-        Assert.False(hud.HeartControll.HeartPlayer.ActiveSelf);
-        Assert.False(hud.HeartControll.HeartBoss.ActiveSelf);
-        Assert.Equal(1f, hud.HeartControll.HeartFillBoss.FillAmount);
-        Assert.Equal(1f, hud.HeartControll.HeartFillPlayer.FillAmount);
-        Assert.Equal(0f, hud.HeartControll.FillBar.FillAmount);
-        Assert.Equal("TAP TAP TAP", hud.TapControll.Text.Value);
-        Assert.True(hud.TapControll.btnTap.Interactable);
+        Assert.False(hud.TapButton.btnTap.Object.ActiveSelf);
+        Assert.False(hud.HeartBar.HeartPlayer.ActiveSelf);
+        Assert.False(hud.HeartBar.HeartBoss.ActiveSelf);
+        Assert.Equal(1f, hud.HeartBar.HeartFillBoss.FillAmount);
+        Assert.Equal(1f, hud.HeartBar.HeartFillPlayer.FillAmount);
+        Assert.Equal(0f, hud.HeartBar.FillBar.FillAmount);
+        Assert.Equal("TAP TAP TAP", hud.TapButton.Text.Value);
+        Assert.True(hud.TapButton.btnTap.Interactable);
         Assert.False(hud.ForceBar.isMove);
         Assert.False(hud.ForceBar.Object.ActiveSelf);
-        Assert.False(hud.HeartControll.ForceBar.ActiveSelf);
+        Assert.False(hud.HeartBar.ForceBar.ActiveSelf);
         Assert.False(hud.ForceBar.IsSweeping);
     }
 
@@ -45,7 +45,7 @@ public class BossHudTests
         hud.OpenUiForceBar(true);
         hud.ForceBar.StopMove();
         hud.OpenUiForceBar(false);
-        hud.HeartControll.ShowForceBar(false); // the win sequence hides the container
+        hud.HeartBar.ShowForceBar(false); // the win sequence hides the container
         hud.Init();
 
         hud.OpenUiForceBar(true);
@@ -61,15 +61,15 @@ public class BossHudTests
         var fight = new BossFight();
         var hud = fight.Hud;
 
-        Assert.False(hud.TapControll.btnTap.Object.ActiveSelf);
-        Assert.False(hud.HeartControll.HeartBoss.ActiveSelf);
-        Assert.False(hud.HeartControll.ForceBar.ActiveSelf);
-        Assert.Equal(TapControll.TapText, hud.TapControll.Text.Value);
+        Assert.False(hud.TapButton.btnTap.Object.ActiveSelf);
+        Assert.False(hud.HeartBar.HeartBoss.ActiveSelf);
+        Assert.False(hud.HeartBar.ForceBar.ActiveSelf);
+        Assert.Equal(TapButton.TapText, hud.TapButton.Text.Value);
         var track = hud.ForceBar.Object.GetComponent<RectTransform>()!;
         Assert.Equal(track.Size.X / 2f, hud.ForceBar.MaxPosition);
         Assert.Equal(-hud.ForceBar.MaxPosition, hud.ForceBar.MinPosition);
-        Assert.Equal(ImageType.Filled, hud.HeartControll.HeartFillBoss.Type);
-        Assert.Equal(ImageType.Filled, hud.HeartControll.FillBar.Type);
+        Assert.Equal(ImageType.Filled, hud.HeartBar.HeartFillBoss.Type);
+        Assert.Equal(ImageType.Filled, hud.HeartBar.FillBar.Type);
     }
 
     [Theory]
@@ -87,8 +87,8 @@ public class BossHudTests
 
         Engine.Rect[] boxes =
         [
-            Box(hud.HeartControll.HeartPlayer), Box(hud.HeartControll.HeartBoss),
-            Box(hud.HeartControll.ForceBar), Box(hud.TapControll.btnTap.Object),
+            Box(hud.HeartBar.HeartPlayer), Box(hud.HeartBar.HeartBoss),
+            Box(hud.HeartBar.ForceBar), Box(hud.TapButton.btnTap.Object),
         ];
 
         foreach (var b in boxes)
@@ -117,7 +117,7 @@ public class BossHudTests
             if (g.RaycastTarget) catchers.Add(g);
 
         var only = Assert.Single(catchers);
-        Assert.Same(hud.TapControll.btnTap.TargetGraphic, only);
+        Assert.Same(hud.TapButton.btnTap.TargetGraphic, only);
     }
 
     static Engine.Rect Box(SceneObject o) => o.GetComponent<RectTransform>()!.GetWorldRect();

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Shiftrun.Game.Boss;
+using Shiftrun.Game.Bosses;
 
-namespace Shiftrun.Game.Tests.Boss;
+namespace Shiftrun.Game.Tests.Bosses;
 
 public class BossKnockOutTests
 {
@@ -11,7 +11,7 @@ public class BossKnockOutTests
     [InlineData(-3f, 0f, -1f, -10f)]
     public void Only_the_z_of_the_finishing_force_pushes_the_boss(float x, float y, float z, float push)
     {
-        Assert.Equal(new Vector3(0f, 0f, push), BossControll.KnockOutPush(new Vector3(x, y, z)));
+        Assert.Equal(new Vector3(0f, 0f, push), Boss.KnockOutPush(new Vector3(x, y, z)));
     }
 
     [Fact]

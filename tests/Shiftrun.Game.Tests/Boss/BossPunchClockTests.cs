@@ -1,4 +1,4 @@
-namespace Shiftrun.Game.Tests.Boss;
+namespace Shiftrun.Game.Tests.Bosses;
 
 public class BossPunchClockTests
 {

@@ -2,14 +2,14 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Engine.Rendering;
-using Shiftrun.Game.Boss;
-using Shiftrun.Game.Content.Boss;
+using Shiftrun.Game.Bosses;
+using Shiftrun.Game.Content.Bosses;
 using Shiftrun.Game.Content.Rigs;
 using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Tests.Flow;
 
-namespace Shiftrun.Game.Tests.Boss;
+namespace Shiftrun.Game.Tests.Bosses;
 
 public class BossRingTests
 {
@@ -59,8 +59,8 @@ public class BossRingTests
         var boss = fight.Boss;
         var look = boss.Look;
 
-        Assert.Contains(look, BossControll.Looks);
-        Assert.True(boss.is_radom);
+        Assert.Contains(look, Boss.Looks);
+        Assert.True(boss.isRandom);
         var block = new MaterialPropertyBlock();
         boss.skin!.GetPropertyBlock(block);
         Assert.Same(HeroSkins.Get(look), block.GetTexture("_MainTex"));
@@ -82,9 +82,9 @@ public class BossRingTests
         var boss = fight.Boss;
         var skin = new Texture2D(64, 64, "VillainSkin");
         boss.data = new Shiftrun.Game.Data.DataTextureSkin();
-        boss.data.dictTextureSkin[TypeHuman.Green_Goblin] = skin;
+        boss.data.dictTextureSkin[HeroForm.Glider] = skin;
 
-        boss.ApplyLook(TypeHuman.Green_Goblin);
+        boss.ApplyLook(HeroForm.Glider);
 
         var block = new MaterialPropertyBlock();
         boss.skin!.GetPropertyBlock(block);

@@ -2,11 +2,11 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Hosting;
 using Shiftrun.Engine.Physics;
-using Shiftrun.Game.Boss;
-using Shiftrun.Game.Content.Boss;
+using Shiftrun.Game.Bosses;
+using Shiftrun.Game.Content.Bosses;
 using Shiftrun.Game.Tests.Flow;
 
-namespace Shiftrun.Game.Tests.Boss;
+namespace Shiftrun.Game.Tests.Bosses;
 
 public class EndWallTests
 {
@@ -89,7 +89,7 @@ public class EndWallTests
         Assert.True(pieces.Count >= WallEndGame.RequiredPieces);
         for (int i = 1; i < pieces.Count; i++)
             Assert.True(pieces[i].Transform.Position.Z > pieces[i - 1].Transform.Position.Z);
-        Assert.All(pieces, p => Assert.True(p.listPieceWall.Count >= 5 && p.listPieceWall.TrueForAll(b => b.IsKinematic)));
+        Assert.All(pieces, p => Assert.True(p.listWallPiece.Count >= 5 && p.listWallPiece.TrueForAll(b => b.IsKinematic)));
         Assert.True(pieces[0].Transform.Position.Z > fight.Boss.Transform.Position.Z, "the wall stands behind the boss");
     }
 
@@ -114,18 +114,18 @@ public class EndWallTests
         body.Velocity = new Vector3(0f, 0f, 14f);
 
         var first = wall.List_WallEndGame[0];
-        var brickHeights = first.listPieceWall.ConvertAll(b => b.Transform.Position.Y);
+        var brickHeights = first.listWallPiece.ConvertAll(b => b.Transform.Position.Y);
         for (int i = 0; i < 120; i++) FrameLoop.RunFrame(world, BossFight.Frame);
 
         Assert.True(first.isBrooked && wall.List_WallEndGame[1].isBrooked);
-        Assert.All(first.listPieceWall, b => Assert.False(b.IsKinematic));
+        Assert.All(first.listWallPiece, b => Assert.False(b.IsKinematic));
         int fallen = 0;
-        for (int i = 0; i < first.listPieceWall.Count; i++)
-            if (first.listPieceWall[i].Transform.Position.Y < brickHeights[i] - 0.2f || !first.listPieceWall[i].Object.ActiveInHierarchy) fallen++;
+        for (int i = 0; i < first.listWallPiece.Count; i++)
+            if (first.listWallPiece[i].Transform.Position.Y < brickHeights[i] - 0.2f || !first.listWallPiece[i].Object.ActiveInHierarchy) fallen++;
         Assert.True(fallen >= 5, $"{fallen} bricks fell");
         var solid = wall.List_WallEndGame[2];
         Assert.False(solid.isBrooked);
-        Assert.All(solid.listPieceWall, b => Assert.True(b.IsKinematic));
+        Assert.All(solid.listWallPiece, b => Assert.True(b.IsKinematic));
         Assert.True(flyer.Transform.Position.Z < solid.Transform.Position.Z, "the solid piece stopped the flyer");
     }
 

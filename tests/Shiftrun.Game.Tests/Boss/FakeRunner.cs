@@ -1,10 +1,10 @@
-using Shiftrun.Game.Boss;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Bosses;
+using Shiftrun.Game.Runners;
 
-namespace Shiftrun.Game.Tests.Boss;
+namespace Shiftrun.Game.Tests.Bosses;
 
 /// <summary>A runner that records what the boss fight asks of it.</summary>
-sealed class FakeRunner : CharacterControll, IBossFightRunner
+sealed class FakeRunner : Runner, IBossFightRunner
 {
     public new bool isBonusTime { get; set; }
     public int Taps, ComboHandovers, Wins;

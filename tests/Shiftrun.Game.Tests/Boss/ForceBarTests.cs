@@ -1,7 +1,7 @@
-using Shiftrun.Game.Boss;
+using Shiftrun.Game.Bosses;
 using Shiftrun.Game.Tests.Flow;
 
-namespace Shiftrun.Game.Tests.Boss;
+namespace Shiftrun.Game.Tests.Bosses;
 
 public class ForceBarTests
 {
@@ -37,12 +37,12 @@ public class ForceBarTests
     public void Opening_puts_the_needle_at_the_left_end_and_it_swings_to_the_right_end_and_back()
     {
         var (fight, bar) = OpenBar();
-        Assert.Equal(bar.MinPosition, bar.GetPositonHand(), 3);
+        Assert.Equal(bar.MinPosition, bar.GetHandPosition(), 3);
 
         fight.Seconds(bar.TimeMove - 0.05f);
-        float afterOne = bar.GetPositonHand();
+        float afterOne = bar.GetHandPosition();
         fight.Seconds(bar.TimeMove);
-        float afterTwo = bar.GetPositonHand();
+        float afterTwo = bar.GetHandPosition();
 
         Assert.True(afterOne > bar.MaxPosition * 0.8f, $"needle at {afterOne} after one sweep");
         Assert.True(afterTwo < bar.MinPosition * 0.8f, $"needle at {afterTwo} after two sweeps");
@@ -73,11 +73,11 @@ public class ForceBarTests
         fight.Seconds(bar.TimeMove * 1.5f); // past the end of a leg
 
         bar.StopMove();
-        float stoppedAt = bar.GetPositonHand();
+        float stoppedAt = bar.GetHandPosition();
         fight.Seconds(3f * bar.TimeMove);
 
         Assert.False(bar.IsSweeping);
-        Assert.Equal(stoppedAt, bar.GetPositonHand());
+        Assert.Equal(stoppedAt, bar.GetHandPosition());
         Assert.Equal(stoppedAt, bar.positionLocal);
     }
 
@@ -89,11 +89,11 @@ public class ForceBarTests
 
         bar.isMove = false;
         fight.Frames(1);
-        float x = bar.GetPositonHand();
+        float x = bar.GetHandPosition();
         fight.Seconds(bar.TimeMove * 2f);
 
         Assert.False(bar.IsSweeping);
-        Assert.Equal(x, bar.GetPositonHand());
+        Assert.Equal(x, bar.GetHandPosition());
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public class ForceBarTests
         Assert.True(bar.MaxPosition > 0f && bar.MinPosition == -bar.MaxPosition);
         bar.StartMove();
         fight.Seconds(bar.TimeMove * 0.5f);
-        Assert.NotEqual(bar.MinPosition, bar.GetPositonHand());
+        Assert.NotEqual(bar.MinPosition, bar.GetHandPosition());
         Assert.True(BossLevelCheck.CheckForceBar(bar));
         Assert.Single(log.Lines);
     }

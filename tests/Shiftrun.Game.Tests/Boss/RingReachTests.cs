@@ -2,12 +2,12 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Animation;
 using Shiftrun.Engine.Physics;
-using Shiftrun.Game.Boss;
+using Shiftrun.Game.Bosses;
 using Shiftrun.Game.Content.Rigs;
 using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Course;
 
-namespace Shiftrun.Game.Tests.Boss;
+namespace Shiftrun.Game.Tests.Bosses;
 
 /// <summary>
 /// The ring's spacing with a runner made like the game's: the figure builder's humanoid with the runner animator at
@@ -41,7 +41,7 @@ public class RingReachTests
             body.IsTrigger = true;
             runner.AddComponent<Rigidbody>().IsKinematic = true;
             Body = runner.AddComponent<FistCounter>();
-            var parts = FigureBuilder.Build(runner.Transform, TypeHuman.Hulk);
+            var parts = FigureBuilder.Build(runner.Transform, HeroForm.Brute);
             Fist(world, parts.HandR, BossTags.RightHand);
             Fist(world, parts.HandL, BossTags.LeftHand);
             Runner = parts.Object.AddComponent<Animator>();
@@ -62,7 +62,7 @@ public class RingReachTests
             body.IsKinematic = true;
         }
 
-        public int BossHeartsLost => Fight.Hud.HeartControll.BossHearts.Lost;
+        public int BossHeartsLost => Fight.Hud.HeartBar.BossHearts.Lost;
     }
 
     [Fact]

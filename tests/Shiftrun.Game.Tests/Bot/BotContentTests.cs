@@ -3,11 +3,11 @@ using Shiftrun.Engine;
 using Shiftrun.Engine.Animation;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Engine.Rendering;
-using Shiftrun.Game.Bot;
+using Shiftrun.Game.Bots;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Equipment;
 
-namespace Shiftrun.Game.Tests.Bot;
+namespace Shiftrun.Game.Tests.Bots;
 
 /// <summary>The bot as <see cref="BotBuilder"/> builds it: body, detector, fist, model, effects, its look and its marks.</summary>
 public class BotContentTests
@@ -17,10 +17,10 @@ public class BotContentTests
     {
         using var rig = new BotRig();
         var bot = rig.Bot;
-        Assert.Equal(BotColliderDetect.BotTag, bot.Object.Tag);
+        Assert.Equal(BotContacts.BotTag, bot.Object.Tag);
         Assert.True(bot.ri!.IsKinematic);
         Assert.True(bot.collider!.IsTrigger);
-        var detector = bot.Object.GetComponentInChildren<BotColliderDetect>()!;
+        var detector = bot.Object.GetComponentInChildren<BotContacts>()!;
         Assert.Same(bot, detector.bot);
         Assert.True(detector.GetComponent<BoxCollider>()!.IsTrigger);
         var fist = Assert.Single(bot.fists);
@@ -32,10 +32,10 @@ public class BotContentTests
         Assert.NotNull(bot.Hip);
         Assert.NotNull(bot.FxSword);
         Assert.NotNull(bot.Slow);
-        foreach (var list in new[] { bot.FxAquaMan, bot.FxSpiderMan, bot.FxBlackPanther, bot.FxBatMan, bot.FxSuperMan, bot.FxIronMan,
-            bot.FxDoctorStrange, bot.FxHulk, bot.FxRockMan, bot.FxThor, bot.FxHammerThor, bot.FxFrozenMan })
+        foreach (var list in new[] { bot.FxDiver, bot.FxClimb, bot.FxLynx, bot.FxRope, bot.FxComet, bot.FxJet,
+            bot.FxMystic, bot.FxBrute, bot.FxBoulder, bot.FxStorm, bot.FxStormHammer, bot.FxFrost })
             Assert.NotEmpty(list);
-        Assert.All(bot.FxAquaMan, fx => Assert.False(fx.Object.ActiveSelf));
+        Assert.All(bot.FxDiver, fx => Assert.False(fx.Object.ActiveSelf));
     }
 
     [Fact]
@@ -43,15 +43,15 @@ public class BotContentTests
     {
         using var rig = new BotRig();
         var bot = rig.Bot;
-        rig.OwnForm(TypeHuman.Hulk);
-        bot.SetHero((int)TypeHuman.Hulk);
+        rig.OwnForm(HeroForm.Brute);
+        bot.SetHero((int)HeroForm.Brute);
         Assert.Equal(Vector3.Zero, bot.popTargets[0].LocalScale);
         Assert.Equal(Vector3.One, bot.Transform.LocalScale);
         Assert.True(bot.FXChangeCharacter!.ActiveSelf);
-        rig.Seconds(BotControll.ChangeFormSeconds + 0.05f);
+        rig.Seconds(Bot.ChangeFormSeconds + 0.05f);
         Assert.Equal(1f, bot.popTargets[0].LocalScale.X, 3);
         Assert.False(bot.FXChangeCharacter.ActiveSelf);
-        Assert.Equal((int)TypeHuman.Hulk, bot.skinCharacter!.typeHuman);
+        Assert.Equal((int)HeroForm.Brute, bot.skinCharacter!.heroForm);
     }
 
     [Fact]
@@ -68,13 +68,13 @@ public class BotContentTests
             bot.Init();
             rig.Frames(1);
             Assert.InRange(bot.type_owner, 0, data.HumanAmount - 1);
-            Assert.Equal(bot.type_owner, bot.typeHuman);
-            Assert.Equal(bot.type_owner, bot.skinCharacter!.typeHuman);
+            Assert.Equal(bot.type_owner, bot.heroForm);
+            Assert.Equal(bot.type_owner, bot.skinCharacter!.heroForm);
             forms.Add(bot.type_owner);
             if (bot.petController != null)
             {
                 withPet++;
-                Assert.InRange(bot.petController.id, 0, BotControll.PetCount - 1);
+                Assert.InRange(bot.petController.id, 0, Bot.PetCount - 1);
                 Assert.Same(bot.Transform, bot.petController.owner);
                 Assert.Null(bot.petController.Transform.Parent);
                 Destroy(bot.petController.Object);
@@ -138,12 +138,12 @@ public class BotContentTests
     [InlineData(BotState.Run)]
     [InlineData(BotState.Swim)]
     [InlineData(BotState.Climb)]
-    [InlineData(BotState.FrozenMan)]
+    [InlineData(BotState.Freeze)]
     public void A_frame_of_the_bot_in_a_moving_state_allocates_nothing(BotState state)
     {
         using var rig = new BotRig();
         rig.BotOnClearGround();
-        rig.Bot.botFSM.ChageState(state);
+        rig.Bot.botFSM.ChangeState(state);
         rig.Bot.isIce = true;
         var fsm = rig.Bot.botFSM;
         for (int i = 0; i < 10; i++) fsm.Update();

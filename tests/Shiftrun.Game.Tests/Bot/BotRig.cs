@@ -1,13 +1,13 @@
 using System.Numerics;
 using Shiftrun.Engine;
-using Shiftrun.Game.Bot;
+using Shiftrun.Game.Bots;
 using Shiftrun.Game.Content.Scenes;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Flow;
-using Shiftrun.Game.Runner;
-using Shiftrun.Game.Tests.Runner;
+using Shiftrun.Game.Runners;
+using Shiftrun.Game.Tests.Runners;
 
-namespace Shiftrun.Game.Tests.Bot;
+namespace Shiftrun.Game.Tests.Bots;
 
 /// <summary>
 /// A two-player race level loaded through the real game, with the bot built by <see cref="BotBuilder"/> and set up
@@ -23,7 +23,7 @@ sealed class BotRig : IDisposable
     public const float ClearZ = 900f;
 
     public RaceRig Race { get; }
-    public BotControll Bot { get; }
+    public Bot Bot { get; }
 
     public BotRig(int seed = 1)
     {
@@ -41,7 +41,7 @@ sealed class BotRig : IDisposable
     }
 
     public World World => Race.World;
-    public CharacterControll Runner => Race.Runner;
+    public Runner Runner => Race.Runner;
     public Vector3 Position => Bot.Transform.Position;
     /// <summary>The state the bot's machine is in now.</summary>
     public BotState State => Bot.botFSM.ActiveState;
@@ -57,7 +57,7 @@ sealed class BotRig : IDisposable
     {
         var at = new Vector3(x, 0f, z);
         Bot.TelePort(at);
-        Bot.MapControll = null;
+        Bot.CourseSection = null;
         Bot.PositionRevive = Bot.PositionStartBeforeTrap = at;
         Race.Game.Host.Step();
     }
@@ -66,14 +66,14 @@ sealed class BotRig : IDisposable
     public void RunnerAt(float x, float z)
     {
         Runner.TelePort(new Vector3(x, 0f, z));
-        Runner.MapControll = null;
+        Runner.CourseSection = null;
         Race.Game.Host.Step();
     }
 
     /// <summary>Gives the bot <paramref name="form"/> as its own form for this level.</summary>
-    public void OwnForm(TypeHuman form)
+    public void OwnForm(HeroForm form)
     {
-        Bot.type_owner = Bot.typeHuman = Bot.idHuman = (int)form;
+        Bot.type_owner = Bot.heroForm = Bot.idHuman = (int)form;
         Bot.skinCharacter?.ChangeSkin((int)form);
     }
 

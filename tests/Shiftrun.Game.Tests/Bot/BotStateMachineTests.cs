@@ -1,11 +1,11 @@
 using System.Numerics;
 using Shiftrun.Engine;
-using Shiftrun.Game.Bot;
+using Shiftrun.Game.Bots;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Flow;
-using Shiftrun.Game.Tests.Runner;
+using Shiftrun.Game.Tests.Runners;
 
-namespace Shiftrun.Game.Tests.Bot;
+namespace Shiftrun.Game.Tests.Bots;
 
 /// <summary>The bot's action state machine: its states, the requests it ignores, and what the plain states do.</summary>
 public class BotStateMachineTests
@@ -37,7 +37,7 @@ public class BotStateMachineTests
         rig.BotOnClearGround();
         rig.StartBot();
         rig.Frames(1);
-        rig.Bot.botFSM.ChageState((BotState)value);
+        rig.Bot.botFSM.ChangeState((BotState)value);
         Assert.Equal(BotState.Run, rig.State);
         Assert.Equal(BotState.Run, rig.Bot.botFSM.CurrentGameState);
         float z = rig.Position.Z;
@@ -50,10 +50,10 @@ public class BotStateMachineTests
     {
         using var rig = new BotRig();
         rig.BotOnClearGround();
-        rig.OwnForm(TypeHuman.Human);
-        rig.Bot.botFSM.ChageState(BotState.Climb);
+        rig.OwnForm(HeroForm.Kid);
+        rig.Bot.botFSM.ChangeState(BotState.Climb);
         rig.Bot.Speed = 3f;
-        rig.Bot.botFSM.ChageState(BotState.Climb);
+        rig.Bot.botFSM.ChangeState(BotState.Climb);
         // The exit gave back the kept base speed, the enter kept it again and took the hero speed.
         Assert.Equal(rig.Race.Data.BaseSpeed, rig.Bot.Oldspeed);
         Assert.Equal(rig.Race.Data.speedHero, rig.Bot.Speed);
@@ -64,13 +64,13 @@ public class BotStateMachineTests
     {
         using var rig = new BotRig();
         rig.BotOnClearGround();
-        rig.OwnForm(TypeHuman.Human);
-        rig.Bot.TypeHumanChange = (int)TypeHuman.Thor;
-        rig.Bot.botFSM.ChageState(BotState.ChangeHero);
+        rig.OwnForm(HeroForm.Kid);
+        rig.Bot.HeroFormChange = (int)HeroForm.Storm;
+        rig.Bot.botFSM.ChangeState(BotState.ChangeHero);
         Assert.Equal(BotState.Run, rig.State);
         Assert.Equal(BotState.ChangeHero, rig.Bot.botFSM.CurrentGameState);
-        Assert.Equal((int)TypeHuman.Thor, rig.Bot.typeHuman);
-        Assert.Equal((int)TypeHuman.Thor, rig.Bot.idHuman);
+        Assert.Equal((int)HeroForm.Storm, rig.Bot.heroForm);
+        Assert.Equal((int)HeroForm.Storm, rig.Bot.idHuman);
     }
 
     [Theory]
@@ -84,7 +84,7 @@ public class BotStateMachineTests
         rig.StartBot();
         rig.Frames(1);
         rig.Race.Race.result = result;
-        rig.Bot.botFSM.ChageState(BotState.Idle);
+        rig.Bot.botFSM.ChangeState(BotState.Idle);
         Assert.Equal(lose, rig.Bot.GetBool(BotAnimatorKeys.Lose));
         Assert.Equal(result != LevelResult.NotDecided, rig.Bot.GetBool(BotAnimatorKeys.Run));
     }
@@ -107,7 +107,7 @@ public class BotStateMachineTests
         z = rig.Position.Z;
         Assert.InRange(x, -2.9f, 2.9f);
 
-        rig.Seconds(BotControll.BananaLieSeconds - 0.2f);
+        rig.Seconds(Bot.BananaLieSeconds - 0.2f);
         Assert.Equal(BotState.Trap, rig.State);
         Assert.Equal(x, rig.Position.X);
         Assert.Equal(z, rig.Position.Z);
@@ -120,9 +120,9 @@ public class BotStateMachineTests
     }
 
     [Theory]
-    [InlineData(CourseTags.Banana, "Fall", BotControll.BananaLieSeconds)]
-    [InlineData(CourseTags.Puddle, "Fall", BotControll.BananaLieSeconds)]
-    [InlineData(CourseTags.Wind, "Fall1", BotControll.WindLieSeconds)]
+    [InlineData(CourseTags.Banana, "Fall", Bot.BananaLieSeconds)]
+    [InlineData(CourseTags.Puddle, "Fall", Bot.BananaLieSeconds)]
+    [InlineData(CourseTags.Wind, "Fall1", Bot.WindLieSeconds)]
     public void A_fall_trap_lays_the_bot_down_for_its_lie_time_once_per_pass(string tag, string fallBool, float lie)
     {
         using var rig = new BotRig();

@@ -1,24 +1,24 @@
 using System.Numerics;
 using Shiftrun.Engine;
-using Shiftrun.Game.Bot;
+using Shiftrun.Game.Bots;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Flow;
-using Shiftrun.Game.Runner;
-using Shiftrun.Game.Tests.Runner;
+using Shiftrun.Game.Runners;
+using Shiftrun.Game.Tests.Runners;
 
-namespace Shiftrun.Game.Tests.Bot;
+namespace Shiftrun.Game.Tests.Bots;
 
 /// <summary>Every trap kind met by the bot in a passing and in a failing form, through a pick-up and the trap's gates.</summary>
 public class BotTrapTests
 {
-    /// <summary>Runs the bot (own form Human) through a pick-up of <paramref name="form"/> into a fixture trap, up to its entry gate.</summary>
-    static (BotRig Rig, FixtureTrap Trap) AtTrap(TypeTrap kind, TypeHuman form, Action<BotRig, FixtureTrap>? dress = null)
+    /// <summary>Runs the bot (own form Kid) through a pick-up of <paramref name="form"/> into a fixture trap, up to its entry gate.</summary>
+    static (BotRig Rig, FixtureTrap Trap) AtTrap(TypeTrap kind, HeroForm form, Action<BotRig, FixtureTrap>? dress = null)
     {
         var rig = new BotRig();
         rig.BotOnClearGround();
-        rig.OwnForm(TypeHuman.Human);
+        rig.OwnForm(HeroForm.Kid);
         float z = rig.Position.Z;
-        if (form != TypeHuman.Human) TrackFixture.HeroPickup(rig.World, rig.Race.Data, form, new Vector3(0f, 0f, z + 2f));
+        if (form != HeroForm.Kid) TrackFixture.HeroPickup(rig.World, rig.Race.Data, form, new Vector3(0f, 0f, z + 2f));
         var trap = TrackFixture.Trap(rig.World, rig.Race.Data, kind, z + 6f);
         dress?.Invoke(rig, trap);
         rig.StartBot();
@@ -29,26 +29,26 @@ public class BotTrapTests
     static IEnumerable<System.Text.Json.JsonElement> BotEvents(BotRig rig, string name) =>
         rig.Race.EventsNamed(name).Where(e => e.GetProperty("racer").GetString() == "bot");
 
-    public static TheoryData<TypeTrap, TypeHuman, BotState> PassingMoves => new()
+    public static TheoryData<TypeTrap, HeroForm, BotState> PassingMoves => new()
     {
-        { TypeTrap.Water, TypeHuman.Aquaman, BotState.Swim },
-        { TypeTrap.Water, TypeHuman.King_Shark, BotState.SwimKingShark },
-        { TypeTrap.Water, TypeHuman.Frozen_Man, BotState.FrozenMan },
-        { TypeTrap.HighWall, TypeHuman.Spider_Man, BotState.Climb },
-        { TypeTrap.HighWall, TypeHuman.Spider_Man3, BotState.Climb },
-        { TypeTrap.HighWall, TypeHuman.Bat_Man, BotState.ClimbBatMan },
-        { TypeTrap.HighWall, TypeHuman.Black_Panther, BotState.ClimbBlackPanther },
-        { TypeTrap.Wall, TypeHuman.Hulk, BotState.Punch },
-        { TypeTrap.Wall, TypeHuman.Rock_Man, BotState.PunchRockMan },
-        { TypeTrap.Enermy, TypeHuman.Thor, BotState.AttackThor },
-        { TypeTrap.Abyss, TypeHuman.Super_Man, BotState.Fly },
-        { TypeTrap.Abyss, TypeHuman.Iron_Man, BotState.FlyIronMan },
-        { TypeTrap.Abyss, TypeHuman.Doctor_Strange, BotState.FlyDoctorStrange },
+        { TypeTrap.Water, HeroForm.Diver, BotState.Swim },
+        { TypeTrap.Water, HeroForm.Shark, BotState.SwimShark },
+        { TypeTrap.Water, HeroForm.Frost, BotState.Freeze },
+        { TypeTrap.HighWall, HeroForm.Crawler, BotState.Climb },
+        { TypeTrap.HighWall, HeroForm.Mantis, BotState.Climb },
+        { TypeTrap.HighWall, HeroForm.Grappler, BotState.ClimbRope },
+        { TypeTrap.HighWall, HeroForm.Lynx, BotState.ClimbClaws },
+        { TypeTrap.Wall, HeroForm.Brute, BotState.Punch },
+        { TypeTrap.Wall, HeroForm.Boulder, BotState.PunchStone },
+        { TypeTrap.Enemy, HeroForm.Storm, BotState.StrikeStorm },
+        { TypeTrap.Abyss, HeroForm.Comet, BotState.Fly },
+        { TypeTrap.Abyss, HeroForm.Jet, BotState.FlyJet },
+        { TypeTrap.Abyss, HeroForm.Mystic, BotState.FlyMystic },
     };
 
     [Theory]
     [MemberData(nameof(PassingMoves))]
-    public void A_passing_form_makes_its_move_crosses_and_comes_out_in_its_own_form(TypeTrap kind, TypeHuman form, BotState move)
+    public void A_passing_form_makes_its_move_crosses_and_comes_out_in_its_own_form(TypeTrap kind, HeroForm form, BotState move)
     {
         var (rig, trap) = AtTrap(kind, form);
         using var _ = rig;
@@ -60,16 +60,16 @@ public class BotTrapTests
 
         rig.Until(() => rig.Bot.isExit || rig.Bot.typeTrap == (int)TypeTrap.None, 600);
         rig.Until(() => rig.State == BotState.Run && rig.Position.Z > trap.LandingPoint.Z, 240);
-        Assert.Equal((int)TypeHuman.Human, rig.Bot.typeHuman);
+        Assert.Equal((int)HeroForm.Kid, rig.Bot.heroForm);
         Assert.Equal(rig.Race.Data.BaseSpeed, rig.Bot.Speed);
         Assert.Empty(rig.Race.EventsNamed("bot_died"));
-        Assert.True(rig.Bot.CanVacham);
+        Assert.True(rig.Bot.CanBump);
     }
 
     [Theory]
-    [InlineData(TypeTrap.Water, TypeHuman.Aquaman)]
-    [InlineData(TypeTrap.Abyss, TypeHuman.Iron_Man)]
-    public void Swimmers_and_flyers_first_move_to_the_move_point_keeping_their_x(TypeTrap kind, TypeHuman form)
+    [InlineData(TypeTrap.Water, HeroForm.Diver)]
+    [InlineData(TypeTrap.Abyss, HeroForm.Jet)]
+    public void Swimmers_and_flyers_first_move_to_the_move_point_keeping_their_x(TypeTrap kind, HeroForm form)
     {
         var (rig, trap) = AtTrap(kind, form);
         using var _ = rig;
@@ -82,9 +82,9 @@ public class BotTrapTests
     }
 
     [Theory]
-    [InlineData(TypeHuman.Hulk, BotState.Punch)]
-    [InlineData(TypeHuman.Thor, BotState.AttackThor)]
-    public void A_striker_stands_at_the_wall_for_its_strike_then_runs_on(TypeHuman form, BotState strike)
+    [InlineData(HeroForm.Brute, BotState.Punch)]
+    [InlineData(HeroForm.Storm, BotState.StrikeStorm)]
+    public void A_striker_stands_at_the_wall_for_its_strike_then_runs_on(HeroForm form, BotState strike)
     {
         var (rig, _) = AtTrap(TypeTrap.Wall, form);
         using var __ = rig;
@@ -100,19 +100,19 @@ public class BotTrapTests
         Assert.True(rig.Position.Z > z);
     }
 
-    public static TheoryData<TypeTrap, TypeHuman> FailingForms => new()
+    public static TheoryData<TypeTrap, HeroForm> FailingForms => new()
     {
-        { TypeTrap.Water, TypeHuman.Hulk },
-        { TypeTrap.Water, TypeHuman.Human },
-        { TypeTrap.HighWall, TypeHuman.Aquaman },
-        { TypeTrap.Wall, TypeHuman.Bat_Man },
-        { TypeTrap.Enermy, TypeHuman.Super_Man },
-        { TypeTrap.Abyss, TypeHuman.Spider_Man },
+        { TypeTrap.Water, HeroForm.Brute },
+        { TypeTrap.Water, HeroForm.Kid },
+        { TypeTrap.HighWall, HeroForm.Diver },
+        { TypeTrap.Wall, HeroForm.Grappler },
+        { TypeTrap.Enemy, HeroForm.Comet },
+        { TypeTrap.Abyss, HeroForm.Crawler },
     };
 
     [Theory]
     [MemberData(nameof(FailingForms))]
-    public void A_failing_form_dies_at_the_trap_and_comes_back_at_its_revive_point_without_deciding_the_race(TypeTrap kind, TypeHuman form)
+    public void A_failing_form_dies_at_the_trap_and_comes_back_at_its_revive_point_without_deciding_the_race(TypeTrap kind, HeroForm form)
     {
         var (rig, _) = AtTrap(kind, form);
         using var __ = rig;
@@ -125,7 +125,7 @@ public class BotTrapTests
         rig.Until(() => rig.State == BotState.Run, 150);
         Assert.Equal(LevelResult.NotDecided, rig.Race.Race.result);
         Assert.Equal(characterState.Idle, rig.Runner.characterFSM.CurrentState);
-        Assert.Equal((int)TypeHuman.Human, rig.Bot.typeHuman);
+        Assert.Equal((int)HeroForm.Kid, rig.Bot.heroForm);
         Assert.Equal(revivePoint.Z, rig.Position.Z, 0.5f);
     }
 
@@ -134,7 +134,7 @@ public class BotTrapTests
     [InlineData(TypeTrap.Abyss)]
     public void A_failing_form_falls_face_down_to_the_die_point_and_only_then_dies(TypeTrap kind)
     {
-        var (rig, trap) = AtTrap(kind, TypeHuman.Human);
+        var (rig, trap) = AtTrap(kind, HeroForm.Kid);
         using var _ = rig;
         float x = rig.Position.X;
         Assert.NotEqual(BotState.Die, rig.State);
@@ -147,14 +147,14 @@ public class BotTrapTests
     }
 
     [Theory]
-    [InlineData(TypeTrap.Wall, TypeHuman.Human)]
-    [InlineData(TypeTrap.Enermy, TypeHuman.Aquaman)]
-    public void A_wall_or_enemy_the_runner_broke_lets_the_bot_through_in_any_form(TypeTrap kind, TypeHuman form)
+    [InlineData(TypeTrap.Wall, HeroForm.Kid)]
+    [InlineData(TypeTrap.Enemy, HeroForm.Diver)]
+    public void A_wall_or_enemy_the_runner_broke_lets_the_bot_through_in_any_form(TypeTrap kind, HeroForm form)
     {
         var (rig, _) = AtTrap(kind, form, (r, trap) =>
         {
-            var wall = kind == TypeTrap.Wall ? trap.Root.AddComponent<PieceWallControll>() : null;
-            var enemy = kind == TypeTrap.Enermy ? trap.Root.AddComponent<EnermyControll>() : null;
+            var wall = kind == TypeTrap.Wall ? trap.Root.AddComponent<BreakableWall>() : null;
+            var enemy = kind == TypeTrap.Enemy ? trap.Root.AddComponent<EnemyGroup>() : null;
             r.Frames(1);
             if (wall != null) wall.isBrooked = true;
             if (enemy != null) enemy.isBrooked = true;
@@ -164,24 +164,24 @@ public class BotTrapTests
         Assert.Equal(BotState.Run, rig.State);
         Assert.Empty(BotEvents(rig, "trap_failed"));
         rig.Until(() => rig.Bot.isExit, 120);
-        Assert.Equal((int)TypeHuman.Human, rig.Bot.typeHuman);
+        Assert.Equal((int)HeroForm.Kid, rig.Bot.heroForm);
     }
 
     [Fact]
     public void The_bots_freezer_stands_for_the_freeze_then_runs_across_and_the_runner_then_crosses_the_ice_in_any_form()
     {
-        var (rig, trap) = AtTrap(TypeTrap.Water, TypeHuman.Frozen_Man, (r, t) =>
+        var (rig, trap) = AtTrap(TypeTrap.Water, HeroForm.Frost, (r, t) =>
         {
-            var map = t.Root.AddComponent<MapControll>();
+            var map = t.Root.AddComponent<CourseSection>();
             map.Ice = new SceneObject(t.Root.World, "Ice", t.Root.Transform, active: false);
             r.Frames(1);
-            r.Bot.MapControll = map;
+            r.Bot.CourseSection = map;
         });
         using var _ = rig;
-        var section = trap.Root.GetComponent<MapControll>()!;
-        rig.Until(() => rig.State == BotState.FrozenMan, 30);
+        var section = trap.Root.GetComponent<CourseSection>()!;
+        rig.Until(() => rig.State == BotState.Freeze, 30);
         float z = rig.Position.Z;
-        rig.Seconds(BotControll.FreezeSeconds - 0.1f);
+        rig.Seconds(Bot.FreezeSeconds - 0.1f);
         Assert.Equal(z, rig.Position.Z, 3);
         Assert.True(section.Ice!.ActiveSelf);
         Assert.True(section.isIce);
@@ -191,7 +191,7 @@ public class BotTrapTests
 
         rig.Race.Start();
         rig.Runner.TelePort(new Vector3(-3f, 0f, trap.Root.Transform.Position.Z - 5f));
-        rig.Runner.MapControll = section;
+        rig.Runner.CourseSection = section;
         rig.Until(() => rig.Race.EventsNamed("trap_passed").Any(e => e.GetProperty("racer").GetString() == "player"), 90);
         Assert.Empty(rig.Race.EventsNamed("trap_failed"));
     }
@@ -199,16 +199,16 @@ public class BotTrapTests
     [Fact]
     public void The_rope_climber_throws_its_rope_and_climbs_once_it_has_grown()
     {
-        var (rig, _) = AtTrap(TypeTrap.HighWall, TypeHuman.Bat_Man);
+        var (rig, _) = AtTrap(TypeTrap.HighWall, HeroForm.Grappler);
         using var __ = rig;
-        rig.Until(() => rig.State == BotState.ClimbBatMan, 60);
-        var rope = rig.Bot.day_thung!.Transform;
+        rig.Until(() => rig.State == BotState.ClimbRope, 60);
+        var rope = rig.Bot.rope!.Transform;
         float y = rig.Position.Y;
-        Assert.True(rig.Bot.FxBatMan[0].IsPlaying);
-        rig.Seconds(BotClimbBatManAction.RopeThrowSeconds + 0.05f);
-        Assert.False(rig.Bot.FxBatMan[0].Object.ActiveSelf);
+        Assert.True(rig.Bot.FxRope[0].IsPlaying);
+        rig.Seconds(BotClimbRopeAction.RopeThrowSeconds + 0.05f);
+        Assert.False(rig.Bot.FxRope[0].Object.ActiveSelf);
         Assert.Equal(y, rig.Position.Y, 3);
-        rig.Seconds(BotControll.RopeGrowSeconds);
+        rig.Seconds(Bot.RopeGrowSeconds);
         Assert.Equal(1f, rope.LocalScale.X, 2);
         rig.Seconds(0.2f);
         Assert.True(rig.Position.Y > y + 0.5f);
@@ -221,7 +221,7 @@ public class BotTrapTests
     {
         using var rig = new BotRig();
         rig.BotOnClearGround();
-        rig.OwnForm(TypeHuman.Human);
+        rig.OwnForm(HeroForm.Kid);
         var trap = TrackFixture.Trap(rig.World, rig.Race.Data, TypeTrap.Water, rig.Position.Z + 4f);
         trap.Volume.Tag = "NotATrap";
         rig.StartBot();

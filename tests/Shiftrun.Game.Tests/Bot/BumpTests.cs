@@ -1,10 +1,10 @@
 using System.Numerics;
-using Shiftrun.Game.Bot;
+using Shiftrun.Game.Bots;
 using Shiftrun.Game.Content.Course;
 using Shiftrun.Game.Course;
-using Shiftrun.Game.Tests.Runner;
+using Shiftrun.Game.Tests.Runners;
 
-namespace Shiftrun.Game.Tests.Bot;
+namespace Shiftrun.Game.Tests.Bots;
 
 /// <summary>Bumps between the bot and the runner, through the real contact of the two bodies.</summary>
 public class BumpTests
@@ -29,13 +29,13 @@ public class BumpTests
         using var rig = Touching(botX, runnerX);
         var data = rig.Race.Data;
         rig.Frames(2);
-        Assert.True(rig.Bot.batRa);
+        Assert.True(rig.Bot.bounceBack);
         Assert.False(rig.Bot.GoHorizontal);
 
-        rig.Seconds(data.TimeBatRaWhenVaCham + 0.1f);
-        Assert.Equal(botX + botSide * data.Space_bat_ra_sau_va_cham, rig.Position.X, 3);
+        rig.Seconds(data.BumpBounceTime + 0.1f);
+        Assert.Equal(botX + botSide * data.BumpBounceDistance, rig.Position.X, 3);
         Assert.Equal(-botSide, Math.Sign(rig.Runner.transformCharacter.Position.X - runnerX));
-        Assert.False(rig.Bot.batRa);
+        Assert.False(rig.Bot.bounceBack);
         Assert.True(rig.Bot.GoHorizontal);
     }
 
@@ -46,7 +46,7 @@ public class BumpTests
     {
         using var rig = Touching(botX, runnerX);
         rig.Frames(2);
-        rig.Seconds(rig.Race.Data.TimeBatRaWhenVaCham + 0.1f);
+        rig.Seconds(rig.Race.Data.BumpBounceTime + 0.1f);
         Assert.Equal(edgeX, rig.Position.X, 3);
     }
 
@@ -55,10 +55,10 @@ public class BumpTests
     {
         using var rig = Touching(0f, 0f);
         rig.Frames(2);
-        var bounce = rig.Bot.MoveWhenVacham;
+        var bounce = rig.Bot.BounceOnBump;
         Assert.NotNull(bounce);
-        rig.Bot.VachamOtherPlayer(rig.Runner);
-        Assert.Same(bounce, rig.Bot.MoveWhenVacham);
+        rig.Bot.BumpedOther(rig.Runner);
+        Assert.Same(bounce, rig.Bot.BounceOnBump);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public class BumpTests
         rig.Bot.target = slot;
         rig.Bot.hasTarget = true;
         rig.Frames(2);
-        rig.Seconds(rig.Race.Data.TimeBatRaWhenVaCham + 0.1f);
+        rig.Seconds(rig.Race.Data.BumpBounceTime + 0.1f);
         Assert.True(rig.Bot.GoHorizontal);
 
         rig.RunnerAt(-3f, BotRig.ClearZ - 40f);
@@ -84,10 +84,10 @@ public class BumpTests
     {
         using var rig = Touching(0f, 0f);
         rig.Runner.SetSword();
-        rig.Runner.CanVacham = false;
+        rig.Runner.CanBump = false;
         rig.Frames(2);
         Assert.NotEqual(BotState.Die, rig.State);
-        Assert.True(rig.Bot.batRa);
+        Assert.True(rig.Bot.bounceBack);
     }
 
     [Fact]
@@ -100,19 +100,19 @@ public class BumpTests
         var markerAt = marker.Transform.Position;
         rig.RunnerAt(1.5f, BotRig.ClearZ + 12f);
         rig.Runner.SetSword();
-        rig.Runner.CanVacham = true;
-        rig.Bot.CanVacham = true;
+        rig.Runner.CanBump = true;
+        rig.Bot.CanBump = true;
         rig.StartBot();
 
         rig.Until(() => rig.State == BotState.Die, 120);
         var expected = new Vector3(1.5f, markerAt.Y, markerAt.Z);
         Assert.Equal(expected, rig.Bot.PositionRevive);
-        Assert.False(rig.Bot.CanVacham);
+        Assert.False(rig.Bot.CanBump);
         Assert.Equal(1, rig.Bot.Deaths);
 
         rig.Until(() => rig.State == BotState.Idle, 120);
         Assert.Equal(expected, rig.Position);
-        Assert.True(rig.Bot.CanVacham);
+        Assert.True(rig.Bot.CanBump);
         Assert.Single(rig.Race.EventsNamed("bot_died"));
         Assert.Single(rig.Race.EventsNamed("bot_revived"));
     }

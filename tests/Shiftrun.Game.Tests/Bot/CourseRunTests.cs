@@ -1,9 +1,9 @@
 using System.Numerics;
 using Shiftrun.Engine;
-using Shiftrun.Game.Bot;
+using Shiftrun.Game.Bots;
 using Shiftrun.Game.Course;
 
-namespace Shiftrun.Game.Tests.Bot;
+namespace Shiftrun.Game.Tests.Bots;
 
 /// <summary>The bot alone through every two-player section as the course builds it, leading the runner by little.</summary>
 public class CourseRunTests
@@ -28,15 +28,15 @@ public class CourseRunTests
         using var rig = new BotRig();
         var holder = new SceneObject(rig.World, "Holder").Transform;
         holder.Position = new Vector3(0f, 0f, BotRig.ClearZ);
-        var section = rig.Race.Data.ListMapTrap2[template].Instantiate(holder).GetComponent<MapControll>()!;
+        var section = rig.Race.Data.ListMapTrap2[template].Instantiate(holder).GetComponent<CourseSection>()!;
         section.raceLevel = rig.Race.Race;
         rig.RunnerAt(-3.5f, BotRig.ClearZ - 4f);
         rig.BotOnClearGround(0f, BotRig.ClearZ - 2f);
-        rig.OwnForm(TypeHuman.Human);
+        rig.OwnForm(HeroForm.Kid);
         rig.Frames(1);
         rig.StartBot();
 
-        rig.Until(() => rig.Bot.MapControll == section, 60);
+        rig.Until(() => rig.Bot.CourseSection == section, 60);
         var target = rig.Bot.target;
         Assert.NotNull(target);
         Assert.Contains(target!, section.target);
@@ -47,12 +47,12 @@ public class CourseRunTests
         Assert.Equal(section.idTrap1, rig.Bot.idHuman);
 
         rig.Until(() => rig.Bot.typeTrap == (int)TypeTrap.None && rig.State == BotState.Run, 900);
-        Assert.Equal((int)TypeHuman.Human, rig.Bot.typeHuman);
+        Assert.Equal((int)HeroForm.Kid, rig.Bot.heroForm);
         Assert.Equal(rig.Race.Data.BaseSpeed, rig.Bot.Speed);
         Assert.Empty(rig.Race.EventsNamed("bot_died"));
-        var wall = section.GetComponentInChildren<PieceWallControll>();
+        var wall = section.GetComponentInChildren<BreakableWall>();
         if (wall != null) Assert.True(wall.isBrooked);
-        var enemy = section.GetComponentInChildren<EnermyControll>();
+        var enemy = section.GetComponentInChildren<EnemyGroup>();
         if (enemy != null) Assert.True(enemy.isBrooked);
     }
 }

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Shiftrun.Engine;
-using Shiftrun.Game.Bot;
+using Shiftrun.Game.Bots;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Flow;
 using Shiftrun.Game.Tests.Course;
-using Shiftrun.Game.Tests.Runner;
+using Shiftrun.Game.Tests.Runners;
 
-namespace Shiftrun.Game.Tests.Bot;
+namespace Shiftrun.Game.Tests.Bots;
 
 /// <summary>The bot's death, its self-revive, and what may and may not act on it in between.</summary>
 public class DeathAndReviveTests
@@ -27,10 +27,10 @@ public class DeathAndReviveTests
                 TrackFixture.Tagged(rig.World, CourseTags.Banana, new Vector3(0f, 0f, z + 3f));
                 rig.StartBot();
                 rig.Until(() => rig.State == BotState.Trap, 120);
-                rig.Seconds(BotControll.BananaLieSeconds - 0.5f);
+                rig.Seconds(Bot.BananaLieSeconds - 0.5f);
                 break;
             case Pending.Punch:
-                rig.OwnForm(TypeHuman.Hulk);
+                rig.OwnForm(HeroForm.Brute);
                 TrackFixture.Trap(rig.World, data, TypeTrap.Wall, z + 4f);
                 rig.StartBot();
                 rig.Until(() => rig.State == BotState.Punch, 120);
@@ -46,7 +46,7 @@ public class DeathAndReviveTests
                 Assert.NotNull(rig.Bot.Move_X);
                 break;
             case Pending.TrapMove:
-                rig.OwnForm(TypeHuman.Aquaman);
+                rig.OwnForm(HeroForm.Diver);
                 TrackFixture.Trap(rig.World, data, TypeTrap.Water, z + 4f);
                 rig.StartBot();
                 rig.Until(() => rig.Bot.moveEnterTrap != null, 120);
@@ -64,16 +64,16 @@ public class DeathAndReviveTests
     public void Nothing_left_running_acts_on_a_dead_bot_nor_moves_it_once_revived(Pending pending)
     {
         using var rig = With(pending);
-        rig.Bot.botFSM.ChageState(BotState.Die);
+        rig.Bot.botFSM.ChangeState(BotState.Die);
         float x = rig.Position.X;
 
-        rig.Seconds(BotControll.ReviveDelay - 0.2f);
+        rig.Seconds(Bot.ReviveDelay - 0.2f);
         Assert.Equal(BotState.Die, rig.State);
         Assert.Equal(x, rig.Position.X, 2);
 
         rig.Until(() => rig.State == BotState.Idle, 30);
         var revivePoint = rig.Bot.PositionRevive;
-        rig.Seconds(BotControll.StandBeforeRunSeconds - 0.1f);
+        rig.Seconds(Bot.StandBeforeRunSeconds - 0.1f);
         Assert.Equal(BotState.Idle, rig.State);
         Assert.Equal(revivePoint, rig.Position);
     }
@@ -84,7 +84,7 @@ public class DeathAndReviveTests
         using var rig = new BotRig();
         rig.BotOnClearGround(1f);
         var revivePoint = rig.Position;
-        rig.OwnForm(TypeHuman.Hulk);
+        rig.OwnForm(HeroForm.Brute);
         TrackFixture.Trap(rig.World, rig.Race.Data, TypeTrap.Water, revivePoint.Z + 5f);
         rig.StartBot();
 
@@ -98,13 +98,13 @@ public class DeathAndReviveTests
         Assert.Equal("Water", died.GetProperty("trap").GetString());
         Assert.True(died.GetProperty("frame").GetInt32() > 0);
 
-        rig.Seconds(BotControll.ReviveDelay - 0.1f);
+        rig.Seconds(Bot.ReviveDelay - 0.1f);
         Assert.Equal(BotState.Die, rig.State);
         rig.Seconds(0.15f);
         Assert.Equal(BotState.Idle, rig.State);
         Assert.Equal(revivePoint, rig.Position);
         Assert.Equal(Quaternion.Identity, bot.Transform.Rotation);
-        Assert.Equal((int)TypeHuman.Hulk, bot.typeHuman);
+        Assert.Equal((int)HeroForm.Brute, bot.heroForm);
         Assert.False(bot.isDead);
         Assert.True(bot.ri.IsKinematic);
         Assert.True(bot.collider.IsTrigger);
@@ -112,7 +112,7 @@ public class DeathAndReviveTests
         Assert.True(bot.isFall);
         Assert.Single(rig.Race.EventsNamed("bot_revived"));
 
-        rig.Seconds(BotControll.StandBeforeRunSeconds);
+        rig.Seconds(Bot.StandBeforeRunSeconds);
         Assert.Equal(BotState.Run, rig.State);
         Assert.False(bot.isFall);
         float z = rig.Position.Z;
@@ -130,13 +130,13 @@ public class DeathAndReviveTests
         rig.Frames(1);
         var slot = map.target[0];
         var pickup = slot.GetChild(map.idTrap1 - 1).Object;
-        rig.Runner.MapControll = map;
+        rig.Runner.CourseSection = map;
         rig.Runner.SetActiveFalseLoot(pickup);
         Assert.False(pickup.ActiveSelf);
         rig.BotOnClearGround();
-        rig.Bot.MapControll = map;
+        rig.Bot.CourseSection = map;
 
-        rig.Bot.botFSM.ChageState(BotState.Die);
+        rig.Bot.botFSM.ChangeState(BotState.Die);
         rig.Until(() => rig.State == BotState.Idle, 120);
         Assert.True(pickup.ActiveSelf);
         Assert.Contains(slot, map.target);
@@ -147,20 +147,20 @@ public class DeathAndReviveTests
     {
         using var rig = new BotRig();
         rig.BotOnClearGround();
-        rig.OwnForm(TypeHuman.Human);
+        rig.OwnForm(HeroForm.Kid);
         float z = rig.Position.Z;
-        TrackFixture.HeroPickup(rig.World, rig.Race.Data, TypeHuman.Hulk, new Vector3(0f, 0f, z + 2f));
-        TrackFixture.HeroPickup(rig.World, rig.Race.Data, TypeHuman.Aquaman, new Vector3(0f, 0f, z + 12f));
+        TrackFixture.HeroPickup(rig.World, rig.Race.Data, HeroForm.Brute, new Vector3(0f, 0f, z + 2f));
+        TrackFixture.HeroPickup(rig.World, rig.Race.Data, HeroForm.Diver, new Vector3(0f, 0f, z + 12f));
         rig.StartBot();
         rig.Until(() => rig.Bot.ChangeHero, 60);
-        Assert.Equal((int)TypeHuman.Hulk, rig.Bot.typeHuman);
+        Assert.Equal((int)HeroForm.Brute, rig.Bot.heroForm);
 
-        rig.Bot.botFSM.ChageState(BotState.Die);
+        rig.Bot.botFSM.ChangeState(BotState.Die);
         rig.Until(() => rig.State == BotState.Idle, 120);
         Assert.False(rig.Bot.ChangeHero);
-        Assert.Equal((int)TypeHuman.Human, rig.Bot.typeHuman);
+        Assert.Equal((int)HeroForm.Kid, rig.Bot.heroForm);
         rig.Until(() => rig.Position.Z > z + 13f, 240);
-        Assert.Equal((int)TypeHuman.Aquaman, rig.Bot.typeHuman);
+        Assert.Equal((int)HeroForm.Diver, rig.Bot.heroForm);
     }
 
     [Fact]
@@ -168,11 +168,11 @@ public class DeathAndReviveTests
     {
         using var rig = new BotRig();
         rig.BotOnClearGround();
-        rig.OwnForm(TypeHuman.Human);
-        rig.Bot.botFSM.ChageState(BotState.Die);
+        rig.OwnForm(HeroForm.Kid);
+        rig.Bot.botFSM.ChangeState(BotState.Die);
         rig.Frames(1);
         var at = rig.Position;
-        var pickup = TrackFixture.HeroPickup(rig.World, rig.Race.Data, TypeHuman.Hulk, at - new Vector3(0f, 1f, 0f));
+        var pickup = TrackFixture.HeroPickup(rig.World, rig.Race.Data, HeroForm.Brute, at - new Vector3(0f, 1f, 0f));
         var sword = TrackFixture.Tagged(rig.World, CourseTags.Sword, at - new Vector3(0f, 1f, 0f));
         rig.Frames(2);
 
@@ -190,7 +190,7 @@ public class DeathAndReviveTests
         rig.BotOnClearGround();
         rig.Bot.SetSword();
         Assert.True(rig.Bot.hasWeapon);
-        rig.Bot.botFSM.ChageState(BotState.Die);
+        rig.Bot.botFSM.ChangeState(BotState.Die);
         Assert.False(rig.Bot.hasWeapon);
         Assert.False(rig.Bot.FxSword!.Object.ActiveSelf);
     }
@@ -203,7 +203,7 @@ public class DeathAndReviveTests
         using var rig = new BotRig();
         rig.Race.Start();
         rig.BotOnClearGround();
-        if (doing == BotState.Die) rig.Bot.botFSM.ChageState(BotState.Die);
+        if (doing == BotState.Die) rig.Bot.botFSM.ChangeState(BotState.Die);
         else rig.Bot.BananaTrap();
         rig.Frames(1);
 

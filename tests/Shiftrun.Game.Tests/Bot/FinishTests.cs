@@ -1,10 +1,10 @@
 using System.Numerics;
-using Shiftrun.Game.Bot;
+using Shiftrun.Game.Bots;
 using Shiftrun.Game.Content.Course;
 using Shiftrun.Game.Flow;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 
-namespace Shiftrun.Game.Tests.Bot;
+namespace Shiftrun.Game.Tests.Bots;
 
 /// <summary>The end of a two-player race: whoever touches the finish first takes the ring; the other one loses.</summary>
 public class FinishTests
@@ -30,7 +30,7 @@ public class FinishTests
         rig.Frames(10);
         Assert.Equal(runnerStop, rig.Runner.transformCharacter.Position);
 
-        rig.Seconds(BotControll.FinishJumpSeconds + 0.1f);
+        rig.Seconds(Bot.FinishJumpSeconds + 0.1f);
         Assert.Equal(race.PositionWin!.Position, rig.Position);
         Assert.Equal(BotState.Win, rig.State);
         Assert.True(rig.Bot.GetBool(BotAnimatorKeys.Win));
@@ -69,7 +69,7 @@ public class FinishTests
         Assert.Equal(BotState.Idle, rig.State);
         Assert.True(rig.Bot.GetBool(BotAnimatorKeys.Lose));
         Assert.Equal(180f, rig.Bot.Transform.EulerAngles.Y, 1);
-        Assert.Equal(rig.Bot.type_owner, rig.Bot.typeHuman);
+        Assert.Equal(rig.Bot.type_owner, rig.Bot.heroForm);
         rig.Seconds(1f);
         Assert.Equal(race.vitriso2.Position, rig.Position);
     }
@@ -80,12 +80,12 @@ public class FinishTests
         using var rig = new BotRig();
         var race = rig.Race.Race;
         rig.BotOnClearGround();
-        rig.Bot.botFSM.ChageState(BotState.Die);
+        rig.Bot.botFSM.ChangeState(BotState.Die);
         race.result = LevelResult.Win;
         rig.Bot.LoseWhen2vs2();
         var spot = race.vitriso2!.Position;
         Assert.Equal(spot, rig.Position);
-        rig.Seconds(BotControll.ReviveDelay + BotControll.StandBeforeRunSeconds + 0.5f);
+        rig.Seconds(Bot.ReviveDelay + Bot.StandBeforeRunSeconds + 0.5f);
         Assert.Equal(BotState.Idle, rig.State);
         Assert.Equal(spot, rig.Position);
         Assert.Empty(rig.Race.EventsNamed("bot_revived"));

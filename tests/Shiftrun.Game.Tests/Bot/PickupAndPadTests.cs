@@ -1,16 +1,16 @@
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
-using Shiftrun.Game.Bot;
+using Shiftrun.Game.Bots;
 using Shiftrun.Game.Course;
-using Shiftrun.Game.Tests.Runner;
+using Shiftrun.Game.Tests.Runners;
 
-namespace Shiftrun.Game.Tests.Bot;
+namespace Shiftrun.Game.Tests.Bots;
 
 /// <summary>Hero pick-ups, coins, boost pads and the sword, met by the running bot.</summary>
 public class PickupAndPadTests
 {
-    static BotRig Running(TypeHuman own = TypeHuman.Human)
+    static BotRig Running(HeroForm own = HeroForm.Kid)
     {
         var rig = new BotRig();
         rig.BotOnClearGround();
@@ -24,34 +24,34 @@ public class PickupAndPadTests
     public void The_first_pick_up_of_a_row_changes_the_form_is_taken_and_later_ones_change_nothing()
     {
         using var rig = Running();
-        var first = TrackFixture.HeroPickup(rig.World, rig.Race.Data, TypeHuman.Hulk, new Vector3(0f, 0f, Ahead(rig, 2f)));
-        var second = TrackFixture.HeroPickup(rig.World, rig.Race.Data, TypeHuman.Aquaman, new Vector3(0f, 0f, Ahead(rig, 2.6f)));
+        var first = TrackFixture.HeroPickup(rig.World, rig.Race.Data, HeroForm.Brute, new Vector3(0f, 0f, Ahead(rig, 2f)));
+        var second = TrackFixture.HeroPickup(rig.World, rig.Race.Data, HeroForm.Diver, new Vector3(0f, 0f, Ahead(rig, 2.6f)));
         var revive = rig.Bot.PositionStartBeforeTrap = new Vector3(0f, 0f, 123f);
         rig.StartBot();
         rig.Until(() => rig.Bot.ChangeHero, 60);
 
-        Assert.Equal((int)TypeHuman.Hulk, rig.Bot.typeHuman);
+        Assert.Equal((int)HeroForm.Brute, rig.Bot.heroForm);
         Assert.False(first.ActiveSelf);
-        Assert.False(rig.Bot.CanVacham);
+        Assert.False(rig.Bot.CanBump);
         Assert.Equal(revive, rig.Bot.PositionRevive);
         var changed = Assert.Single(rig.Race.EventsNamed("hero_changed"));
         Assert.Equal("bot", changed.GetProperty("racer").GetString());
-        Assert.Equal("Hulk", changed.GetProperty("form").GetString());
+        Assert.Equal("Brute", changed.GetProperty("form").GetString());
 
         rig.Until(() => rig.Position.Z > second.Transform.Position.Z + 1f, 30);
-        Assert.Equal((int)TypeHuman.Hulk, rig.Bot.typeHuman);
+        Assert.Equal((int)HeroForm.Brute, rig.Bot.heroForm);
         Assert.True(second.ActiveSelf);
     }
 
     [Fact]
     public void The_own_forms_pick_up_changes_no_form_but_counts_for_the_trap()
     {
-        using var rig = Running(TypeHuman.Aquaman);
-        TrackFixture.HeroPickup(rig.World, rig.Race.Data, TypeHuman.Aquaman, new Vector3(0f, 0f, Ahead(rig, 2f)));
+        using var rig = Running(HeroForm.Diver);
+        TrackFixture.HeroPickup(rig.World, rig.Race.Data, HeroForm.Diver, new Vector3(0f, 0f, Ahead(rig, 2f)));
         rig.StartBot();
         rig.Until(() => rig.Bot.ChangeHero, 60);
         Assert.Equal(BotState.Run, rig.Bot.botFSM.CurrentGameState);
-        Assert.Equal((int)TypeHuman.Aquaman, rig.Bot.idHuman);
+        Assert.Equal((int)HeroForm.Diver, rig.Bot.idHuman);
         Assert.Empty(rig.Race.EventsNamed("hero_changed"));
     }
 
@@ -66,7 +66,7 @@ public class PickupAndPadTests
         rig.Bot.ChangeHero = true;
         rig.Bot.SetSword();
         rig.Bot.SetSpeedDown();
-        TrackFixture.HeroPickup(rig.World, rig.Race.Data, TypeHuman.Thor, new Vector3(0f, 0f, Ahead(rig, 1f)));
+        TrackFixture.HeroPickup(rig.World, rig.Race.Data, HeroForm.Storm, new Vector3(0f, 0f, Ahead(rig, 1f)));
         rig.StartBot();
         rig.Frames(1);
         Assert.NotNull(rig.Bot.Move_X);
@@ -79,7 +79,7 @@ public class PickupAndPadTests
         float x = rig.Position.X;
         rig.Seconds(0.5f);
         Assert.Equal(x, rig.Position.X);
-        Assert.Equal((int)TypeHuman.Human, rig.Bot.typeHuman);
+        Assert.Equal((int)HeroForm.Kid, rig.Bot.heroForm);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class PickupAndPadTests
     {
         using var rig = Running();
         rig.Bot.ChangeHero = true;
-        var untaken = TrackFixture.HeroPickup(rig.World, rig.Race.Data, TypeHuman.Hulk, new Vector3(0f, 0f, Ahead(rig, 2f)));
+        var untaken = TrackFixture.HeroPickup(rig.World, rig.Race.Data, HeroForm.Brute, new Vector3(0f, 0f, Ahead(rig, 2f)));
         rig.StartBot();
         rig.Until(() => !rig.Bot.ChangeHero, 60);
         Assert.True(untaken.ActiveSelf);
@@ -104,7 +104,7 @@ public class PickupAndPadTests
         rig.Until(() => !coin.GetComponent<Collider>()!.Enabled, 30);
         Assert.False(coin.Transform.GetChild(0).Object.ActiveSelf);
         Assert.True(coin.Transform.GetChild(1).Object.ActiveSelf);
-        rig.Seconds(BotControll.CoinBurstSeconds + 0.05f);
+        rig.Seconds(Bot.CoinBurstSeconds + 0.05f);
         Assert.True(coin.IsDestroyed);
         Assert.Equal(gold, rig.Race.Game.GameManager.Profile.GetGold());
     }
@@ -151,9 +151,9 @@ public class PickupAndPadTests
         rig.Until(() => rig.Bot.hasWeapon, 30);
         Assert.True(rig.Bot.FxSword!.Object.ActiveSelf);
 
-        rig.Runner.CanVacham = true;
+        rig.Runner.CanBump = true;
         rig.RunnerAt(0f, rig.Position.Z + 3f);
-        rig.Until(() => rig.Runner.characterFSM.CurrentState == Game.Runner.characterState.Die, 60);
+        rig.Until(() => rig.Runner.characterFSM.CurrentState == Game.Runners.characterState.Die, 60);
 
         rig.Seconds(data.TimeSword);
         Assert.False(rig.Bot.hasWeapon);

@@ -1,18 +1,18 @@
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
-using Shiftrun.Game.Bot;
+using Shiftrun.Game.Bots;
 using Shiftrun.Game.Content.Course;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Tests.Course;
 
-namespace Shiftrun.Game.Tests.Bot;
+namespace Shiftrun.Game.Tests.Bots;
 
 /// <summary>The pick-up the bot steers to at a section marker: chosen by its lead over the runner, once per entry.</summary>
 public class TargetChoiceTests
 {
     /// <summary>A started two-player section with four slots spread across the lanes: two right pick-ups, two wrong.</summary>
-    static MapControll Section(BotRig rig, TypeTrap trap = TypeTrap.Water)
+    static CourseSection Section(BotRig rig, TypeTrap trap = TypeTrap.Water)
     {
         var map = SmallSection.Build(rig.World, rig.Race.Data, 2, trap, 4, new FixedRaceLevel(3));
         map.Transform.Position = new Vector3(0f, 0f, BotRig.ClearZ + 20f);
@@ -50,16 +50,16 @@ public class TargetChoiceTests
     [InlineData(1f, true)]
     [InlineData(1.01f, false)]
     [InlineData(3f, false)]
-    public void Up_to_SpaceToBotNgu_ahead_the_bot_picks_a_right_pick_up_and_beyond_it_a_wrong_one(float leadInSpaces, bool right)
+    public void Up_to_BotChoiceRange_ahead_the_bot_picks_a_right_pick_up_and_beyond_it_a_wrong_one(float leadInSpaces, bool right)
     {
         using var rig = new BotRig();
         var map = Section(rig);
-        float space = rig.Race.Data.SpaceToBotNgu;
+        float space = rig.Race.Data.BotChoiceRange;
         Lead(rig, space * leadInSpaces);
         for (int draw = 0; draw < 12; draw++)
         {
             rig.Bot.SetMap(map);
-            Assert.Same(map, rig.Bot.MapControll);
+            Assert.Same(map, rig.Bot.CourseSection);
             Assert.True(rig.Bot.GoHorizontal && rig.Bot.hasTarget);
             Assert.NotNull(rig.Bot.target);
             Assert.Contains(rig.Bot.target!, right ? map.target : map.wrongTarget);
@@ -72,7 +72,7 @@ public class TargetChoiceTests
         using var rig = new BotRig();
         var map = Section(rig);
         map.wrongTarget.Clear();
-        Lead(rig, rig.Race.Data.SpaceToBotNgu * 4f);
+        Lead(rig, rig.Race.Data.BotChoiceRange * 4f);
         rig.Bot.SetMap(map);
         Assert.Contains(rig.Bot.target!, map.target);
     }
@@ -82,7 +82,7 @@ public class TargetChoiceTests
     {
         using var rig = new BotRig();
         var map = Section(rig);
-        rig.Runner.MapControll = map;
+        rig.Runner.CourseSection = map;
         foreach (var slot in map.target.ToArray())
             rig.Runner.SetActiveFalseLoot(slot.GetChild(map.idTrap1 - 1).Object);
         Assert.Empty(map.target);
@@ -106,13 +106,13 @@ public class TargetChoiceTests
         map.hasTrap = false;
         Lead(rig, 0f);
         rig.Bot.SetMap(map);
-        Assert.Same(map, rig.Bot.MapControll);
+        Assert.Same(map, rig.Bot.CourseSection);
         Assert.False(rig.Bot.GoHorizontal);
         Assert.Null(rig.Bot.target);
     }
 
     [Fact]
-    public void The_first_step_after_the_choice_starts_one_slide_onto_the_target_slowed_by_TruSpeed_the_run_then_goes_on_at_full_speed()
+    public void The_first_step_after_the_choice_starts_one_slide_onto_the_target_slowed_by_BotSlideSpeedLoss_the_run_then_goes_on_at_full_speed()
     {
         using var rig = new BotRig();
         var map = Section(rig);
@@ -124,7 +124,7 @@ public class TargetChoiceTests
         rig.Frames(1);
         float dt = rig.World.Time.Delta;
         var data = rig.Race.Data;
-        Assert.Equal(rig.Bot.Speed - data.TruSpeed, (rig.Position.Z - z0) / dt, 2);
+        Assert.Equal(rig.Bot.Speed - data.BotSlideSpeedLoss, (rig.Position.Z - z0) / dt, 2);
         Assert.False(rig.Bot.GoHorizontal);
         var slide = rig.Bot.Move_X;
         Assert.NotNull(slide);
@@ -145,19 +145,19 @@ public class TargetChoiceTests
         var map = Section(rig);
         foreach (var slot in map.ListLoot)
             for (int k = 0; k < slot.Transform.ChildCount; k++)
-                MakeTouchable(slot.Transform.GetChild(k).Object, rig.Race.Data.TagHuman[k + 1]);
+                MakeTouchable(slot.Transform.GetChild(k).Object, rig.Race.Data.HeroTags[k + 1]);
         TrapGate.Trigger(rig.World, map.Transform, "SetMap", CourseTags.SetMap, new Vector3(0f, 1.5f, -12f), new Vector3(9f, 3f, 0.6f));
         Lead(rig, -6f);
         rig.Bot.Transform.Position = new Vector3(3f, 0f, map.Transform.Position.Z - 15f);
-        rig.OwnForm(TypeHuman.Human);
+        rig.OwnForm(HeroForm.Kid);
         rig.StartBot();
 
-        rig.Until(() => rig.Bot.MapControll == map, 120);
+        rig.Until(() => rig.Bot.CourseSection == map, 120);
         var target = rig.Bot.target!;
         Assert.Contains(target, map.target);
         rig.Until(() => rig.Bot.ChangeHero, 180);
         Assert.Equal(map.idTrap1, rig.Bot.idHuman);
-        Assert.Equal(map.idTrap1, rig.Bot.typeHuman);
+        Assert.Equal(map.idTrap1, rig.Bot.heroForm);
         Assert.False(target.GetChild(map.idTrap1 - 1).Object.ActiveSelf);
         Assert.DoesNotContain(target, map.target);
     }

@@ -19,13 +19,13 @@ public class LobbySpotTests
         var c = rig.Controller;
         c.transCamMain = Spot(TypeScreenCam.MainLobby, group);
         c.transCamTeacher = Spot(TypeScreenCam.Teacher, group);
-        c.transCamSmile = Spot(TypeScreenCam.Smile, group);
-        c.transCamSkeleton = Spot(TypeScreenCam.Skeleton, group);
-        c.transCamEnderMan = Spot(TypeScreenCam.ElderMan, group);
+        c.transCamSmile = Spot(TypeScreenCam.Sunny, group);
+        c.transCamSkeleton = Spot(TypeScreenCam.Bones, group);
+        c.transCamLanky = Spot(TypeScreenCam.Lanky, group);
         c.transCamZombie = Spot(TypeScreenCam.Zombie, group);
-        c.transCamZombiePig = Spot(TypeScreenCam.ZombiePig, group);
-        c.transCamCreeper = Spot(TypeScreenCam.Creeper, group);
-        c.transCamWither = Spot(TypeScreenCam.Wither, group);
+        c.transCamHog = Spot(TypeScreenCam.Hog, group);
+        c.transCamSprout = Spot(TypeScreenCam.Sprout, group);
+        c.transCamShade = Spot(TypeScreenCam.Shade, group);
         rig.Camera.SetPositionAndRotation(new Vector3(50f, 50f, 50f), MathX.Euler(0f, 180f, 0f));
     }
 
@@ -87,10 +87,10 @@ public class LobbySpotTests
     [Fact]
     public void Move_ToASpotTheSceneLacks_MovesNothing()
     {
-        rig.Controller.transCamWither = null;
+        rig.Controller.transCamShade = null;
         var position = rig.Camera.Position;
 
-        rig.Controller.Move(TypeScreenCam.Wither);
+        rig.Controller.Move(TypeScreenCam.Shade);
         rig.Frames(40);
 
         Assert.Equal(position, rig.Camera.Position);
@@ -101,12 +101,12 @@ public class LobbySpotTests
     {
         rig.Controller.Move(TypeScreenCam.Teacher);
         rig.Frames(10);
-        rig.Controller.Move(TypeScreenCam.Creeper);
+        rig.Controller.Move(TypeScreenCam.Sprout);
         rig.Frames(29);
-        Assert.NotEqual(spots[TypeScreenCam.Creeper].Position, rig.Camera.Position);
+        Assert.NotEqual(spots[TypeScreenCam.Sprout].Position, rig.Camera.Position);
 
         rig.Frames(1);
-        Assert.Equal(spots[TypeScreenCam.Creeper].Position, rig.Camera.Position);
+        Assert.Equal(spots[TypeScreenCam.Sprout].Position, rig.Camera.Position);
         Assert.Equal(0, rig.World.Tweens.PlayingCount);
     }
 
@@ -116,7 +116,7 @@ public class LobbySpotTests
     public void Move_LeavesTheFollowSwitchAsItWas(bool follow)
     {
         rig.Controller.isFollow = follow;
-        rig.Controller.Move(TypeScreenCam.Smile);
+        rig.Controller.Move(TypeScreenCam.Sunny);
         rig.Frames(30);
         Assert.Equal(follow, rig.Controller.isFollow);
     }

@@ -29,9 +29,9 @@ public sealed class CourseFixture
         for (int i = 0; i < n; i++) FrameLoop.RunFrame(World, 1f / 60f);
     }
 
-    public MapControll Place(Template template, IRaceLevel? level = null)
+    public CourseSection Place(Template template, IRaceLevel? level = null)
     {
-        var map = template.Instantiate<MapControll>();
+        var map = template.Instantiate<CourseSection>();
         map.raceLevel = level;
         return map;
     }

@@ -50,7 +50,7 @@ public class CoursePiecesTests
         var platform = f.World.Physics.Raycast(finish.PositionWin.Position + new Vector3(0, 3, 0), -Vector3.UnitY, 5f, out var hit, includeTriggers: false);
         Assert.True(platform, "something solid under the landing point");
         Assert.Equal(finish.PositionWin.Position.Y, hit.Point.Y, 2);
-        var map = finish.GetComponent<MapControll>()!;
+        var map = finish.GetComponent<CourseSection>()!;
         Assert.False(map.hasTrap);
         Assert.NotEmpty(map.meshRenderersMapChange);
     }
@@ -59,7 +59,7 @@ public class CoursePiecesTests
     public void The_start_stretch_is_plain_track_that_takes_the_level_look()
     {
         var f = new CourseFixture();
-        var map = CourseTemplates.CreateStartPiece(f.Data, CourseFixture.Assets).Instantiate<MapControll>();
+        var map = CourseTemplates.CreateStartPiece(f.Data, CourseFixture.Assets).Instantiate<CourseSection>();
         f.Frames(1);
         Assert.False(map.hasTrap);
         Assert.Empty(map.ListCoin);
@@ -103,7 +103,7 @@ public class CoursePiecesTests
         f.Frames(1);
         foreach (var pick in map.ListLoot[0].Transform.Children)
         {
-            var form = pick.Object.GetComponent<HeroLoot>()!.typeHuman;
+            var form = pick.Object.GetComponent<HeroLoot>()!.heroForm;
             var look = pick.GetChild(0);
             var disc = look.Find("Disc")!.Object.GetComponent<MeshRenderer>()!;
             Assert.Equal(MaterialRenderMode.Additive, disc.Material!.RenderMode);
@@ -119,7 +119,7 @@ public class CoursePiecesTests
     {
         var f = new CourseFixture();
         var shapes = new Dictionary<FormPower, string>();
-        foreach (var form in Enumerable.Range(1, f.Data.HumanAmount - 1).Select(i => (TypeHuman)i))
+        foreach (var form in Enumerable.Range(1, f.Data.HumanAmount - 1).Select(i => (HeroForm)i))
         {
             var root = new SceneObject(f.World, "Pick");
             var token = CourseFixture.Assets.LootLook(f.World, root.Transform, form).Transform.Find("Token")!;
@@ -137,7 +137,7 @@ public class CoursePiecesTests
     {
         var f = new CourseFixture();
         var assets = new CourseAssets();
-        var made = new List<TypeHuman>();
+        var made = new List<HeroForm>();
         assets.LootLook = (world, parent, form) =>
         {
             made.Add(form);
@@ -148,6 +148,6 @@ public class CoursePiecesTests
         int slots = f.Data.LootAmount + 1;
         Assert.Equal(slots * (f.Data.HumanAmount - 1), made.Count);
         var pick = map.ListLoot[2].Transform.GetChild(6);
-        Assert.Equal("MiniFigure_" + (TypeHuman)7, pick.GetChild(0).Object.Name);
+        Assert.Equal("MiniFigure_" + (HeroForm)7, pick.GetChild(0).Object.Name);
     }
 }

@@ -8,15 +8,15 @@ namespace Shiftrun.Game.Tests.Course;
 
 public class CoursePropsTests
 {
-    static BonusControll Bonus(CourseFixture f, bool active, bool random, int element, int entries = 3)
+    static BonusSpot Bonus(CourseFixture f, bool active, bool random, int element, int entries = 3)
     {
         var bonus = f.World.Build(() =>
         {
             var parent = new SceneObject(f.World, "Section");
             parent.Transform.Position = new Vector3(0, 5, 100);
             var o = new SceneObject(f.World, "Bonus", parent.Transform);
-            var b = o.AddComponent<BonusControll>();
-            b.isActive = active; b.isRadom = random; b.idElement = element;
+            var b = o.AddComponent<BonusSpot>();
+            b.isActive = active; b.isRandom = random; b.idElement = element;
             b.MinX = -2; b.MaxX = 2; b.MinZ = 30; b.MaxZ = 34; b.Y = 1.5f;
             for (int i = 0; i < entries; i++) b.Bonus.Add(new SceneObject(f.World, "Entry" + i, o.Transform, active: false));
             return b;
@@ -25,9 +25,9 @@ public class CoursePropsTests
         return bonus;
     }
 
-    static int[] Shown(BonusControll b) => b.Bonus.Select((o, i) => (o, i)).Where(p => p.o.ActiveSelf).Select(p => p.i).ToArray();
+    static int[] Shown(BonusSpot b) => b.Bonus.Select((o, i) => (o, i)).Where(p => p.o.ActiveSelf).Select(p => p.i).ToArray();
 
-    static void AssertInRectangle(BonusControll b)
+    static void AssertInRectangle(BonusSpot b)
     {
         var p = b.Transform.LocalPosition;
         Assert.InRange(p.X, b.MinX, b.MaxX);
@@ -85,7 +85,7 @@ public class CoursePropsTests
         var map = f.Place(CourseTemplates.CreateListMapTrap1(f.Data, CourseFixture.Assets)[5]);
         map.Transform.Position = new Vector3(0, 4, 80);
         f.Frames(1);
-        var puddle = map.Object.GetComponentInChildren<PuddleControll>()!;
+        var puddle = map.Object.GetComponentInChildren<Puddle>()!;
         Assert.False(puddle.Water!.IsPlaying);
         puddle.SetFx(new Vector3(1.2f, 9f, 117f));
         Assert.Equal(new Vector3(1.2f, 4f, 117f), puddle.Water.Transform.Position);
@@ -101,11 +101,11 @@ public class CoursePropsTests
         var map = f.Place(CourseTemplates.CreateListMapTrap2(f.Data, CourseFixture.Assets)[0]);
         var level = Color.FromHsv(0.4f, 0.25f, 0.87f);
         var texture = CourseTextures.Planks();
-        map.materialGruond!.randomColor(level);
+        map.groundMaterial!.randomColor(level);
         map.MaterialTrap!.randomColor(level);
         map.SetTexture(texture);
         f.Frames(1);
-        Assert.All(map.materialGruond.meshRenderer, r => Assert.Equal(level, r.GetLook().Color));
+        Assert.All(map.groundMaterial.meshRenderer, r => Assert.Equal(level, r.GetLook().Color));
         Assert.All(map.MaterialTrap.meshRenderer, r => Assert.Equal(map.MaterialTrap.mainColor, r.GetLook().Color));
         Assert.NotEqual(level, map.MaterialTrap.mainColor);
         foreach (var r in map.meshRenderersMapChange)
@@ -115,7 +115,7 @@ public class CoursePropsTests
             Assert.Equal(level, look.Color);
             Assert.True(look.TextureScale.Y > 1f, "the track texture still repeats along the piece");
         }
-        var trim = map.materialGruond.meshRenderer.First(r => !map.meshRenderersMapChange.Contains(r));
+        var trim = map.groundMaterial.meshRenderer.First(r => !map.meshRenderersMapChange.Contains(r));
         Assert.NotSame(texture, trim.GetLook().MainTexture);
     }
 

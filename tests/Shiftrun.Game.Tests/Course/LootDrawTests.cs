@@ -7,7 +7,7 @@ public class LootDrawTests
 {
     const int Seeds = 150;
 
-    static readonly TypeTrap[] Traps = [TypeTrap.Water, TypeTrap.HighWall, TypeTrap.Wall, TypeTrap.Abyss, TypeTrap.Enermy];
+    static readonly TypeTrap[] Traps = [TypeTrap.Water, TypeTrap.HighWall, TypeTrap.Wall, TypeTrap.Abyss, TypeTrap.Enemy];
 
     public static TheoryData<int, int, int, int> Rows()
     {
@@ -129,7 +129,7 @@ public class LootDrawTests
         if (map.wrongTarget.Count > 0) map.wrongTarget.RemoveAt(0);
         f.World.Random.Reseed(999);
 
-        map.SetDefaulLoot();
+        map.SetDefaultLoot();
         Assert.Equal(first, SmallSection.Shown(map));
         Assert.Equal(right, map.target);
         Assert.Equal(wrong, map.wrongTarget);
@@ -143,7 +143,7 @@ public class LootDrawTests
         f.Frames(1);
         var first = SmallSection.Shown(map);
         map.LootParent!.Transform.GetChild(1).GetChild(first[1] - 1).Object.SetActive(false);
-        map.SetDefaulLoot();
+        map.SetDefaultLoot();
         Assert.Equal(first, SmallSection.Shown(map));
     }
 
@@ -153,7 +153,7 @@ public class LootDrawTests
         var f = new CourseFixture();
         var map = SmallSection.Build(f.World, f.Data, 3, TypeTrap.Water, 4, new FixedRaceLevel(2));
         f.Frames(1);
-        map.SetDefaulLoot();
+        map.SetDefaultLoot();
         Assert.All(SmallSection.Shown(map), form => Assert.Equal(0, form));
         Assert.Empty(map.target);
         Assert.Empty(map.wrongTarget);

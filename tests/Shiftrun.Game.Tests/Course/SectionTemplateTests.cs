@@ -43,11 +43,11 @@ public class SectionTemplateTests
         foreach (var list in new[] { List(f, 1), List(f, 2) })
         {
             Assert.True(list.Count >= 8);
-            Assert.Equal((int)TypeTrap.HighWall, list[1].Instantiate<MapControll>().idTrap);
-            Assert.Equal((int)TypeTrap.Enermy, list[4].Instantiate<MapControll>().idTrap);
-            var others = list.Where((_, i) => i != 1 && i != 4).Select(t => (TypeTrap)t.Instantiate<MapControll>().idTrap).ToList();
+            Assert.Equal((int)TypeTrap.HighWall, list[1].Instantiate<CourseSection>().idTrap);
+            Assert.Equal((int)TypeTrap.Enemy, list[4].Instantiate<CourseSection>().idTrap);
+            var others = list.Where((_, i) => i != 1 && i != 4).Select(t => (TypeTrap)t.Instantiate<CourseSection>().idTrap).ToList();
             Assert.DoesNotContain(TypeTrap.HighWall, others);
-            Assert.DoesNotContain(TypeTrap.Enermy, others);
+            Assert.DoesNotContain(TypeTrap.Enemy, others);
             foreach (var kind in new[] { TypeTrap.Water, TypeTrap.Wall, TypeTrap.Abyss })
                 Assert.True(others.Count(k => k == kind) >= 2, $"{kind} appears fewer than twice");
         }
@@ -60,8 +60,8 @@ public class SectionTemplateTests
         CourseTemplates.FillSectionLists(f.Data);
         Assert.Equal(CourseSections.BossLevel.Length, f.Data.ListMapTrap1.Count);
         Assert.Equal(CourseSections.TwoPlayerLevel.Length, f.Data.ListMapTrap2.Count);
-        var boss = f.Data.ListMapTrap1[0].Instantiate<MapControll>();
-        var duo = f.Data.ListMapTrap2[0].Instantiate<MapControll>();
+        var boss = f.Data.ListMapTrap1[0].Instantiate<CourseSection>();
+        var duo = f.Data.ListMapTrap2[0].Instantiate<CourseSection>();
         Assert.Equal(1, boss.numberPlayer);
         Assert.Equal(2, duo.numberPlayer);
         Assert.Same(boss.meshRenderersMapChange[0].Material, duo.meshRenderersMapChange[0].Material);
@@ -82,7 +82,7 @@ public class SectionTemplateTests
 
         var setMap = OnlyTagged(root, CourseTags.SetMap);
         var revive = OnlyTagged(root, CourseTags.PositionRevice);
-        Assert.Same(map, MapControll.Of(setMap));
+        Assert.Same(map, CourseSection.Of(setMap));
         Assert.Equal(0f, revive.Transform.Position.Y);
         float rowZ = Z(map.LootParent!);
         Assert.True(Z(setMap) < rowZ && Z(revive) < rowZ, "markers lie before the pick-up row");
@@ -107,8 +107,8 @@ public class SectionTemplateTests
             for (int k = 0; k < slot.Transform.ChildCount; k++)
             {
                 var pick = slot.Transform.GetChild(k).Object;
-                Assert.Equal(f.Data.TagHuman[k + 1], pick.Tag);
-                Assert.Equal((TypeHuman)(k + 1), pick.GetComponent<HeroLoot>()!.typeHuman);
+                Assert.Equal(f.Data.HeroTags[k + 1], pick.Tag);
+                Assert.Equal((HeroForm)(k + 1), pick.GetComponent<HeroLoot>()!.heroForm);
                 Assert.True(pick.GetComponent<Collider>()!.IsTrigger);
             }
             Assert.Single(slot.Transform.Children, c => c.Object.ActiveSelf);
@@ -129,14 +129,14 @@ public class SectionTemplateTests
         }
 
         // Tint groups and the course texture.
-        Assert.NotEmpty(map.materialGruond!.meshRenderer);
-        Assert.True(map.materialGruond.isRandom);
+        Assert.NotEmpty(map.groundMaterial!.meshRenderer);
+        Assert.True(map.groundMaterial.isRandom);
         Assert.NotEmpty(map.MaterialTrap!.meshRenderer);
         Assert.False(map.MaterialTrap.isRandom);
         Assert.NotEmpty(map.meshRenderersMapChange);
 
         // The floor reaches the next section exactly.
-        float length = trap == TypeTrap.Enermy ? f.Data.SpaceEnermy : f.Data.SpaceBetween2Map;
+        float length = trap == TypeTrap.Enemy ? f.Data.EnemySpacing : f.Data.SpaceBetween2Map;
         Assert.Equal(length, map.meshRenderersMapChange.Max(r => r.WorldBounds.Max.Z), 3);
         Assert.Equal(0f, map.meshRenderersMapChange.Min(r => r.WorldBounds.Min.Z), 3);
     }
@@ -169,10 +169,10 @@ public class SectionTemplateTests
                 Assert.True(exit.GetComponent<BoxCollider>()!.Bounds.Min.Y > 2f, "the exit gate waits at the top of the wall");
                 break;
             case TypeTrap.Wall:
-                var wall = root.GetComponentInChildren<PieceWall>()!;
-                Assert.True(wall.listPieceWall.Count >= 8);
-                Assert.All(wall.listPieceWall, b => Assert.True(b.IsKinematic));
-                Assert.Same(wall.PieceWallControll, enter.GetComponentInParent<PieceWallControll>());
+                var wall = root.GetComponentInChildren<WallPiece>()!;
+                Assert.True(wall.listWallPiece.Count >= 8);
+                Assert.All(wall.listWallPiece, b => Assert.True(b.IsKinematic));
+                Assert.Same(wall.BreakableWall, enter.GetComponentInParent<BreakableWall>());
                 Assert.False(TrapGate.IsBrooked(enter));
                 break;
             case TypeTrap.Abyss:
@@ -181,15 +181,15 @@ public class SectionTemplateTests
                 Assert.True(TrapGate.DiePoint(enter).Position.Y < -5f);
                 Assert.True(TrapGate.MovePoint(enter).Position.Y > 0f);
                 break;
-            case TypeTrap.Enermy:
-                var enemy = root.GetComponentInChildren<Enermy>()!;
-                var group = root.GetComponentInChildren<RadomEnermy>()!;
-                Assert.True(group.listEnermyRandom.Count >= 3);
-                Assert.Equal(group.listEnermyRandom.Count, enemy.ani.Count);
-                Assert.Equal(group.listEnermyRandom.Count * 6, enemy.rigidbodies.Count);
+            case TypeTrap.Enemy:
+                var enemy = root.GetComponentInChildren<Enemy>()!;
+                var group = root.GetComponentInChildren<RandomEnemy>()!;
+                Assert.True(group.randomEnemies.Count >= 3);
+                Assert.Equal(group.randomEnemies.Count, enemy.ani.Count);
+                Assert.Equal(group.randomEnemies.Count * 6, enemy.rigidbodies.Count);
                 Assert.All(enemy.rigidbodies, b => Assert.True(b.IsKinematic));
                 Assert.True(enemy.fx!.ActiveSelf);
-                Assert.Same(enemy.EnermyControll, enter.GetComponentInParent<EnermyControll>());
+                Assert.Same(enemy.EnemyGroup, enter.GetComponentInParent<EnemyGroup>());
                 break;
             default:
                 Assert.Fail($"unexpected trap kind {map.idTrap}");
@@ -204,8 +204,8 @@ public class SectionTemplateTests
         var roots = List(f, 1).Concat(List(f, 2)).Select(t => t.Instantiate()).ToList();
         foreach (var tag in new[] { CourseTags.SpeedUp, CourseTags.SpeedDown, CourseTags.Sword, CourseTags.Banana, CourseTags.Puddle, CourseTags.Wind })
             Assert.True(roots.Count(r => Subtree(r).Any(o => o.Tag == tag && o.ActiveSelf)) >= 2, $"\"{tag}\" is on fewer than two sections");
-        Assert.True(roots.Count(r => r.GetComponentInChildren<BonusControll>() != null) >= 2);
+        Assert.True(roots.Count(r => r.GetComponentInChildren<BonusSpot>() != null) >= 2);
         foreach (var puddle in roots.SelectMany(r => Subtree(r)).Where(o => o.Tag == CourseTags.Puddle))
-            Assert.NotNull(puddle.GetComponent<PuddleControll>()!.Water);
+            Assert.NotNull(puddle.GetComponent<Puddle>()!.Water);
     }
 }

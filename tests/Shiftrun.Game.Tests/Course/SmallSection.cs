@@ -7,11 +7,11 @@ namespace Shiftrun.Game.Tests.Course;
 /// <summary>A bare section: a pick-up row of empty pick-ups (child k of a slot is form k + 1), nothing else.</summary>
 static class SmallSection
 {
-    public static MapControll Build(World world, DataGame data, int numberPlayer, TypeTrap trap, int slots, IRaceLevel? level = null) =>
+    public static CourseSection Build(World world, DataGame data, int numberPlayer, TypeTrap trap, int slots, IRaceLevel? level = null) =>
         world.Build(() =>
         {
             var root = new SceneObject(world, "Section");
-            var map = root.AddComponent<MapControll>();
+            var map = root.AddComponent<CourseSection>();
             map.numberPlayer = numberPlayer;
             map.idTrap = (int)trap;
             map.hasTrap = true;
@@ -24,13 +24,13 @@ static class SmallSection
                 var slot = new SceneObject(world, "Slot" + s, parent.Transform);
                 map.ListLoot.Add(slot);
                 for (int f = 1; f < data.HumanAmount; f++)
-                    new SceneObject(world, "Form" + f, slot.Transform, active: false).AddComponent<HeroLoot>().typeHuman = (TypeHuman)f;
+                    new SceneObject(world, "Form" + f, slot.Transform, active: false).AddComponent<HeroLoot>().heroForm = (HeroForm)f;
             }
             return map;
         });
 
     /// <summary>The form each slot shows, 0 for a slot that shows none; fails when a slot shows two.</summary>
-    public static int[] Shown(MapControll map)
+    public static int[] Shown(CourseSection map)
     {
         var parent = map.LootParent!.Transform;
         var shown = new int[parent.ChildCount];
@@ -47,5 +47,5 @@ static class SmallSection
         return shown;
     }
 
-    public static int SlotOf(MapControll map, Transform slot) => map.ListLoot.FindIndex(o => o.Transform == slot);
+    public static int SlotOf(CourseSection map, Transform slot) => map.ListLoot.FindIndex(o => o.Transform == slot);
 }

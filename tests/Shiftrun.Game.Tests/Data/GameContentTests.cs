@@ -12,13 +12,13 @@ public class GameContentTests
         var content = GameContent.Load(GameContent.DefaultDirectory);
 
         Assert.Equal(TrapPassRule.BuildPassTable(), content.DataGame.ListTrap);
-        Assert.Equal(19, content.DataGame.TagHuman.Count);
+        Assert.Equal(19, content.DataGame.HeroTags.Count);
         Assert.Equal(6, content.DataGame.TagTrap.Count);
         Assert.Equal(19, content.DataShopSkin.listDataShopSkins.Count);
         Assert.Equal(15, content.DataShopSkin.listDataShopPets.Count);
         Assert.True(content.DataShopSkin.listDataShopHats.Count >= 3);
         Assert.True(content.DataShopSkin.listDataShopSkills.Count >= 3);
-        Assert.Equal(8, content.DataLuckyWheel.ListDataRewrds.Count);
+        Assert.Equal(8, content.DataLuckyWheel.Rewards.Count);
         Assert.Equal(18, content.CharacterConfig.coinCages.Length);
         Assert.NotEmpty(content.DataNotification.DictDataNoti[TypeNoti.Spin].ListTitles);
         Assert.Equal(new System.Numerics.Vector3(0, 6, 14), content.DataGame.ForceX1Finish);
@@ -47,11 +47,11 @@ public class GameContentTests
         ["nested field missing"] = ("CharacterConfig.json", path => Edit(path, j => j["coinCages"]![4]!.AsObject().Remove("nameAnimal"))),
         ["unknown field"] = ("DataGame.json", path => Edit(path, j => j["BaseSped"] = 10)),
         ["null list"] = ("DataGame.json", path => Edit(path, j => j["TagTrap"] = null)),
-        ["text for a number"] = ("DataGame.json", path => Edit(path, j => j["ListTrap"]![3]![0] = "Hulk")),
+        ["text for a number"] = ("DataGame.json", path => Edit(path, j => j["ListTrap"]![3]![0] = "Brute")),
         ["pass table lists a failing form"] = ("DataGame.json", path => Edit(path, j => j["ListTrap"]![3]!.AsArray().Add(7))),
         ["pass table misses a form"] = ("DataGame.json", path => Edit(path, j => j["ListTrap"]![1]!.AsArray().RemoveAt(1))),
         ["pass table short"] = ("DataGame.json", path => Edit(path, j => j["ListTrap"]!.AsArray().RemoveAt(5))),
-        ["duplicate tag"] = ("DataGame.json", path => Edit(path, j => j["TagHuman"]![5] = "Water")),
+        ["duplicate tag"] = ("DataGame.json", path => Edit(path, j => j["HeroTags"]![5] = "Water")),
         ["reserved tag"] = ("DataGame.json", path => Edit(path, j => j["TagTrap"]![2] = "Coin")),
         ["slow-down speeds up"] = ("DataGame.json", path => Edit(path, j => j["SpeedDown"] = 1.2)),
         ["too few forms"] = ("DataGame.json", path => Edit(path, j => j["HumanAmount"] = 6)),
@@ -60,8 +60,8 @@ public class GameContentTests
         ["item out of id order"] = ("DataShopSkin.json", path => Edit(path, j => j["listDataShopPets"]![4]!["idSkin"] = 7)),
         ["coin unlock without price"] = ("DataShopSkin.json", path => Edit(path, j => j["listDataShopHats"]![0]!["numberCoinUnlock"] = 0)),
         ["gift of an unknown skin"] = ("DataRewardEndGame.json", path => Edit(path, j => j["Datas"]![0]!["Id"] = 99)),
-        ["unknown prize kind"] = ("DataLuckyWheel.json", path => Edit(path, j => j["ListDataRewrds"]![0]!["Type"] = "COINS")),
-        ["seven slices"] = ("DataLuckyWheel.json", path => Edit(path, j => j["ListDataRewrds"]!.AsArray().RemoveAt(7))),
+        ["unknown prize kind"] = ("DataLuckyWheel.json", path => Edit(path, j => j["Rewards"]![0]!["Type"] = "COINS")),
+        ["seven slices"] = ("DataLuckyWheel.json", path => Edit(path, j => j["Rewards"]!.AsArray().RemoveAt(7))),
         ["milestones out of order"] = ("DataLuckyWheel.json", path => Edit(path, j => j["ListDataReceiveFrees"]![1]!["NumberWin"] = 2)),
         ["cage price falls"] = ("CharacterConfig.json", path => Edit(path, j => j["coinCages"]![2]!["costCount"]![1] = 1)),
         ["two cages of one animal"] = ("CharacterConfig.json", path => Edit(path, j => j["coinCages"]![3]!["nameAnimal"] = "Duck")),
@@ -78,10 +78,10 @@ public class GameContentTests
         { "unknown field", "BaseSped", "unknown field" },
         { "null list", "TagTrap", "must not be null" },
         { "text for a number", "ListTrap[3][0]", "wrong value" },
-        { "pass table lists a failing form", "ListTrap[3][3]", "Bat_Man (7) has no move past Wall" },
-        { "pass table misses a form", "ListTrap[1]", "misses Frozen_Man (8), which passes Water" },
+        { "pass table lists a failing form", "ListTrap[3][3]", "Grappler (7) has no move past Wall" },
+        { "pass table misses a form", "ListTrap[1]", "misses Frost (8), which passes Water" },
         { "pass table short", "ListTrap", "must hold 6 entries" },
-        { "duplicate tag", "TagHuman[5]", "\"Water\" is used twice (also at TagTrap[1])" },
+        { "duplicate tag", "HeroTags[5]", "\"Water\" is used twice (also at TagTrap[1])" },
         { "reserved tag", "TagTrap[2]", "\"Coin\" is used twice (also at the game's own tags)" },
         { "slow-down speeds up", "SpeedDown", "must lie between 0 and 1" },
         { "too few forms", "HumanAmount", "with 6 forms a row before Water cannot get three wrong forms" },
@@ -90,8 +90,8 @@ public class GameContentTests
         { "item out of id order", "listDataShopPets[4].idSkin", "must have id 4" },
         { "coin unlock without price", "listDataShopHats[0].numberCoinUnlock", "must be above 0" },
         { "gift of an unknown skin", "Datas[0].Id", "no SKIN with id 99" },
-        { "unknown prize kind", "ListDataRewrds[0].Type", "wrong value" },
-        { "seven slices", "ListDataRewrds", "must hold 8 entries" },
+        { "unknown prize kind", "Rewards[0].Type", "wrong value" },
+        { "seven slices", "Rewards", "must hold 8 entries" },
         { "milestones out of order", "ListDataReceiveFrees[1].NumberWin", "must rise" },
         { "cage price falls", "coinCages[2].costCount[1]", "prices must not fall" },
         { "two cages of one animal", "coinCages[3].nameAnimal[0]", "\"Duck\" is used twice" },

@@ -7,13 +7,13 @@ public class TrapPassRuleTests
     [Fact]
     public void EveryPickUpFormPassesOneKindOfObstacle_AndTheOthersNone()
     {
-        foreach (var form in Enum.GetValues<TypeHuman>())
+        foreach (var form in Enum.GetValues<HeroForm>())
         {
             var passed = Enum.GetValues<TypeTrap>().Where(t => TrapPassRule.Passes(t, form)).ToList();
-            if (form is TypeHuman.Human or TypeHuman.Thanos or TypeHuman.Green_Goblin or TypeHuman.Doctor_octopus)
+            if (form is HeroForm.Kid or HeroForm.Titan or HeroForm.Glider or HeroForm.Octo)
                 Assert.Empty(passed);
-            else if (form is TypeHuman.Hulk or TypeHuman.Rock_Man or TypeHuman.Thor)
-                Assert.Equal([TypeTrap.Wall, TypeTrap.Enermy], passed);
+            else if (form is HeroForm.Brute or HeroForm.Boulder or HeroForm.Storm)
+                Assert.Equal([TypeTrap.Wall, TypeTrap.Enemy], passed);
             else
                 Assert.Single(passed);
         }

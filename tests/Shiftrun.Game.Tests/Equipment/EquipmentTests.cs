@@ -7,7 +7,7 @@ using Shiftrun.Game.Course;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Equipment;
 using Shiftrun.Game.Tests.Flow;
-using Shiftrun.Game.Tests.Runner;
+using Shiftrun.Game.Tests.Runners;
 
 namespace Shiftrun.Game.Tests.Equipment;
 
@@ -17,16 +17,16 @@ public class EquipmentTests
     static readonly Texture2D BodyA = new(4, 4, "BodyA"), BodyB = new(4, 4, "BodyB"), Emblem = new(4, 4, "Emblem");
 
     /// <summary>A model with two body parts and an emblem; skins 1 (with an emblem) and 2 (without) have textures, 3 none.</summary>
-    static SkinCharacterMinecraft Model(World world)
+    static BlockSkin Model(World world)
     {
         var o = new SceneObject(world, "Model");
-        var skin = o.AddComponent<SkinCharacterMinecraft>();
+        var skin = o.AddComponent<BlockSkin>();
         skin._renderer = [new SceneObject(world, "Body", o.Transform).AddComponent<MeshRenderer>(), new SceneObject(world, "Head", o.Transform).AddComponent<MeshRenderer>()];
         skin._icon = new SceneObject(world, "Emblem", o.Transform, active: false).AddComponent<MeshRenderer>();
         skin.dataTextureSkin = new DataTextureSkin();
-        skin.dataTextureSkin.dictTextureSkin[(TypeHuman)1] = BodyA;
-        skin.dataTextureSkin.dictTextureSkin[(TypeHuman)2] = BodyB;
-        skin.dataTextureSkin.dictTextureIcons[(TypeHuman)1] = Emblem;
+        skin.dataTextureSkin.dictTextureSkin[(HeroForm)1] = BodyA;
+        skin.dataTextureSkin.dictTextureSkin[(HeroForm)2] = BodyB;
+        skin.dataTextureSkin.dictTextureIcons[(HeroForm)1] = Emblem;
         for (int i = 0; i < 8; i++) skin.listObjTypeCharacters.Add(new SceneObject(world, "Look" + i, o.Transform, active: false));
         return skin;
     }
@@ -43,7 +43,7 @@ public class EquipmentTests
         Assert.All(skin._renderer, r => Assert.Equal(Color.White, r.PropertyBlock.GetColor(ShaderProperty.Color)));
         Assert.True(skin._icon!.Object.ActiveSelf);
         Assert.Same(Emblem, TextureOf(skin._icon));
-        Assert.Equal(1, skin.typeHuman);
+        Assert.Equal(1, skin.heroForm);
 
         skin.ChangeSkin(2);
         Assert.All(skin._renderer, r => Assert.Same(BodyB, TextureOf(r)));
@@ -60,10 +60,10 @@ public class EquipmentTests
         var skin = Model(world);
         skin.ChangeSkin(2);
         skin.ChangeSkin(3);
-        Assert.Equal(2, skin.typeHuman);
+        Assert.Equal(2, skin.heroForm);
         Assert.All(skin._renderer, r => Assert.Same(BodyB, TextureOf(r)));
         skin.ChangeSkin(TypeEquipment.SKIN, 1);
-        Assert.Equal(2, skin.typeHuman);
+        Assert.Equal(2, skin.heroForm);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class EquipmentTests
     public void The_hero_switcher_shows_one_hero_and_the_extra_object_only_with_skin_one(int id, bool extra)
     {
         var world = new World();
-        var switcher = new SceneObject(world, "Switcher").AddComponent<SkinCharacterController>();
+        var switcher = new SceneObject(world, "Switcher").AddComponent<SkinSwitcher>();
         for (int i = 0; i < 3; i++) switcher.Hero.Add(new SceneObject(world, "Hero" + i));
         switcher._weaponKiller = new SceneObject(world, "Weapon");
         switcher.ChangeSkin(TypeEquipment.SKIN, id);
@@ -113,7 +113,7 @@ public class EquipmentTests
     {
         using var run = new GameRun();
         run.StartInLobby();
-        var switcher = new SceneObject(run.World, "Switcher").AddComponent<SkinCharacterController>();
+        var switcher = new SceneObject(run.World, "Switcher").AddComponent<SkinSwitcher>();
         switcher.Hero.Add(new SceneObject(run.World, "Plain"));
         switcher.Init();
         Assert.Equal(0, switcher.Skin);

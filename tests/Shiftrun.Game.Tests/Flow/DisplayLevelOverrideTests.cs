@@ -12,7 +12,7 @@ public class DisplayLevelOverrideTests
         var gm = run.GameManager;
         var tuning = run.RunContent.DataGame;
         // As after earlier wins in this run: faster runners, a stronger boss, a draw past its opening.
-        tuning.BaseSpeed = 17; tuning.speedHero = 19; tuning.HeartBoss = 1700; tuning.SpaceToBotNgu = 17; tuning.TimeBossHit = 55;
+        tuning.BaseSpeed = 17; tuning.speedHero = 19; tuning.HeartBoss = 1700; tuning.BotChoiceRange = 17; tuning.TimeBossHit = 55;
         gm.DataRateLevel.rateRamdomLevel_2Player = 70;
         gm.DataRateLevel.CountLevelBeforeLoop = 4;
         gm.DataRateLevel.isLevel_2Player = true;
@@ -23,7 +23,7 @@ public class DisplayLevelOverrideTests
         Assert.Equal(10, tuning.BaseSpeed);
         Assert.Equal(12, tuning.speedHero);
         Assert.Equal(1000, tuning.HeartBoss);
-        Assert.Equal(10, tuning.SpaceToBotNgu);
+        Assert.Equal(10, tuning.BotChoiceRange);
         Assert.Equal(80, tuning.TimeBossHit);
         Assert.Equal(gm.rate_2Player, gm.DataRateLevel.rateRamdomLevel_2Player);
         Assert.Equal(1, gm.DataRateLevel.CountLevelBeforeLoop);

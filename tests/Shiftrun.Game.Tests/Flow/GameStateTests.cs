@@ -3,7 +3,7 @@ using Shiftrun.Engine;
 using Shiftrun.Game.Audio;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Flow;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Services;
 using Shiftrun.Game.UI;
 
@@ -148,7 +148,7 @@ public class GameStateTests : IDisposable
         using var run = new GameRun();
         run.StartInLobby();
         var controller = RegisterRaceController(run);
-        var runner = new SceneObject(run.World, "Runner").AddComponent<CharacterControll>();
+        var runner = new SceneObject(run.World, "Runner").AddComponent<Runner>();
         runner.PositionRevive = new Vector3(0, 2, 140);
         runner.Transform.Position = new Vector3(3, 0, 190);
         controller.player = runner;
@@ -277,6 +277,6 @@ public class GameStateTests : IDisposable
 
         var created = gm.parentCoin.Children.Skip(before).Select(t => t.Object.GetComponent<MoveCoinUI>()).ToList();
         Assert.Equal(icons, created.Count);
-        Assert.All(created, coin => Assert.Same(gm.imgCoin, coin!.posDich));
+        Assert.All(created, coin => Assert.Same(gm.imgCoin, coin!.finishPosition));
     }
 }

@@ -102,7 +102,7 @@ public class LobbyLoadingTests
 
         for (int i = 1; i < 8; i++)
         {
-            lobby.SelectCharater();
+            lobby.SelectCharacter();
             featured.Add(gm.TypeCharacter);
         }
 
@@ -111,7 +111,7 @@ public class LobbyLoadingTests
         Assert.All(featured, c => Assert.True(gm.PlayerDataManager.GetUnlockCharacter((int)c)));
         Assert.Empty(gm.ListCharacterToPlays);
 
-        lobby.SelectCharater();
+        lobby.SelectCharacter();
         Assert.Equal(7, gm.ListCharacterToPlays.Count);
         Assert.DoesNotContain((int)gm.TypeCharacter, gm.ListCharacterToPlays);
     }

@@ -38,13 +38,13 @@ public class ClassroomContentTests
     {
         var a = ChalkBoardPainter.CreateTexture();
         var b = ChalkBoardPainter.CreateTexture();
-        ChalkBoardPainter.Paint(a, 3, TypeCharacter.Creeper);
-        ChalkBoardPainter.Paint(b, 3, TypeCharacter.Creeper);
+        ChalkBoardPainter.Paint(a, 3, TypeCharacter.Sprout);
+        ChalkBoardPainter.Paint(b, 3, TypeCharacter.Sprout);
         Assert.Equal(a.Pixels.ToArray(), b.Pixels.ToArray());
 
-        ChalkBoardPainter.Paint(b, 4, TypeCharacter.Creeper);
+        ChalkBoardPainter.Paint(b, 4, TypeCharacter.Sprout);
         Assert.NotEqual(a.Pixels.ToArray(), b.Pixels.ToArray());
-        ChalkBoardPainter.Paint(b, 3, TypeCharacter.Wither);
+        ChalkBoardPainter.Paint(b, 3, TypeCharacter.Shade);
         Assert.NotEqual(a.Pixels.ToArray(), b.Pixels.ToArray());
         Assert.Equal(TextureFilter.Point, a.Filter);
     }

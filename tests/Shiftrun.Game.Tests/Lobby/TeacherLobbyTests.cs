@@ -18,10 +18,10 @@ public class TeacherLobbyTests
     }
 
     [Theory]
-    [InlineData(TypeHuman.Aquaman)]
-    [InlineData(TypeHuman.Bat_Man)]
-    [InlineData(TypeHuman.Frozen_Man)]
-    public void The_teacher_wears_the_equipped_skin_with_its_emblem_and_pieces(TypeHuman form)
+    [InlineData(HeroForm.Diver)]
+    [InlineData(HeroForm.Grappler)]
+    [InlineData(HeroForm.Frost)]
+    public void The_teacher_wears_the_equipped_skin_with_its_emblem_and_pieces(HeroForm form)
     {
         using var c = WithEquippedSkin((int)form);
         var figure = c.Lobby.Teacher!.skin!;
@@ -37,31 +37,31 @@ public class TeacherLobbyTests
         using var c = WithEquippedSkin(null);
 
         Assert.Equal(0, c.Game.PlayerDataManager.GetIdEquipSkin(TypeEquipment.SKIN));
-        Assert.Same(HeroSkins.Get(TypeHuman.Human), c.Lobby.Teacher!.skin!.Skin);
+        Assert.Same(HeroSkins.Get(HeroForm.Kid), c.Lobby.Teacher!.skin!.Skin);
     }
 
     [Fact]
     public void SetSkin_puts_on_the_skin_equipped_since()
     {
-        using var c = WithEquippedSkin((int)TypeHuman.Hulk);
+        using var c = WithEquippedSkin((int)HeroForm.Brute);
         var teacher = c.Lobby.Teacher!;
-        c.Game.PlayerDataManager.SetIdEquipSkin(TypeEquipment.SKIN, (int)TypeHuman.Thor);
-        Assert.Same(HeroSkins.Get(TypeHuman.Hulk), teacher.skin!.Skin);
+        c.Game.PlayerDataManager.SetIdEquipSkin(TypeEquipment.SKIN, (int)HeroForm.Storm);
+        Assert.Same(HeroSkins.Get(HeroForm.Brute), teacher.skin!.Skin);
 
         teacher.SetSkin();
 
-        Assert.Same(HeroSkins.Get(TypeHuman.Thor), teacher.skin!.Skin);
-        Assert.Equal(TypeHuman.Thor, teacher.skin.ExtrasForm);
+        Assert.Same(HeroSkins.Get(HeroForm.Storm), teacher.skin!.Skin);
+        Assert.Equal(HeroForm.Storm, teacher.skin.ExtrasForm);
     }
 
     [Fact]
     public void Unlocking_a_skin_in_the_lobby_dresses_the_teacher_in_it()
     {
-        using var c = WithEquippedSkin((int)TypeHuman.Human);
+        using var c = WithEquippedSkin((int)HeroForm.Kid);
 
-        c.Game.PlayerDataManager.SetUnlockSkin(TypeEquipment.SKIN, (int)TypeHuman.Iron_Man);
+        c.Game.PlayerDataManager.SetUnlockSkin(TypeEquipment.SKIN, (int)HeroForm.Jet);
 
-        Assert.Same(HeroSkins.Get(TypeHuman.Iron_Man), c.Lobby.Teacher!.skin!.Skin);
+        Assert.Same(HeroSkins.Get(HeroForm.Jet), c.Lobby.Teacher!.skin!.Skin);
     }
 
     [Theory]
@@ -69,12 +69,12 @@ public class TeacherLobbyTests
     [InlineData(HeroSkins.FormCount)]
     public void An_equipped_id_that_names_no_skin_leaves_the_teacher_as_dressed(int id)
     {
-        using var c = WithEquippedSkin((int)TypeHuman.Rock_Man);
+        using var c = WithEquippedSkin((int)HeroForm.Boulder);
         c.Game.PlayerDataManager.SetIdEquipSkin(TypeEquipment.SKIN, id);
 
         c.Lobby.Teacher!.SetSkin();
 
-        Assert.Same(HeroSkins.Get(TypeHuman.Rock_Man), c.Lobby.Teacher.skin!.Skin);
+        Assert.Same(HeroSkins.Get(HeroForm.Boulder), c.Lobby.Teacher.skin!.Skin);
         Assert.Equal(id, c.Game.PlayerDataManager.GetIdEquipSkin(TypeEquipment.SKIN));
     }
 }

@@ -1,24 +1,24 @@
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
-using Shiftrun.Game.Bot;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Bots;
+using Shiftrun.Game.Runners;
 
-namespace Shiftrun.Game.Tests.Runner;
+namespace Shiftrun.Game.Tests.Runners;
 
 /// <summary>Bumps with a computer runner: the bounce sideways, and the sword that kills.</summary>
 public class BumpTests
 {
     /// <summary>A bot standing in the runner's way at <paramref name="x"/>, its body tagged "Bot".</summary>
-    static BotControll BotAhead(RaceRig rig, float x)
+    static Bot BotAhead(RaceRig rig, float x)
     {
-        var bot = new SceneObject(rig.World, "Bot") { Tag = CharacterColliderDetect.BotTag };
+        var bot = new SceneObject(rig.World, "Bot") { Tag = RunnerContacts.BotTag };
         bot.Transform.Position = new Vector3(x, 0f, rig.Position.Z + 2f);
         var box = bot.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, 0.9f, 0f);
         box.Size = new Vector3(0.8f, 1.8f, 0.7f);
         box.IsTrigger = true;
-        return bot.AddComponent<BotControll>();
+        return bot.AddComponent<Bot>();
     }
 
     static RaceRig Running(float x = 0f)
@@ -38,13 +38,13 @@ public class BumpTests
         using var rig = Running();
         float x0 = rig.Position.X;
         BotAhead(rig, x0 + botOffset);
-        rig.Until(() => rig.Runner.batRa, 60);
+        rig.Until(() => rig.Runner.bounceBack, 60);
         float z0 = rig.Position.Z;
         Assert.False(rig.Runner.canmove);
-        rig.Seconds(rig.Data.TimeBatRaWhenVaCham + 0.05f);
-        Assert.Equal(x0 + away * rig.Data.Space_bat_ra_sau_va_cham, rig.Position.X, 1);
+        rig.Seconds(rig.Data.BumpBounceTime + 0.05f);
+        Assert.Equal(x0 + away * rig.Data.BumpBounceDistance, rig.Position.X, 1);
         Assert.True(rig.Position.Z > z0 + 1f);
-        Assert.False(rig.Runner.batRa);
+        Assert.False(rig.Runner.bounceBack);
         Assert.True(rig.Runner.canmove);
     }
 
@@ -55,8 +55,8 @@ public class BumpTests
         float edge = rig.Runner.BlockR!.Position.X;
         rig.Runner.TelePort(new Vector3(edge - 0.3f, 0f, rig.Position.Z));
         BotAhead(rig, edge - 0.5f);
-        rig.Until(() => rig.Runner.batRa, 60);
-        rig.Seconds(rig.Data.TimeBatRaWhenVaCham + 0.05f);
+        rig.Until(() => rig.Runner.bounceBack, 60);
+        rig.Seconds(rig.Data.BumpBounceTime + 0.05f);
         Assert.Equal(edge, rig.Position.X);
     }
 
@@ -66,21 +66,21 @@ public class BumpTests
         using var rig = Running();
         float x0 = rig.Position.X;
         var first = BotAhead(rig, 0.2f);
-        rig.Until(() => rig.Runner.batRa, 60);
-        rig.Runner.VachamOtherPlayer(first);
-        rig.Seconds(rig.Data.TimeBatRaWhenVaCham + 0.05f);
-        Assert.Equal(x0 - rig.Data.Space_bat_ra_sau_va_cham, rig.Position.X, 1);
+        rig.Until(() => rig.Runner.bounceBack, 60);
+        rig.Runner.BumpedOther(first);
+        rig.Seconds(rig.Data.BumpBounceTime + 0.05f);
+        Assert.Equal(x0 - rig.Data.BumpBounceDistance, rig.Position.X, 1);
     }
 
     [Fact]
     public void An_armed_bot_kills_the_runner_when_both_may_bump_and_the_runner_revives_at_its_last_marker()
     {
         using var rig = Running();
-        rig.Runner.CanVacham = true;
+        rig.Runner.CanBump = true;
         var bot = BotAhead(rig, 0f);
         bot.hasWeapon = true;
         rig.Until(() => rig.State == characterState.Die, 60);
-        Assert.False(rig.Runner.CanVacham);
+        Assert.False(rig.Runner.CanBump);
         Assert.Equal(rig.Runner.PositionStartBeforeTrap, rig.Runner.PositionRevive);
         Assert.NotEqual(bot.Transform.Position, rig.Runner.PositionRevive);
     }
@@ -89,10 +89,10 @@ public class BumpTests
     public void An_armed_bot_only_bounces_a_runner_that_may_not_bump_yet()
     {
         using var rig = Running();
-        rig.Runner.CanVacham = false;
+        rig.Runner.CanBump = false;
         var bot = BotAhead(rig, 0.2f);
         bot.hasWeapon = true;
-        rig.Until(() => rig.Runner.batRa, 60);
+        rig.Until(() => rig.Runner.bounceBack, 60);
         Assert.NotEqual(characterState.Die, rig.State);
     }
 }

@@ -2,9 +2,9 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Flow;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 
-namespace Shiftrun.Game.Tests.Runner;
+namespace Shiftrun.Game.Tests.Runners;
 
 /// <summary>Races over the real course sections, steered by a dragging finger as a player would.</summary>
 public class CourseRunTests
@@ -13,7 +13,7 @@ public class CourseRunTests
     static void DriveOneFrame(RaceRig rig, ref float finger, bool wrong)
     {
         var runner = rig.Position;
-        MapControll? next = null;
+        CourseSection? next = null;
         float nextZ = float.MaxValue;
         foreach (var section in rig.Race.map)
         {
@@ -53,9 +53,9 @@ public class CourseRunTests
         }
         Assert.True(rig.Race.isEndGame);
         Assert.Equal(traps, rig.EventsNamed("trap_passed").Count());
-        Assert.Equal(traps, rig.EventsNamed("hero_changed").Count(e => e.GetProperty("form").GetString() != "Human"));
-        foreach (var wall in rig.World.FindAll<PieceWallControll>()) Assert.True(wall.isBrooked, $"{wall.Object.Name} stands");
-        foreach (var enemy in rig.World.FindAll<EnermyControll>()) Assert.True(enemy.isBrooked, $"{enemy.Object.Name} stands");
+        Assert.Equal(traps, rig.EventsNamed("hero_changed").Count(e => e.GetProperty("form").GetString() != "Kid"));
+        foreach (var wall in rig.World.FindAll<BreakableWall>()) Assert.True(wall.isBrooked, $"{wall.Object.Name} stands");
+        foreach (var enemy in rig.World.FindAll<EnemyGroup>()) Assert.True(enemy.isBrooked, $"{enemy.Object.Name} stands");
         Assert.True(rig.Runner.CoinsInRace > 0);
 
         rig.World.Input.FeedPointer(new Vector2(finger, 300f), false);
@@ -79,15 +79,15 @@ public class CourseRunTests
         Assert.True(rig.Game.GameManager.UiController.UiLose.IsShow);
     }
 
-    public static TheoryData<int, TypeHuman> EveryPassingFormOnItsSection()
+    public static TheoryData<int, HeroForm> EveryPassingFormOnItsSection()
     {
-        var data = new TheoryData<int, TypeHuman>();
+        var data = new TheoryData<int, HeroForm>();
         var table = Shiftrun.Game.Course.TrapPassRule.BuildPassTable();
         // Template index of each kind in the boss-level list: 0 water, 1 high wall, 2 wall, 3 abyss, 4 enemy.
         int[] templateOf = [-1, 0, 1, 2, 3, 4];
         for (int kind = 1; kind < table.Count; kind++)
         {
-            foreach (int form in table[kind]) data.Add(templateOf[kind], (TypeHuman)form);
+            foreach (int form in table[kind]) data.Add(templateOf[kind], (HeroForm)form);
         }
         return data;
     }
@@ -95,13 +95,13 @@ public class CourseRunTests
     [Fact]
     public void Every_climber_crosses_the_real_high_wall()
     {
-        foreach (var form in new[] { TypeHuman.Spider_Man, TypeHuman.Bat_Man, TypeHuman.Black_Panther })
+        foreach (var form in new[] { HeroForm.Crawler, HeroForm.Grappler, HeroForm.Lynx })
             Every_passing_form_crosses_the_real_section_of_its_trap(1, form);
     }
 
     [Theory]
     [MemberData(nameof(EveryPassingFormOnItsSection))]
-    public void Every_passing_form_crosses_the_real_section_of_its_trap(int template, TypeHuman form)
+    public void Every_passing_form_crosses_the_real_section_of_its_trap(int template, HeroForm form)
     {
         using var rig = new RaceRig();
         rig.Start();
@@ -109,17 +109,17 @@ public class CourseRunTests
         var section = rig.Data.ListMapTrap1[template].Instantiate(null);
         section.Transform.Position = new Vector3(0f, 0f, rig.Position.Z + 4f);
         TrackFixture.HeroPickup(rig.World, rig.Data, form, new Vector3(0f, 0f, rig.Position.Z + 2f));
-        var map = section.GetComponent<MapControll>()!;
+        var map = section.GetComponent<CourseSection>()!;
         float end = section.Transform.Position.Z + Content.Course.SectionKit.SectionLength(rig.Data, (TypeTrap)map.idTrap);
 
         for (int f = 0; f < 60 * 20 && !(rig.Position.Z > end || rig.State == characterState.Die); f++) rig.Frames(1);
         Assert.True(rig.Position.Z > end, $"at {rig.Position} state {rig.ActiveState} end {end} events {string.Join(",", rig.Events.Select(e => e.Name))} exit {rig.Runner.isExit} trap {rig.Runner.typeTrap}");
         Assert.NotEqual(characterState.Die, rig.State);
         Assert.Single(rig.EventsNamed("trap_passed"));
-        Assert.Equal((int)TypeHuman.Human, rig.Runner.typeHuman);
-        var wall = section.GetComponentInChildren<PieceWallControll>();
+        Assert.Equal((int)HeroForm.Kid, rig.Runner.heroForm);
+        var wall = section.GetComponentInChildren<BreakableWall>();
         if (wall != null) Assert.True(wall.isBrooked);
-        var enemy = section.GetComponentInChildren<EnermyControll>();
+        var enemy = section.GetComponentInChildren<EnemyGroup>();
         if (enemy != null) Assert.True(enemy.isBrooked);
     }
 }

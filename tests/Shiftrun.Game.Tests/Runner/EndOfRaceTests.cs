@@ -1,13 +1,13 @@
 using System.Numerics;
 using Shiftrun.Engine;
-using Shiftrun.Game.Boss;
+using Shiftrun.Game.Bosses;
 using Shiftrun.Game.Content.Course;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Flow;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 
-namespace Shiftrun.Game.Tests.Runner;
+namespace Shiftrun.Game.Tests.Runners;
 
 /// <summary>Death and revive, the finish jump, the boss fight and the win through the real race levels.</summary>
 public class EndOfRaceTests
@@ -31,7 +31,7 @@ public class EndOfRaceTests
         using var rig = new RaceRig();
         rig.Start();
         rig.MoveToClearGround();
-        TrackFixture.HeroPickup(rig.World, rig.Data, TypeHuman.Hulk, new Vector3(0f, 0f, rig.Position.Z + 2f));
+        TrackFixture.HeroPickup(rig.World, rig.Data, HeroForm.Brute, new Vector3(0f, 0f, rig.Position.Z + 2f));
         TrackFixture.Trap(rig.World, rig.Data, TypeTrap.Abyss, rig.Position.Z + 6f);
         var revivePoint = new Vector3(0f, 0f, 300f);
         rig.Until(() => rig.Runner.ChangeHero, 60);
@@ -43,19 +43,19 @@ public class EndOfRaceTests
         Assert.Equal(GameState.REVIVE, rig.Game.State);
         Assert.Equal(revivePoint, rig.Position);
         Assert.Equal(Quaternion.Identity, r.transformCharacter.Rotation);
-        Assert.Equal((int)TypeHuman.Human, r.typeHuman);
+        Assert.Equal((int)HeroForm.Kid, r.heroForm);
         Assert.Equal(characterState.Idle, rig.State);
         Assert.Equal(LevelResult.NotDecided, rig.Race.result);
         Assert.True(r.ri!.IsKinematic);
         Assert.True(r.collider!.IsTrigger);
         Assert.True(r.animator!.Enabled);
-        Assert.False(r.CanVacham);
-        Assert.False(r.batRa); // a revive ends the bounce of the last life
+        Assert.False(r.CanBump);
+        Assert.False(r.bounceBack); // a revive ends the bounce of the last life
         Assert.False(r.ChangeHero);
         Assert.False(r.isMove);
         Assert.False(r.isExit);
         Assert.True(r.isFall);
-        rig.Seconds(CharacterControll.ReviveFallGuardSeconds + 0.05f);
+        rig.Seconds(Runner.ReviveFallGuardSeconds + 0.05f);
         Assert.False(r.isFall);
         Assert.Equal(revivePoint, rig.Position);
 
@@ -71,12 +71,12 @@ public class EndOfRaceTests
         using var rig = new RaceRig();
         rig.Start();
         var section = rig.Race.map[^1];
-        rig.Until(() => rig.Runner.MapControll == section, 240);
+        rig.Until(() => rig.Runner.CourseSection == section, 240);
         var slot = section.ListLoot[section.TrapLoot2];
         var wrong = slot.Transform.GetChild(section.idTrap2 - 1).Object;
         rig.Runner.SetActiveFalseLoot(wrong);
         Assert.False(wrong.ActiveSelf);
-        rig.Runner.characterFSM.ChageState(characterState.Die);
+        rig.Runner.characterFSM.ChangeState(characterState.Die);
         rig.Until(() => rig.Game.State == GameState.END_GAME, 120);
         rig.Game.GameManager.Revive();
         Assert.True(wrong.ActiveSelf);
@@ -90,15 +90,15 @@ public class EndOfRaceTests
         rig.Until(() => rig.Race.isEndGame, 60);
         Assert.True(rig.Runner.GetBool(RunnerAnimatorKeys.Jump));
         Assert.Equal(LevelResult.NotDecided, rig.Race.result);
-        rig.Seconds(CharacterControll.FinishJumpSeconds + 0.1f);
+        rig.Seconds(Runner.FinishJumpSeconds + 0.1f);
 
         Assert.Equal(characterState.Boxing, rig.State);
         Assert.Equal(rig.Race.PositionWin!.Position, rig.Position);
         Assert.InRange((boss.Transform.Position - rig.Position).Length(), 1f, 2f);
         Assert.False(rig.Runner.canmove);
         Assert.True(boss.isBoxing && boss.isBoxingState);
-        Assert.True(Hud(rig).TapControll.btnTap.Object.ActiveSelf);
-        Assert.True(Hud(rig).HeartControll.HeartPlayer.ActiveSelf);
+        Assert.True(Hud(rig).TapButton.btnTap.Object.ActiveSelf);
+        Assert.True(Hud(rig).HeartBar.HeartPlayer.ActiveSelf);
         Assert.All(rig.Runner.fists, f => Assert.True(f.Enabled));
     }
 
@@ -112,16 +112,16 @@ public class EndOfRaceTests
         float baseSpeed = rig.Data.BaseSpeed, heroSpeed = rig.Data.speedHero;
         int hearts = rig.Data.HeartBoss;
 
-        var button = hud.TapControll.btnTap;
+        var button = hud.TapButton.btnTap;
         for (int i = 0; i < 400 && !rig.Runner.isBonusTime; i++)
         {
             rig.TapButton(button);
             rig.Frames(8);
             Assert.True(rig.Runner.animator!.Enabled, "the runner was beaten");
         }
-        Assert.True(hud.HeartControll.IsBossEmpty);
+        Assert.True(hud.HeartBar.IsBossEmpty);
         Assert.True(rig.Runner.isBonusTime);
-        Assert.Equal(TapControll.FinishText, hud.TapControll.Text.Value);
+        Assert.Equal(TapButton.FinishText, hud.TapButton.Text.Value);
         Assert.True(hud.ForceBar.Object.ActiveSelf);
 
         rig.TapButton(button);
@@ -136,9 +136,9 @@ public class EndOfRaceTests
         Assert.True(rig.Runner.GetBool(RunnerAnimatorKeys.Win));
         rig.Until(() => rig.Game.State == GameState.END_GAME, 120);
         Assert.Equal(LevelResult.Win, rig.Race.result);
-        Assert.Equal(baseSpeed + CharacterControll.WinSpeedStep, rig.Data.BaseSpeed, 4);
-        Assert.Equal(heroSpeed + CharacterControll.WinSpeedStep, rig.Data.speedHero, 4);
-        Assert.Equal(hearts + CharacterControll.WinHeartBossStep, rig.Data.HeartBoss);
+        Assert.Equal(baseSpeed + Runner.WinSpeedStep, rig.Data.BaseSpeed, 4);
+        Assert.Equal(heroSpeed + Runner.WinSpeedStep, rig.Data.speedHero, 4);
+        Assert.Equal(hearts + Runner.WinHeartBossStep, rig.Data.HeartBoss);
     }
 
     [Fact]
@@ -149,11 +149,11 @@ public class EndOfRaceTests
         var boss = rig.Race.Boss!;
         for (int i = 0; i < 12; i++) rig.Runner.HitedRightHand();
         rig.Frames(2);
-        Assert.True(Hud(rig).HeartControll.IsPlayerEmpty);
+        Assert.True(Hud(rig).HeartBar.IsPlayerEmpty);
         Assert.Equal(characterState.Boxing, rig.State);
         Assert.False(rig.Runner.animator!.Enabled);
         Assert.False(boss.isBoxingState);
-        rig.Seconds(CharacterControll.LoseDelay + 0.1f);
+        rig.Seconds(Runner.LoseDelay + 0.1f);
         Assert.Equal(LevelResult.Lose, rig.Race.result);
         Assert.Equal(GameState.END_GAME, rig.Game.State);
 
@@ -161,7 +161,7 @@ public class EndOfRaceTests
         rig.Game.GameManager.Revive();
         Assert.False(boss.isBoxingState);
         Assert.False(rig.Runner.GetBool(RunnerAnimatorKeys.Jump));
-        Assert.False(Hud(rig).HeartControll.IsPlayerEmpty);
+        Assert.False(Hud(rig).HeartBar.IsPlayerEmpty);
     }
 
     [Fact]
@@ -200,12 +200,12 @@ public class EndOfRaceTests
     [InlineData(true, 1000, 1000)]
     public void Every_win_makes_later_races_with_the_same_tuning_a_little_harder(bool twoPlayers, int heartBoss, int heartAfter)
     {
-        var data = new DataGame { BaseSpeed = 10f, speedHero = 12f, HeartBoss = heartBoss, SpaceToBotNgu = 10f };
-        CharacterControll.RaiseDifficulty(data, twoPlayers);
-        Assert.Equal(10f + CharacterControll.WinSpeedStep, data.BaseSpeed);
-        Assert.Equal(12f + CharacterControll.WinSpeedStep, data.speedHero);
+        var data = new DataGame { BaseSpeed = 10f, speedHero = 12f, HeartBoss = heartBoss, BotChoiceRange = 10f };
+        Runner.RaiseDifficulty(data, twoPlayers);
+        Assert.Equal(10f + Runner.WinSpeedStep, data.BaseSpeed);
+        Assert.Equal(12f + Runner.WinSpeedStep, data.speedHero);
         Assert.Equal(heartAfter, data.HeartBoss);
-        Assert.Equal(11f, data.SpaceToBotNgu);
+        Assert.Equal(11f, data.BotChoiceRange);
     }
 
     [Fact]
@@ -214,12 +214,12 @@ public class EndOfRaceTests
         using var rig = new RaceRig(level: 3);
         rig.Start();
         rig.Frames(5);
-        rig.Runner.SetHero((int)TypeHuman.Iron_Man);
+        rig.Runner.SetHero((int)HeroForm.Jet);
         rig.Race.result = LevelResult.Lose; // the bot writes it before its jump
         rig.Runner.LoseWhen2vs2();
         Assert.Equal(rig.Race.vitriso2!.Position, rig.Position);
         Assert.Equal(180f, rig.Runner.transformCharacter.EulerAngles.Y, 1);
-        Assert.Equal((int)TypeHuman.Human, rig.Runner.typeHuman);
+        Assert.Equal((int)HeroForm.Kid, rig.Runner.heroForm);
         Assert.Equal(LevelResult.Lose, rig.Race.result);
         Assert.True(rig.Runner.GetBool(RunnerAnimatorKeys.Lose));
         Assert.True(rig.Game.GameManager.UiController.UiLose.IsShow);

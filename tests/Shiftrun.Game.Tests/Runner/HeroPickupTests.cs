@@ -5,9 +5,9 @@ using Shiftrun.Engine.Storage;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Lobby;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 
-namespace Shiftrun.Game.Tests.Runner;
+namespace Shiftrun.Game.Tests.Runners;
 
 /// <summary>Hero pick-ups taken by running through them, and the form changes they bring.</summary>
 public class HeroPickupTests
@@ -20,30 +20,30 @@ public class HeroPickupTests
         return rig;
     }
 
-    static SceneObject PickupAhead(RaceRig rig, TypeHuman form, float distance = 2f) =>
+    static SceneObject PickupAhead(RaceRig rig, HeroForm form, float distance = 2f) =>
         TrackFixture.HeroPickup(rig.World, rig.Data, form, new Vector3(0f, 0f, rig.Position.Z + distance));
 
-    static Texture2D? BodyTexture(CharacterControll runner) =>
+    static Texture2D? BodyTexture(Runner runner) =>
         runner.skinCharacter!._renderer[0].PropertyBlock.GetTexture(ShaderProperty.MainTex);
 
     [Fact]
     public void A_pick_up_of_another_form_changes_the_form_with_its_skin_an_event_and_the_burst()
     {
         using var rig = OnClearGround();
-        var pickup = PickupAhead(rig, TypeHuman.Aquaman);
+        var pickup = PickupAhead(rig, HeroForm.Diver);
         rig.Until(() => rig.Runner.ChangeHero, 60);
 
-        Assert.Equal((int)TypeHuman.Aquaman, rig.Runner.typeHuman);
-        Assert.Equal(rig.Game.GameManager.dataTextureSkin!.dictTextureSkin[TypeHuman.Aquaman], BodyTexture(rig.Runner));
+        Assert.Equal((int)HeroForm.Diver, rig.Runner.heroForm);
+        Assert.Equal(rig.Game.GameManager.dataTextureSkin!.dictTextureSkin[HeroForm.Diver], BodyTexture(rig.Runner));
         Assert.Equal(characterState.ChangeHero, rig.State);
         Assert.Equal(characterState.Run, rig.ActiveState);
         Assert.False(pickup.ActiveSelf);
-        Assert.False(rig.Runner.CanVacham);
+        Assert.False(rig.Runner.CanBump);
         var changed = Assert.Single(rig.EventsNamed("hero_changed"));
         Assert.Equal("player", changed.GetProperty("racer").GetString());
-        Assert.Equal("Aquaman", changed.GetProperty("form").GetString());
+        Assert.Equal("Diver", changed.GetProperty("form").GetString());
         Assert.True(rig.Runner.FXChangeCharacter!.ActiveSelf);
-        rig.Seconds(CharacterControll.ChangeFormSeconds + 0.05f);
+        rig.Seconds(Runner.ChangeFormSeconds + 0.05f);
         Assert.False(rig.Runner.FXChangeCharacter.ActiveSelf);
     }
 
@@ -51,7 +51,7 @@ public class HeroPickupTests
     public void A_form_change_pops_the_model_from_nothing_past_full_size_and_back_to_one()
     {
         using var rig = OnClearGround();
-        PickupAhead(rig, TypeHuman.Hulk);
+        PickupAhead(rig, HeroForm.Brute);
         rig.Until(() => rig.Runner.ChangeHero, 60);
         var model = rig.Runner.popTargets[0];
         float largest = model.LocalScale.X;
@@ -70,10 +70,10 @@ public class HeroPickupTests
     public void Only_the_first_pick_up_of_a_row_counts_until_the_next_trap_entry()
     {
         using var rig = OnClearGround();
-        PickupAhead(rig, TypeHuman.Aquaman, 2f);
-        var second = PickupAhead(rig, TypeHuman.Hulk, 4f);
+        PickupAhead(rig, HeroForm.Diver, 2f);
+        var second = PickupAhead(rig, HeroForm.Brute, 4f);
         rig.Until(() => rig.Position.Z > second.Transform.Position.Z + 1f, 60);
-        Assert.Equal((int)TypeHuman.Aquaman, rig.Runner.typeHuman);
+        Assert.Equal((int)HeroForm.Diver, rig.Runner.heroForm);
         Assert.True(second.ActiveSelf);
         Assert.Single(rig.EventsNamed("hero_changed"));
     }
@@ -86,8 +86,8 @@ public class HeroPickupTests
         rig.Runner.SetSpeedDown();
         rig.Runner.PositionStartBeforeTrap = new Vector3(1f, 2f, 3f);
         Assert.True(rig.Runner.hasWeapon);
-        var own = PickupAhead(rig, TypeHuman.Human, 2f);
-        var other = PickupAhead(rig, TypeHuman.Aquaman, 4f);
+        var own = PickupAhead(rig, HeroForm.Kid, 2f);
+        var other = PickupAhead(rig, HeroForm.Diver, 4f);
         rig.Until(() => rig.Runner.ChangeHero, 60);
 
         Assert.Equal(characterState.Run, rig.State);
@@ -100,14 +100,14 @@ public class HeroPickupTests
         Assert.Equal(new Vector3(1f, 2f, 3f), rig.Runner.PositionRevive);
         rig.Until(() => rig.Position.Z > other.Transform.Position.Z + 1f, 60);
         Assert.True(other.ActiveSelf);
-        Assert.Equal((int)TypeHuman.Human, rig.Runner.typeHuman);
+        Assert.Equal((int)HeroForm.Kid, rig.Runner.heroForm);
     }
 
     [Fact]
     public void Putting_on_the_form_already_shown_pops_again_without_a_burst()
     {
         using var rig = OnClearGround();
-        rig.Runner.SetHero((int)TypeHuman.Human);
+        rig.Runner.SetHero((int)HeroForm.Kid);
         Assert.Equal(0f, rig.Runner.popTargets[0].LocalScale.X);
         Assert.False(rig.Runner.FXChangeCharacter!.ActiveSelf);
         Assert.Empty(rig.EventsNamed("hero_changed"));
@@ -117,11 +117,11 @@ public class HeroPickupTests
     public void A_taken_pick_up_slot_is_no_longer_a_bot_target()
     {
         using var rig = OnClearGround();
-        var pickup = PickupAhead(rig, TypeHuman.Aquaman);
-        var section = pickup.Transform.Parent!.Object.AddComponent<MapControll>();
+        var pickup = PickupAhead(rig, HeroForm.Diver);
+        var section = pickup.Transform.Parent!.Object.AddComponent<CourseSection>();
         rig.Frames(1);
         section.target.Add(pickup.Transform.Parent!);
-        rig.Runner.MapControll = section;
+        rig.Runner.CourseSection = section;
         rig.Until(() => rig.Runner.ChangeHero, 60);
         Assert.Empty(section.target);
     }
@@ -130,12 +130,12 @@ public class HeroPickupTests
     public void The_equipped_skin_is_the_own_form_and_a_negative_id_is_the_plain_one()
     {
         var prefs = new MemoryPreferences();
-        prefs.SetInt(Helper.KeyEquipSkin(TypeEquipment.SKIN), (int)TypeHuman.Thor);
+        prefs.SetInt(Helper.KeyEquipSkin(TypeEquipment.SKIN), (int)HeroForm.Storm);
         using (var rig = new RaceRig(prefs: prefs))
         {
-            Assert.Equal((int)TypeHuman.Thor, rig.Runner.type_owner);
-            Assert.Equal((int)TypeHuman.Thor, rig.Runner.typeHuman);
-            Assert.Equal(rig.Game.GameManager.dataTextureSkin!.dictTextureSkin[TypeHuman.Thor], BodyTexture(rig.Runner));
+            Assert.Equal((int)HeroForm.Storm, rig.Runner.type_owner);
+            Assert.Equal((int)HeroForm.Storm, rig.Runner.heroForm);
+            Assert.Equal(rig.Game.GameManager.dataTextureSkin!.dictTextureSkin[HeroForm.Storm], BodyTexture(rig.Runner));
         }
         prefs.SetInt(Helper.KeyEquipSkin(TypeEquipment.SKIN), -5);
         using var plain = new RaceRig(prefs: prefs);
@@ -143,9 +143,9 @@ public class HeroPickupTests
     }
 
     [Theory]
-    [InlineData(TypeCharacter.ElderMan, 1)]
-    [InlineData(TypeCharacter.Creeper, 2)]
-    [InlineData(TypeCharacter.Smile, 3)]
+    [InlineData(TypeCharacter.Lanky, 1)]
+    [InlineData(TypeCharacter.Sprout, 2)]
+    [InlineData(TypeCharacter.Sunny, 3)]
     public void A_special_classmate_loses_its_model_in_a_hero_form_and_gets_it_back_in_its_own(TypeCharacter character, int child)
     {
         using var rig = OnClearGround(beforeLoad: gm => gm.TypeCharacter = character);
@@ -156,7 +156,7 @@ public class HeroPickupTests
         Assert.NotNull(rig.Runner.secondAnimator);
         Assert.Same(second, rig.Runner.rigiRagdollSecond!.Object);
 
-        PickupAhead(rig, TypeHuman.Iron_Man);
+        PickupAhead(rig, HeroForm.Jet);
         rig.Until(() => rig.Runner.ChangeHero, 60);
         Assert.False(second.ActiveSelf);
         Assert.True(plain.ActiveSelf);

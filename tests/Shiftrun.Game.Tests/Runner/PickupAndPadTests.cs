@@ -2,9 +2,9 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Game.Course;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 
-namespace Shiftrun.Game.Tests.Runner;
+namespace Shiftrun.Game.Tests.Runners;
 
 /// <summary>Coins, boost pads, swords, slips and markers met on the track.</summary>
 public class PickupAndPadTests
@@ -32,7 +32,7 @@ public class PickupAndPadTests
         Assert.False(coin.GetComponent<BoxCollider>()!.Enabled);
         Assert.False(coin.Transform.GetChild(0).Object.ActiveSelf);
         Assert.True(coin.Transform.GetChild(1).Object.ActiveSelf);
-        rig.Seconds(CharacterControll.CoinBurstSeconds + 0.05f);
+        rig.Seconds(Runner.CoinBurstSeconds + 0.05f);
         Assert.True(coin.IsDestroyed);
         Assert.Equal(gold + rig.Data.CoinAddInGame, rig.Game.GameManager.Profile.GetGold());
     }
@@ -81,9 +81,9 @@ public class PickupAndPadTests
     }
 
     [Theory]
-    [InlineData("Banana", CharacterControll.BananaLieSeconds)]
-    [InlineData("Puddle", CharacterControll.BananaLieSeconds)]
-    [InlineData("Wind", CharacterControll.WindLieSeconds)]
+    [InlineData("Banana", Runner.BananaLieSeconds)]
+    [InlineData("Puddle", Runner.BananaLieSeconds)]
+    [InlineData("Wind", Runner.WindLieSeconds)]
     public void A_slip_lays_the_runner_down_without_steering_then_it_runs_on(string tag, float lieSeconds)
     {
         using var rig = OnClearGround();
@@ -115,7 +115,7 @@ public class PickupAndPadTests
         rig.Until(() => rig.State == characterState.Trap, 60);
         Assert.True(rig.Runner.isFall);
         TrackFixture.Tagged(rig.World, CourseTags.Banana, rig.Position);
-        rig.Seconds(CharacterControll.BananaLieSeconds + 0.1f);
+        rig.Seconds(Runner.BananaLieSeconds + 0.1f);
         Assert.Equal(characterState.Run, rig.State);
     }
 
@@ -124,7 +124,7 @@ public class PickupAndPadTests
     {
         using var rig = OnClearGround();
         var puddle = PadAhead(rig, CourseTags.Puddle);
-        var control = puddle.Transform.Parent!.Object.AddComponent<PuddleControll>();
+        var control = puddle.Transform.Parent!.Object.AddComponent<Puddle>();
         var splash = new SceneObject(rig.World, "Splash", puddle.Transform).AddComponent<Engine.Rendering.ParticleSystem>();
         control.Water = splash;
         rig.Until(() => rig.State == characterState.Trap, 60);
@@ -149,9 +149,9 @@ public class PickupAndPadTests
     {
         using var rig = OnClearGround();
         var marker = PadAhead(rig, CourseTags.SetMap);
-        var section = marker.Transform.Parent!.Object.AddComponent<MapControll>();
-        rig.Until(() => rig.Runner.MapControll != null, 60);
-        Assert.Same(section, rig.Runner.MapControll);
+        var section = marker.Transform.Parent!.Object.AddComponent<CourseSection>();
+        rig.Until(() => rig.Runner.CourseSection != null, 60);
+        Assert.Same(section, rig.Runner.CourseSection);
     }
 
     static RaceRig OnClearGround(float x)

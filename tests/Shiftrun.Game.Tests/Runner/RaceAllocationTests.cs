@@ -1,6 +1,6 @@
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 
-namespace Shiftrun.Game.Tests.Runner;
+namespace Shiftrun.Game.Tests.Runners;
 
 /// <summary>A running race allocates nothing per frame once every system has warmed up.</summary>
 public class RaceAllocationTests
@@ -48,14 +48,14 @@ public class RaceAllocationTests
         using var rig = Race();
         rig.Start();
         rig.MoveToClearGround();
-        rig.Runner.SetHero((int)Shiftrun.Game.Course.TypeHuman.Iron_Man);
-        rig.Runner.characterFSM.ChageState(characterState.FlyIronMan);
+        rig.Runner.SetHero((int)Shiftrun.Game.Course.HeroForm.Jet);
+        rig.Runner.characterFSM.ChangeState(characterState.FlyJet);
         // Particle buffers grow to the most particles seen, once.
         AllocatedOver(rig, 300);
 
         long allocated = AllocatedOver(rig, 80);
 
-        Assert.True(rig.Runner.FxIronMan[0].IsPlaying);
+        Assert.True(rig.Runner.FxJet[0].IsPlaying);
         Assert.Equal(0, allocated);
     }
 }

@@ -2,7 +2,7 @@ using Shiftrun.Engine.Audio;
 using Shiftrun.Engine.Hosting;
 using Shiftrun.Game.Flow;
 
-namespace Shiftrun.Game.Tests.Runner;
+namespace Shiftrun.Game.Tests.Runners;
 
 /// <summary>
 /// A level-4 race played by the built-in player allocates nothing in any frame from its start until it is won:
@@ -56,7 +56,7 @@ public class RaceEventAllocationTests
 
     static bool Finished() => GameManager.Instance?.CurrentLevelManager is { isEndGame: true };
 
-    static Shiftrun.Game.Runner.CharacterControll? Runner() => GameManager.Instance?.CurrentLevelManager?.player;
+    static Shiftrun.Game.Runners.Runner? Runner() => GameManager.Instance?.CurrentLevelManager?.player;
 
     /// <summary>
     /// Level 4 is a boss level: seed 38 lays its course out with water and an abyss, seed 4 with an enemy group, a

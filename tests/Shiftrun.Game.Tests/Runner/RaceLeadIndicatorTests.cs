@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shiftrun.Game.UI;
 
-namespace Shiftrun.Game.Tests.Runner;
+namespace Shiftrun.Game.Tests.Runners;
 
 public class RaceLeadIndicatorTests
 {

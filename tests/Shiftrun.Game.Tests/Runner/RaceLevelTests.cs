@@ -1,15 +1,15 @@
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Rendering;
-using Shiftrun.Game.Bot;
+using Shiftrun.Game.Bots;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Flow;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Tests.Flow;
 using Shiftrun.Game.Util;
 
-namespace Shiftrun.Game.Tests.Runner;
+namespace Shiftrun.Game.Tests.Runners;
 
 /// <summary>The race level controller: set-up, the course it stacks and dresses, the sky and the race start.</summary>
 public class RaceLevelTests
@@ -24,11 +24,11 @@ public class RaceLevelTests
             list.Add(new Template(name, (world, parent) =>
             {
                 var root = new SceneObject(world, name, parent);
-                var map = root.AddComponent<MapControll>();
+                var map = root.AddComponent<CourseSection>();
                 var floor = new SceneObject(world, "Floor", root.Transform).AddComponent<MeshRenderer>();
-                var tint = new SceneObject(world, "Tint", root.Transform).AddComponent<MaterialGruond>();
+                var tint = new SceneObject(world, "Tint", root.Transform).AddComponent<GroundMaterial>();
                 tint.meshRenderer.Add(floor);
-                map.materialGruond = tint;
+                map.groundMaterial = tint;
                 map.meshRenderersMapChange.Add(floor);
                 return root;
             }));
@@ -72,7 +72,7 @@ public class RaceLevelTests
         {
             int t = int.Parse(section.Name[1..]);
             bool high = t == GameController.HighWallTemplate, enemy = t == GameController.EnemyTemplate;
-            var push = new Vector3(0f, high ? data.SpaceHighWall : 0f, enemy && !high ? data.SpaceEnermy : data.SpaceBetween2Map);
+            var push = new Vector3(0f, high ? data.SpaceHighWall : 0f, enemy && !high ? data.EnemySpacing : data.SpaceBetween2Map);
             for (int i = 0; i < positions.Count; i++) positions[i] += push;
             positions.Add(Vector3.Zero);
         }
@@ -99,7 +99,7 @@ public class RaceLevelTests
         var expected = Expected(level);
         for (int i = 0; i < expected.Count; i++) Assert.Equal(expected[i], level.map[i].Transform.LocalPosition);
         Assert.Equal(Vector3.Zero, level.map[^1].Transform.LocalPosition);
-        Assert.False(level.hasHighWall || level.hasEnermy);
+        Assert.False(level.hasHighWall || level.hasEnemy);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class RaceLevelTests
             }
             else if (last == "T4")
             {
-                Assert.Equal(new Vector3(0f, 0f, data.SpaceEnermy), first);
+                Assert.Equal(new Vector3(0f, 0f, data.EnemySpacing), first);
                 seen.Add(last);
             }
         }
@@ -139,7 +139,7 @@ public class RaceLevelTests
             var data = level.dataGame!;
             var far = level.map[0];
             bool high = far.Name == "T1", enemy = far.Name == "T4";
-            var end = far.Transform.Position + new Vector3(0f, high ? data.SpaceHighWall : 0f, enemy ? data.SpaceEnermy : data.SpaceBetween2Map);
+            var end = far.Transform.Position + new Vector3(0f, high ? data.SpaceHighWall : 0f, enemy ? data.EnemySpacing : data.SpaceBetween2Map);
             Assert.Equal(end, level.CourseEnd!.Position);
         }
     }
@@ -224,7 +224,7 @@ public class RaceLevelTests
         Assert.False(rig.Runner.canmove);
         Assert.Equal(rig.Position, rig.Runner.PositionRevive);
         Assert.Equal(rig.Data.BaseSpeed, rig.Runner.Speed);
-        Assert.True(rig.Runner.CanVacham);
+        Assert.True(rig.Runner.CanBump);
         Assert.Same(rig.Runner, rig.Race.rand);
         Assert.Same(rig.Race, rig.Runner.gameController);
         Assert.Same(rig.Runner.transformCharacter, rig.Game.GameManager.MainCamera.target);
@@ -267,12 +267,12 @@ public class RaceLevelTests
     public void In_a_two_player_level_the_bot_starts_in_the_same_frame_and_bumps_count_only_then()
     {
         using var rig = new RaceRig(level: 3);
-        var bot = new SceneObject(rig.World, "Bot").AddComponent<BotControll>();
+        var bot = new SceneObject(rig.World, "Bot").AddComponent<Bot>();
         rig.Race.bot = bot;
-        rig.Runner.CanVacham = false;
+        rig.Runner.CanBump = false;
         rig.Start();
         Assert.True(bot.isRunning && bot.canmove);
-        Assert.True(rig.Runner.CanVacham);
+        Assert.True(rig.Runner.CanBump);
         Assert.Equal(characterState.Run, rig.State);
         Assert.Equal(2, rig.EventsNamed("race_started").Single().GetProperty("players").GetInt32());
     }

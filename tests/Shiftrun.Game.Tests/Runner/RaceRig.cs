@@ -5,10 +5,10 @@ using Shiftrun.Engine.Storage;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Flow;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Tests.Flow;
 
-namespace Shiftrun.Game.Tests.Runner;
+namespace Shiftrun.Game.Tests.Runners;
 
 /// <summary>
 /// A race level loaded through the real game (main scene, lobby, race scene), with every game event recorded.
@@ -37,7 +37,7 @@ sealed class RaceRig : IDisposable
     }
 
     public World World => Game.World;
-    public CharacterControll Runner => Race.player!;
+    public Runner Runner => Race.player!;
     public DataGame Data => Race.dataGame!;
     public Vector3 Position => Runner.transformCharacter.Position;
     /// <summary>The state last asked for (a form change reads ChangeHero although the runner already runs).</summary>
@@ -110,7 +110,7 @@ sealed class RaceRig : IDisposable
     public void MoveToClearGround(float x = 0f)
     {
         Runner.TelePort(new Vector3(x, 0f, ClearZ));
-        Runner.MapControll = null;
+        Runner.CourseSection = null;
         Game.Host.Step();
     }
 

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
-using Shiftrun.Game.Bot;
+using Shiftrun.Game.Bots;
 using Shiftrun.Game.Content.Rigs;
 using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Flow;
-using Shiftrun.Game.Tests.Bot;
+using Shiftrun.Game.Tests.Bots;
 
-namespace Shiftrun.Game.Tests.Runner;
+namespace Shiftrun.Game.Tests.Runners;
 
 /// <summary>The racers' jointed ragdolls: animated while alive, loose in one piece when dead, back at rest on revive.</summary>
 public class RagdollTests
@@ -45,7 +45,7 @@ public class RagdollTests
                 botRig.StartBot();
                 var bot = botRig.Bot;
                 Bones = bot.RigidbodiesRagdoll;
-                Die = () => bot.botFSM.ChageState(BotState.Die);
+                Die = () => bot.botFSM.ChangeState(BotState.Die);
                 Revive = () =>
                 {
                     // Stood up here rather than by its own timer, so the test sees the pose before the animator runs.
@@ -169,7 +169,7 @@ public class RagdollTests
             Assert.Equal(Vector3.Zero, body.Velocity);
             Assert.Equal(Vector3.Zero, body.AngularVelocity);
         }
-        var hip = who == Who.Runner ? r.Race.Runner.Hip! : r.Race.World.FindFirst<BotControll>()!.Hip!;
+        var hip = who == Who.Runner ? r.Race.Runner.Hip! : r.Race.World.FindFirst<Bot>()!.Hip!;
         Assert.Same(r.Bone(FigureBone.Body).Object, hip);
         Assert.Equal(FigureRig.Joint(FigureBone.Body), hip.Transform.LocalPosition);
 
@@ -238,7 +238,7 @@ public class RagdollTests
     [Fact]
     public void The_knocked_out_boss_comes_apart_at_its_joints_but_stays_in_one_piece()
     {
-        var fight = new Boss.BossFight();
+        var fight = new Bosses.BossFight();
         var bones = fight.Boss.RigidbodiesRagdoll;
         Assert.Equal(RagdollBones.Bones.Length, bones.Count);
         var pivots = new List<(CharacterJoint joint, Transform parent, Vector3 pivot)>();

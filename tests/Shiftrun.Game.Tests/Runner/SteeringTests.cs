@@ -1,7 +1,7 @@
 using Shiftrun.Engine.Hosting;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 
-namespace Shiftrun.Game.Tests.Runner;
+namespace Shiftrun.Game.Tests.Runners;
 
 /// <summary>One-finger steering in a running race, fed through the real input as a mouse drag.</summary>
 public class SteeringTests

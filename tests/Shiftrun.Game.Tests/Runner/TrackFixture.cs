@@ -5,7 +5,7 @@ using Shiftrun.Engine.Rendering;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Data;
 
-namespace Shiftrun.Game.Tests.Runner;
+namespace Shiftrun.Game.Tests.Runners;
 
 /// <summary>The three trigger volumes of a fixture trap and the parent that holds them (a wall or enemy controller goes there).</summary>
 sealed record FixtureTrap(SceneObject Root, SceneObject Volume, SceneObject Enter, SceneObject Exit)
@@ -21,11 +21,11 @@ static class TrackFixture
     public static readonly Vector3 GateSize = new(9f, 5f, 0.8f);
 
     /// <summary>A hero pick-up of <paramref name="form"/> in a slot at <paramref name="at"/>.</summary>
-    public static SceneObject HeroPickup(World world, DataGame data, TypeHuman form, Vector3 at)
+    public static SceneObject HeroPickup(World world, DataGame data, HeroForm form, Vector3 at)
     {
         var slot = new SceneObject(world, "Slot");
         slot.Transform.Position = at;
-        return Trigger(world, slot.Transform, "Pickup_" + form, data.TagHuman[(int)form], new Vector3(0f, 1f, 0f), new Vector3(1.2f, 2f, 1f));
+        return Trigger(world, slot.Transform, "Pickup_" + form, data.HeroTags[(int)form], new Vector3(0f, 1f, 0f), new Vector3(1.2f, 2f, 1f));
     }
 
     /// <summary>

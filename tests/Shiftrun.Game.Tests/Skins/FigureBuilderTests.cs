@@ -9,7 +9,7 @@ namespace Shiftrun.Game.Tests.Skins;
 
 public class FigureBuilderTests
 {
-    static FigureParts Build(TypeHuman form = TypeHuman.Human, float scale = 1f)
+    static FigureParts Build(HeroForm form = HeroForm.Kid, float scale = 1f)
     {
         new World();
         var holder = new SceneObject("Runner");
@@ -69,7 +69,7 @@ public class FigureBuilderTests
     [InlineData(2f)]
     public void The_figure_stands_on_the_ground_about_1_8_units_tall_times_its_scale(float scale)
     {
-        var f = Build(TypeHuman.Human, scale);
+        var f = Build(HeroForm.Kid, scale);
         var bounds = f.Renderers.Select(r => r.WorldBounds).ToList();
         Assert.Equal(0f, bounds.Min(b => b.Min.Y), 3);
         Assert.Equal(FigureRig.Height * scale, bounds.Max(b => b.Max.Y), 3);
@@ -83,7 +83,7 @@ public class FigureBuilderTests
     public void Skin_swaps_change_every_part_through_the_shared_material()
     {
         var f = Build();
-        var tide = HeroSkins.Get(TypeHuman.Aquaman);
+        var tide = HeroSkins.Get(HeroForm.Diver);
         f.SetSkin(tide);
         Assert.All(f.Renderers, r => Assert.Same(tide, r.GetLook().MainTexture));
     }
@@ -91,34 +91,34 @@ public class FigureBuilderTests
     [Fact]
     public void The_emblem_shows_for_forms_that_have_one_and_faces_forward()
     {
-        var f = Build(TypeHuman.Human);
+        var f = Build(HeroForm.Kid);
         var emblem = f.EmblemRenderer!;
         Assert.False(emblem.Object.ActiveSelf);
-        f.DressAs(TypeHuman.Frozen_Man);
+        f.DressAs(HeroForm.Frost);
         Assert.True(emblem.Object.ActiveInHierarchy);
-        Assert.Same(HeroSkins.GetEmblem(TypeHuman.Frozen_Man), emblem.Material!.MainTexture);
+        Assert.Same(HeroSkins.GetEmblem(HeroForm.Frost), emblem.Material!.MainTexture);
         Near(Vector3.UnitZ, Vector3.TransformNormal(emblem.Mesh!.Normals[0], emblem.Transform.LocalToWorld));
         Assert.True(emblem.Transform.Position.Z > f.Renderers[(int)SkinPart.Body].WorldBounds.Max.Z, "the emblem lies on the chest, in front of it");
-        f.DressAs(TypeHuman.King_Shark);
+        f.DressAs(HeroForm.Shark);
         Assert.False(emblem.Object.ActiveSelf);
     }
 
     [Fact]
     public void Form_pieces_show_only_for_the_current_form_and_are_built_once()
     {
-        var f = Build(TypeHuman.Super_Man);
+        var f = Build(HeroForm.Comet);
         var cape = f.Body.Find("Cape")!;
         Assert.True(cape.Object.ActiveSelf);
-        Assert.Equal(FigureBone.Body, FormExtras.For(TypeHuman.Super_Man).Single().Bone);
+        Assert.Equal(FigureBone.Body, FormExtras.For(HeroForm.Comet).Single().Bone);
 
-        f.DressAs(TypeHuman.Hulk);
+        f.DressAs(HeroForm.Brute);
         Assert.False(cape.Object.ActiveSelf);
         var fist = f.HandL.Find("FistL")!;
         Assert.True(fist.Object.ActiveSelf);
         Assert.NotNull(f.HandR.Find("FistR"));
-        Assert.Equal(TypeHuman.Hulk, f.ExtrasForm);
+        Assert.Equal(HeroForm.Brute, f.ExtrasForm);
 
-        f.DressAs(TypeHuman.Super_Man);
+        f.DressAs(HeroForm.Comet);
         Assert.Same(cape, f.Body.Find("Cape"));
         Assert.True(cape.Object.ActiveSelf);
         Assert.False(fist.Object.ActiveSelf);
@@ -128,9 +128,9 @@ public class FigureBuilderTests
     [Fact]
     public void Dressing_as_a_classmate_clears_emblem_and_pieces()
     {
-        var f = Build(TypeHuman.Iron_Man);
-        f.DressAs(TypeCharacter.Skeleton);
-        Assert.Same(ClassroomSkins.Get(TypeCharacter.Skeleton), f.Skin);
+        var f = Build(HeroForm.Jet);
+        f.DressAs(TypeCharacter.Bones);
+        Assert.Same(ClassroomSkins.Get(TypeCharacter.Bones), f.Skin);
         Assert.False(f.EmblemRenderer!.Object.ActiveSelf);
         Assert.Null(f.ExtrasForm);
         Assert.False(f.Body.Find("JetL")!.Object.ActiveSelf);
@@ -145,6 +145,6 @@ public class FigureBuilderTests
         var uvs = head.Uvs.Take(4).Select(uv => uv * SkinLayout.Size).ToList();
         Assert.Contains(uvs, uv => Vector2.Distance(uv, new Vector2(front.X, front.Y)) < 1e-3f);
         Assert.Contains(uvs, uv => Vector2.Distance(uv, new Vector2(front.XMax, front.YMax)) < 1e-3f);
-        Assert.Throws<ArgumentOutOfRangeException>(() => FigureBuilder.Build(null, HeroSkins.Get(TypeHuman.Human), 0f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => FigureBuilder.Build(null, HeroSkins.Get(HeroForm.Kid), 0f));
     }
 }

@@ -6,22 +6,22 @@ namespace Shiftrun.Game.Tests.Skins;
 public class FormExtrasTests
 {
     [Theory]
-    [InlineData(TypeHuman.Aquaman, "Fin")]
-    [InlineData(TypeHuman.King_Shark, "Fin")]
-    [InlineData(TypeHuman.Super_Man, "Cape")]
-    [InlineData(TypeHuman.Doctor_Strange, "Cape")]
-    [InlineData(TypeHuman.Iron_Man, "Jet")]
-    [InlineData(TypeHuman.Hulk, "Fist")]
-    [InlineData(TypeHuman.Rock_Man, "Fist")]
-    [InlineData(TypeHuman.Thor, "Fist")]
-    [InlineData(TypeHuman.Spider_Man, "Grip")]
-    [InlineData(TypeHuman.Spider_Man1, "Grip")]
-    [InlineData(TypeHuman.Spider_Man2, "Grip")]
-    [InlineData(TypeHuman.Spider_Man3, "Grip")]
-    [InlineData(TypeHuman.Bat_Man, "Flap")]
-    [InlineData(TypeHuman.Black_Panther, "Ear")]
-    [InlineData(TypeHuman.Frozen_Man, "Crystal")]
-    public void Each_power_shows_its_silhouette_piece(TypeHuman form, string piece)
+    [InlineData(HeroForm.Diver, "Fin")]
+    [InlineData(HeroForm.Shark, "Fin")]
+    [InlineData(HeroForm.Comet, "Cape")]
+    [InlineData(HeroForm.Mystic, "Cape")]
+    [InlineData(HeroForm.Jet, "Jet")]
+    [InlineData(HeroForm.Brute, "Fist")]
+    [InlineData(HeroForm.Boulder, "Fist")]
+    [InlineData(HeroForm.Storm, "Fist")]
+    [InlineData(HeroForm.Crawler, "Grip")]
+    [InlineData(HeroForm.Gecko, "Grip")]
+    [InlineData(HeroForm.Ninja, "Grip")]
+    [InlineData(HeroForm.Mantis, "Grip")]
+    [InlineData(HeroForm.Grappler, "Flap")]
+    [InlineData(HeroForm.Lynx, "Ear")]
+    [InlineData(HeroForm.Frost, "Crystal")]
+    public void Each_power_shows_its_silhouette_piece(HeroForm form, string piece)
     {
         Assert.Contains(FormExtras.For(form), e => e.Name.StartsWith(piece, StringComparison.Ordinal));
     }
@@ -29,8 +29,8 @@ public class FormExtrasTests
     [Fact]
     public void The_plain_runner_has_no_pieces_and_every_other_form_has_some()
     {
-        Assert.Empty(FormExtras.For(TypeHuman.Human));
-        foreach (var form in HeroSkins.Forms.Where(f => f != TypeHuman.Human))
+        Assert.Empty(FormExtras.For(HeroForm.Kid));
+        foreach (var form in HeroSkins.Forms.Where(f => f != HeroForm.Kid))
             Assert.NotEmpty(FormExtras.For(form));
     }
 
@@ -54,8 +54,8 @@ public class FormExtrasTests
     [Fact]
     public void Fists_are_bigger_than_climbing_mitts_and_sit_on_the_hands()
     {
-        var fist = FormExtras.For(TypeHuman.Hulk).First(e => e.Name == "FistL");
-        var mitt = FormExtras.For(TypeHuman.Spider_Man).First(e => e.Name == "GripL");
+        var fist = FormExtras.For(HeroForm.Brute).First(e => e.Name == "FistL");
+        var mitt = FormExtras.For(HeroForm.Crawler).First(e => e.Name == "GripL");
         Assert.Equal(FigureBone.HandL, fist.Bone);
         Assert.Equal(FigureBone.HandL, mitt.Bone);
         Assert.True(fist.Size.X > FigureRig.ArmSize.X && fist.Size.Y > mitt.Size.Y);

@@ -6,11 +6,11 @@ namespace Shiftrun.Game.Tests.Skins;
 
 public class HeroSkinTests
 {
-    public static TheoryData<TypeHuman> AllForms() => new(HeroSkins.Forms);
+    public static TheoryData<HeroForm> AllForms() => new(HeroSkins.Forms);
 
     [Theory]
     [MemberData(nameof(AllForms))]
-    public void Every_form_has_a_crisp_64px_skin_with_every_face_painted(TypeHuman form)
+    public void Every_form_has_a_crisp_64px_skin_with_every_face_painted(HeroForm form)
     {
         var skin = HeroSkins.Get(form);
         Assert.Equal(TextureFilter.Point, skin.Filter);
@@ -20,7 +20,7 @@ public class HeroSkinTests
 
     [Theory]
     [MemberData(nameof(AllForms))]
-    public void Painting_again_gives_the_same_pixels(TypeHuman form)
+    public void Painting_again_gives_the_same_pixels(HeroForm form)
     {
         Assert.Equal(HeroSkins.Get(form).Pixels.ToArray(), HeroSkins.Paint(form).Pixels.ToArray());
     }
@@ -41,7 +41,7 @@ public class HeroSkinTests
     [Fact]
     public void Emblems_exist_for_every_form_but_the_runner_the_stone_form_and_the_shark()
     {
-        var without = new[] { TypeHuman.Human, TypeHuman.Rock_Man, TypeHuman.King_Shark };
+        var without = new[] { HeroForm.Kid, HeroForm.Boulder, HeroForm.Shark };
         foreach (var form in HeroSkins.Forms)
             Assert.Equal(!without.Contains(form), HeroSkins.GetEmblem(form) != null);
     }
@@ -98,9 +98,9 @@ public class HeroSkinTests
     [InlineData(19)]
     public void Unknown_forms_are_refused(int form)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => HeroSkins.Get((TypeHuman)form));
-        Assert.Throws<ArgumentOutOfRangeException>(() => HeroSkins.GetEmblem((TypeHuman)form));
-        Assert.Throws<ArgumentOutOfRangeException>(() => FormExtras.For((TypeHuman)form));
-        Assert.Throws<ArgumentOutOfRangeException>(() => SkinIcons.Get((TypeHuman)form));
+        Assert.Throws<ArgumentOutOfRangeException>(() => HeroSkins.Get((HeroForm)form));
+        Assert.Throws<ArgumentOutOfRangeException>(() => HeroSkins.GetEmblem((HeroForm)form));
+        Assert.Throws<ArgumentOutOfRangeException>(() => FormExtras.For((HeroForm)form));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SkinIcons.Get((HeroForm)form));
     }
 }

@@ -26,7 +26,7 @@ public class IconTests
             Assert.True(clear > 0);
             Assert.Equal(0, icon.Texture.GetPixel(0, 0).A);
         }
-        Assert.Same(icons[5], SkinIcons.Get((TypeHuman)5));
+        Assert.Same(icons[5], SkinIcons.Get((HeroForm)5));
         for (int i = 0; i < icons.Count; i++)
             for (int j = i + 1; j < icons.Count; j++)
                 Assert.NotEqual(icons[i].Texture.Pixels.ToArray(), icons[j].Texture.Pixels.ToArray());

@@ -79,10 +79,10 @@ public class LayoutTests
             ("settings", Bounds(ui.UiTop.btnSetting!)),
             ("coins", Bounds(ui.UiTop.txtGold!.Transform.Parent!.Object.GetComponent<RectTransform>()!)),
             ("keys", Bounds(ui.UiTop.objKey!)),
-            ("player hearts", Bounds(ui.HeartControll.HeartPlayer.GetComponent<RectTransform>()!)),
-            ("boss hearts", Bounds(ui.HeartControll.HeartBoss.GetComponent<RectTransform>()!)),
+            ("player hearts", Bounds(ui.HeartBar.HeartPlayer.GetComponent<RectTransform>()!)),
+            ("boss hearts", Bounds(ui.HeartBar.HeartBoss.GetComponent<RectTransform>()!)),
             ("force bar", Bounds(ui.ForceBar)),
-            ("tap button", Bounds(ui.TapControll.btnTap)),
+            ("tap button", Bounds(ui.TapButton.btnTap)),
         };
         for (int i = 0; i < pieces.Length; i++)
             for (int j = i + 1; j < pieces.Length; j++)

@@ -134,7 +134,7 @@ public class LobbyScreensMainLobbyTests
         lobby.btnLuckySpin!.OnClick.Invoke();
         Assert.True(s.Ui.LuckeyWheel.IsShow);
         lobby.btnSkin!.OnClick.Invoke();
-        Assert.True(s.Ui.ShopCharater.IsShow);
+        Assert.True(s.Ui.ShopScreen.IsShow);
         Assert.Equal(2, s.ButtonSounds);
 
         lobby.btnGoZoo!.OnClick.Invoke();

@@ -81,7 +81,7 @@ public class OverlayTests
     [Fact]
     public void The_waiting_layer_blocks_touches_to_the_screens_under_it()
     {
-        var tap = rig.Ui.TapControll;
+        var tap = rig.Ui.TapButton;
         rig.Ui.TapBtn(true);
         int taps = 0;
         tap.Tapped += () => taps++;

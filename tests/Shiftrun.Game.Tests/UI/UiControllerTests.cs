@@ -12,7 +12,7 @@ public class UiControllerTests
     [Fact]
     public void Every_screen_hangs_hidden_under_the_root_canvas()
     {
-        UICanvas[] screens = [Ui.UiMainLobby, Ui.UiLose, Ui.UiWin, Ui.ShopCharater, Ui.PopupRewardEndGame, Ui.PopupChestKey, Ui.LuckeyWheel, Ui.UiPrestart];
+        UICanvas[] screens = [Ui.UiMainLobby, Ui.UiLose, Ui.UiWin, Ui.ShopScreen, Ui.PopupRewardEndGame, Ui.PopupChestKey, Ui.LuckeyWheel, Ui.UiPrestart];
         foreach (var screen in screens)
         {
             Assert.Same(Ui.Transform, screen.Transform.Parent);
@@ -31,22 +31,22 @@ public class UiControllerTests
     {
         Ui.TapBtn(true);
         Ui.ShowHeart(true);
-        Ui.TruHeartPlayer(300, 1000);
-        Ui.TruHeartBoss(600, 1000);
-        Ui.HeartControll.FillBar.FillAmount = 0.7f;
-        Ui.TapControll.Text.Value = "Finish!";
+        Ui.DamageToPlayer(300, 1000);
+        Ui.DamageToBoss(600, 1000);
+        Ui.HeartBar.FillBar.FillAmount = 0.7f;
+        Ui.TapButton.Text.Value = "Finish!";
         Ui.OpenUiForceBar(true);
         rig.Frame(5);
 
         Ui.Init();
 
-        Assert.False(Ui.TapControll.btnTap.Object.ActiveSelf);
-        Assert.False(Ui.HeartControll.HeartPlayer.ActiveSelf);
-        Assert.False(Ui.HeartControll.HeartBoss.ActiveSelf);
-        Assert.Equal(1f, Ui.HeartControll.HeartFillPlayer.FillAmount);
-        Assert.Equal(1f, Ui.HeartControll.HeartFillBoss.FillAmount);
-        Assert.Equal(0f, Ui.HeartControll.FillBar.FillAmount);
-        Assert.Equal("TAP TAP TAP", Ui.TapControll.Text.Value);
+        Assert.False(Ui.TapButton.btnTap.Object.ActiveSelf);
+        Assert.False(Ui.HeartBar.HeartPlayer.ActiveSelf);
+        Assert.False(Ui.HeartBar.HeartBoss.ActiveSelf);
+        Assert.Equal(1f, Ui.HeartBar.HeartFillPlayer.FillAmount);
+        Assert.Equal(1f, Ui.HeartBar.HeartFillBoss.FillAmount);
+        Assert.Equal(0f, Ui.HeartBar.FillBar.FillAmount);
+        Assert.Equal("TAP TAP TAP", Ui.TapButton.Text.Value);
         Assert.False(Ui.ForceBar.isMove);
         Assert.False(Ui.ForceBar.Object.ActiveSelf);
     }
@@ -55,16 +55,16 @@ public class UiControllerTests
     public void Heart_bars_lose_their_share_and_never_go_below_empty()
     {
         Ui.ShowHeart(true);
-        for (int i = 0; i < 10; i++) Ui.TruHeartBoss(100, 1000);
-        Assert.Equal(0f, Ui.HeartControll.HeartFillBoss.FillAmount, 5);
-        Ui.TruHeartBoss(100, 1000);
-        Assert.Equal(0f, Ui.HeartControll.HeartFillBoss.FillAmount);
+        for (int i = 0; i < 10; i++) Ui.DamageToBoss(100, 1000);
+        Assert.Equal(0f, Ui.HeartBar.HeartFillBoss.FillAmount, 5);
+        Ui.DamageToBoss(100, 1000);
+        Assert.Equal(0f, Ui.HeartBar.HeartFillBoss.FillAmount);
 
-        Ui.TruHeartPlayer(250, 1000);
-        Assert.Equal(0.75f, Ui.HeartControll.HeartFillPlayer.FillAmount, 5);
+        Ui.DamageToPlayer(250, 1000);
+        Assert.Equal(0.75f, Ui.HeartBar.HeartFillPlayer.FillAmount, 5);
         // A fighter with no hearts at all is beaten at once rather than unbeatable.
-        Ui.TruHeartPlayer(50, 0);
-        Assert.True(Ui.HeartControll.IsPlayerEmpty);
+        Ui.DamageToPlayer(50, 0);
+        Assert.True(Ui.HeartBar.IsPlayerEmpty);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public class UiControllerTests
         {
             "lose" => Ui.UiLose,
             "win" => Ui.UiWin,
-            "shop" => Ui.ShopCharater,
+            "shop" => Ui.ShopScreen,
             "wheel" => Ui.LuckeyWheel,
             _ => Ui.PopupChestKey,
         };
@@ -174,15 +174,15 @@ public class UiControllerTests
     public void A_disabled_tap_button_stays_visible_and_ignores_taps()
     {
         int taps = 0;
-        Ui.TapControll.Tapped += () => taps++;
+        Ui.TapButton.Tapped += () => taps++;
         Ui.TapBtn(true);
-        rig.Tap(Ui.TapControll.btnTap);
+        rig.Tap(Ui.TapButton.btnTap);
         Assert.Equal(1, taps);
 
-        Ui.TapControll.EnableTap(false);
-        rig.Tap(Ui.TapControll.btnTap);
+        Ui.TapButton.EnableTap(false);
+        rig.Tap(Ui.TapButton.btnTap);
         Assert.Equal(1, taps);
-        Assert.True(Ui.TapControll.btnTap.Object.ActiveInHierarchy);
+        Assert.True(Ui.TapButton.btnTap.Object.ActiveInHierarchy);
     }
 
     [Fact]
@@ -190,6 +190,6 @@ public class UiControllerTests
     {
         var bare = new SceneObject(rig.World, "BareRoot").AddComponent<UiController>();
         bare.Init();
-        Assert.Null(bare.TapControll);
+        Assert.Null(bare.TapButton);
     }
 }

@@ -14,7 +14,7 @@ public class SceneHelpersTests
     [InlineData(-1, 0, 0, 180)]
     [InlineData(1, 3, -1, 315)]
     public void GetAngleFromVector_LiesIn0To360(float x, float y, float z, float expected) =>
-        Assert.Equal(expected, VectorUlti.GetAngleFromVector(new Vector3(x, y, z)), 3);
+        Assert.Equal(expected, VectorMath.GetAngleFromVector(new Vector3(x, y, z)), 3);
 
     [Theory]
     [InlineData(30)]
@@ -22,18 +22,18 @@ public class SceneHelpersTests
     [InlineData(359)]
     public void AngleAndVector_RoundTrip(float angle)
     {
-        var v = VectorUlti.GetVectorFromAngle(angle);
+        var v = VectorMath.GetVectorFromAngle(angle);
         Assert.Equal(0f, v.Y);
         Assert.Equal(1f, v.Length(), 4);
-        Assert.Equal(angle, VectorUlti.GetAngleFromVector(v), 2);
+        Assert.Equal(angle, VectorMath.GetAngleFromVector(v), 2);
     }
 
     [Fact]
     public void Set_ReplacesOnlyTheGivenComponents()
     {
-        Assert.Equal(new Vector3(1, 9, 3), VectorUlti.Set(new Vector3(1, 2, 3), y: 9));
-        Assert.Equal(new Vector2(5, 2), VectorUlti.Set(new Vector2(1, 2), x: 5));
-        Assert.Equal(new Vector2(1, 3), VectorUlti.ToVectorXZ(new Vector3(1, 2, 3)));
+        Assert.Equal(new Vector3(1, 9, 3), VectorMath.Set(new Vector3(1, 2, 3), y: 9));
+        Assert.Equal(new Vector2(5, 2), VectorMath.Set(new Vector2(1, 2), x: 5));
+        Assert.Equal(new Vector2(1, 3), VectorMath.ToVectorXZ(new Vector3(1, 2, 3)));
     }
 
     [Fact]

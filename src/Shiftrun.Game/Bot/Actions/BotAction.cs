@@ -1,11 +1,11 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>Base of the bot's state actions: each holds the bot it drives.</summary>
 public abstract class BotAction : FSMAction
 {
-    protected readonly BotControll botControll;
+    protected readonly Bot bot;
 
-    protected BotAction(BotControll botControll, FSMState owner) : base(owner) => this.botControll = botControll;
+    protected BotAction(Bot bot, FSMState owner) : base(owner) => this.bot = bot;
 }

@@ -1,13 +1,13 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>An instant state: puts on the asked form and runs on.</summary>
-public sealed class BotChangeHeroAction(BotControll botControll, FSMState owner) : BotAction(botControll, owner)
+public sealed class BotChangeHeroAction(Bot bot, FSMState owner) : BotAction(bot, owner)
 {
     public override void OnEnter()
     {
-        botControll.SetHero(botControll.TypeHumanChange);
-        botControll.botFSM.ChageState(BotState.Run);
+        bot.SetHero(bot.HeroFormChange);
+        bot.botFSM.ChangeState(BotState.Run);
     }
 }

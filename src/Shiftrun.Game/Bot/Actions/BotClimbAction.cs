@@ -1,25 +1,25 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>A climber going straight up a high wall.</summary>
-public sealed class BotClimbAction(BotControll botControll, FSMState owner) : BotAction(botControll, owner)
+public sealed class BotClimbAction(Bot bot, FSMState owner) : BotAction(bot, owner)
 {
     public override void OnEnter()
     {
-        var b = botControll;
-        b.SetFxSpiderMan(true);
+        var b = bot;
+        b.SetFxClimb(true);
         b.SetSpeedHero();
         b.canmove = false;
         b.SetBool(BotAnimatorKeys.Climb, true);
     }
 
-    public override void OnUpdate() => botControll.Climb();
+    public override void OnUpdate() => bot.Climb();
 
     public override void OnExit()
     {
-        var b = botControll;
-        b.SetFxSpiderMan(false);
+        var b = bot;
+        b.SetFxClimb(false);
         b.isMove = false;
         b.SetSpeedHuman();
         b.canmove = true;

@@ -1,9 +1,9 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>Dead: the body goes to physics and the self-revive starts.</summary>
-public sealed class BotDieAction(BotControll botControll, FSMState owner) : BotAction(botControll, owner)
+public sealed class BotDieAction(Bot bot, FSMState owner) : BotAction(bot, owner)
 {
-    public override void OnEnter() => botControll.Die();
+    public override void OnEnter() => bot.Die();
 }

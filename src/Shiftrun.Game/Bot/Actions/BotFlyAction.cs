@@ -1,25 +1,25 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>The caped flyer crossing an abyss.</summary>
-public sealed class BotFlyAction(BotControll botControll, FSMState owner) : BotAction(botControll, owner)
+public sealed class BotFlyAction(Bot bot, FSMState owner) : BotAction(bot, owner)
 {
     public override void OnEnter()
     {
-        var b = botControll;
-        b.SetFxSuperMan(true);
+        var b = bot;
+        b.SetFxComet(true);
         b.canmove = false;
         b.SetSpeedHero();
         b.SetBool(BotAnimatorKeys.Fly, true);
     }
 
-    public override void OnUpdate() => botControll.Run();
+    public override void OnUpdate() => bot.Run();
 
     public override void OnExit()
     {
-        var b = botControll;
-        b.SetFxSuperMan(false);
+        var b = bot;
+        b.SetFxComet(false);
         b.canmove = true;
         b.isMove = false;
         b.SetSpeedHuman();

@@ -1,14 +1,14 @@
 using Common.FSM;
 using Shiftrun.Game.Flow;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>Standing: "Run" off while the race is undecided; the lose pose once the runner has won a two-player race.</summary>
-public sealed class BotIdleAction(BotControll botControll, FSMState owner) : BotAction(botControll, owner)
+public sealed class BotIdleAction(Bot bot, FSMState owner) : BotAction(bot, owner)
 {
     public override void OnEnter()
     {
-        var b = botControll;
+        var b = bot;
         var level = b.gameController;
         var result = level != null ? level.result : LevelResult.NotDecided;
         if (result == LevelResult.NotDecided) b.SetBool(BotAnimatorKeys.Run, false);

@@ -1,8 +1,8 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>A state nothing enters; kept so every state value has its action.</summary>
-public sealed class BotJumpAction(BotControll botControll, FSMState owner) : BotAction(botControll, owner)
+public sealed class BotJumpAction(Bot bot, FSMState owner) : BotAction(bot, owner)
 {
 }

@@ -1,15 +1,15 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>The big puncher smashing a wall or an enemy; its 1 s timer runs on afterwards.</summary>
-public sealed class BotPunchAction(BotControll botControll, FSMState owner) : BotAction(botControll, owner)
+public sealed class BotPunchAction(Bot bot, FSMState owner) : BotAction(bot, owner)
 {
     public const float StrikeSeconds = 1f;
 
     public override void OnEnter()
     {
-        var b = botControll;
+        var b = bot;
         b.canmove = false;
         b.SetSpeedHero();
         b.SetFists(true);
@@ -18,7 +18,7 @@ public sealed class BotPunchAction(BotControll botControll, FSMState owner) : Bo
 
     public override void OnExit()
     {
-        var b = botControll;
+        var b = bot;
         b.SetSpeedHuman();
         b.isMove = false;
         b.SetFists(false);

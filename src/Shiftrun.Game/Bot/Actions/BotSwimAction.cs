@@ -1,25 +1,25 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>The swimmer crossing water.</summary>
-public sealed class BotSwimAction(BotControll botControll, FSMState owner) : BotAction(botControll, owner)
+public sealed class BotSwimAction(Bot bot, FSMState owner) : BotAction(bot, owner)
 {
     public override void OnEnter()
     {
-        var b = botControll;
-        b.SetFxAquaMan(true);
+        var b = bot;
+        b.SetFxDiver(true);
         b.canmove = false;
         b.SetSpeedHero();
         b.SetBool(BotAnimatorKeys.Swim, true);
     }
 
-    public override void OnUpdate() => botControll.Run();
+    public override void OnUpdate() => bot.Run();
 
     public override void OnExit()
     {
-        var b = botControll;
-        b.SetFxAquaMan(false);
+        var b = bot;
+        b.SetFxDiver(false);
         b.canmove = true;
         b.isMove = false;
         b.SetSpeedHuman();

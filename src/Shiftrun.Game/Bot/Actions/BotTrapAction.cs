@@ -1,11 +1,11 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>Lying after a slip: the sideways slide waits and goes on where it stopped when the bot gets up.</summary>
-public sealed class BotTrapAction(BotControll botControll, FSMState owner) : BotAction(botControll, owner)
+public sealed class BotTrapAction(Bot bot, FSMState owner) : BotAction(bot, owner)
 {
-    public override void OnEnter() => botControll.Move_X?.Pause();
+    public override void OnEnter() => bot.Move_X?.Pause();
 
-    public override void OnExit() => botControll.Move_X?.Play();
+    public override void OnExit() => bot.Move_X?.Play();
 }

@@ -4,14 +4,14 @@ using Shiftrun.Engine.Animation;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Engine.Rendering;
 using Shiftrun.Game.Content.Rigs;
-using Shiftrun.Game.Content.Runner;
+using Shiftrun.Game.Content.Runners;
 using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Equipment;
 using Shiftrun.Game.Flow;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>
 /// Builds the computer runner as the race scene places it: the root (tag "Bot", body, trigger capsule), child 0 the
@@ -21,7 +21,7 @@ namespace Shiftrun.Game.Bot;
 /// </summary>
 public static class BotBuilder
 {
-    public const string BotTag = BotColliderDetect.BotTag;
+    public const string BotTag = BotContacts.BotTag;
     public const string FistTag = CourseTags.BotRightHand;
     public const float BodyRadius = RunnerBuilder.BodyRadius;
     public const float BodyHeight = RunnerBuilder.BodyHeight;
@@ -40,16 +40,16 @@ public static class BotBuilder
     static DataTextureSkin? heroTextures;
 
     /// <summary>A bot under <paramref name="parent"/> at its local origin, running on <paramref name="dataGame"/>.</summary>
-    public static BotControll Build(Transform? parent, DataGame dataGame)
+    public static Bot Build(Transform? parent, DataGame dataGame)
     {
         var world = parent?.Object.World ?? World.Current;
         return world.Build(() => BuildBot(world, parent, dataGame));
     }
 
-    static BotControll BuildBot(World world, Transform? parent, DataGame dataGame)
+    static Bot BuildBot(World world, Transform? parent, DataGame dataGame)
     {
         var root = new SceneObject(world, "Bot", parent) { Tag = BotTag, Layer = RagdollLayers.Racer };
-        var bot = root.AddComponent<BotControll>();
+        var bot = root.AddComponent<Bot>();
         bot.dataGame = dataGame;
         bot.transform_Character = root.Transform;
 
@@ -59,7 +59,7 @@ public static class BotBuilder
         BuildDetector(world, root.Transform, bot);
         bot.fists.Add(Fist(world, figure.HandR));
         BuildEffects(world, root.Transform, figure, bot);
-        bot.day_thung = RunnerBuilder.BuildRope(world, root.Transform);
+        bot.rope = RunnerBuilder.BuildRope(world, root.Transform);
         bot.FXChangeCharacter = RunnerEffects.ChangeBurst(world, root.Transform, new Vector3(0f, 0.9f, 0f));
         bot.Hip = figure.Body.Object;
         BuildMarker(world, root.Transform);
@@ -67,19 +67,19 @@ public static class BotBuilder
     }
 
     /// <summary>The figure with the rig's animator on it (origin at the feet) under a holder that pops.</summary>
-    static FigureParts BuildModel(World world, Transform root, BotControll bot)
+    static FigureParts BuildModel(World world, Transform root, Bot bot)
     {
         var holder = new SceneObject(world, "Model", root);
-        var figure = FigureBuilder.Build(holder.Transform, TypeHuman.Human);
+        var figure = FigureBuilder.Build(holder.Transform, HeroForm.Kid);
         RagdollBones.Build(figure.Bone, RunnerBuilder.RagdollMass, bot.RigidbodiesRagdoll);
         bot.RagdollRestPose.Save(bot.RigidbodiesRagdoll);
         var animator = figure.Object.AddComponent<Animator>();
         animator.Controller = RunnerController.Create();
-        var skin = figure.Object.AddComponent<SkinCharacterMinecraft>();
+        var skin = figure.Object.AddComponent<BlockSkin>();
         skin.dataTextureSkin = HeroTextures();
         skin._renderer = [.. figure.Renderers];
         skin._icon = figure.EmblemRenderer;
-        skin.SkinChanged = id => figure.SetFormExtras((TypeHuman)id);
+        skin.SkinChanged = id => figure.SetFormExtras((HeroForm)id);
         figure.PrepareFormExtras();
         skin.listObjTypeCharacters.Add(figure.Object);
         bot.skinCharacter = skin;
@@ -107,14 +107,14 @@ public static class BotBuilder
         }
     }
 
-    static void BuildDetector(World world, Transform root, BotControll bot)
+    static void BuildDetector(World world, Transform root, Bot bot)
     {
         var o = new SceneObject(world, "ColliderDetect", root);
         var box = o.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, DetectorSize.Y / 2f, 0f);
         box.Size = DetectorSize;
         box.IsTrigger = true;
-        o.AddComponent<BotColliderDetect>().bot = bot;
+        o.AddComponent<BotContacts>().bot = bot;
     }
 
     /// <summary>The punching fist that walls and enemies read; off until a strike.</summary>
@@ -128,31 +128,31 @@ public static class BotBuilder
         return sphere;
     }
 
-    static void BuildEffects(World world, Transform root, FigureParts figure, BotControll bot)
+    static void BuildEffects(World world, Transform root, FigureParts figure, Bot bot)
     {
         var fx = new SceneObject(world, "Effects", root).Transform;
         var handL = figure.HandL;
         var handR = figure.HandR;
         var foot = new Vector3(0f, -FigureRig.LegSize.Y, 0f);
 
-        bot.FxAquaMan.Add(RunnerEffects.Splash(world, fx, "SplashL", new Vector3(-0.5f, 0.3f, 0.2f)));
-        bot.FxAquaMan.Add(RunnerEffects.Splash(world, fx, "SplashR", new Vector3(0.5f, 0.3f, 0.2f)));
-        bot.FxSpiderMan.Add(RunnerEffects.Web(world, handL, "WebL", Vector3.Zero));
-        bot.FxSpiderMan.Add(RunnerEffects.Web(world, handR, "WebR", Vector3.Zero));
-        bot.FxBlackPanther.Add(RunnerEffects.ClawSparks(world, handL, "ClawL", Vector3.Zero));
-        bot.FxBlackPanther.Add(RunnerEffects.ClawSparks(world, handR, "ClawR", Vector3.Zero));
-        bot.FxBatMan.Add(RunnerEffects.RopeThrow(world, handR, "RopeThrow", Vector3.Zero));
-        bot.FxSuperMan.Add(RunnerEffects.FlightTrail(world, fx, "CapeTrail", new Vector3(0f, 1.1f, -0.4f), Color.FromHex("#ff3a3a"), Color.FromHex("#ffd040")));
-        bot.FxSuperMan.Add(RunnerEffects.FlightTrail(world, fx, "WindTrail", new Vector3(0f, 0.4f, -0.3f), Color.White, Color.FromHex("#a0d8ff")));
-        bot.FxIronMan.Add(RunnerEffects.Jet(world, figure.LegL, "JetL", foot));
-        bot.FxIronMan.Add(RunnerEffects.Jet(world, figure.LegR, "JetR", foot));
-        bot.FxDoctorStrange.Add(RunnerEffects.MysticRing(world, fx, "MysticRing", new Vector3(0f, 0.15f, 0f)));
-        bot.FxHulk.Add(RunnerEffects.Shockwave(world, handR, "Shockwave", Vector3.Zero, Color.FromHex("#d0ff80"), Color.FromHex("#30c030")));
-        bot.FxRockMan.Add(RunnerEffects.StoneDust(world, handR, "StoneDust", Vector3.Zero));
-        bot.FxRockMan.Add(RunnerEffects.Shockwave(world, handR, "StoneShock", Vector3.Zero, Color.FromHex("#ffe0a0"), Color.FromHex("#a08060")));
-        bot.FxThor.Add(RunnerEffects.Thunder(world, handR, "Thunder", Vector3.Zero));
-        bot.FxHammerThor.Add(RunnerEffects.HandGlow(world, handR, "HammerGlow", Vector3.Zero, Color.White, Color.FromHex("#4aa0ff"), 0.3f));
-        bot.FxFrozenMan.Add(RunnerEffects.IceMist(world, fx, "IceMist", new Vector3(0f, 1f, 0.5f)));
+        bot.FxDiver.Add(RunnerEffects.Splash(world, fx, "SplashL", new Vector3(-0.5f, 0.3f, 0.2f)));
+        bot.FxDiver.Add(RunnerEffects.Splash(world, fx, "SplashR", new Vector3(0.5f, 0.3f, 0.2f)));
+        bot.FxClimb.Add(RunnerEffects.Web(world, handL, "WebL", Vector3.Zero));
+        bot.FxClimb.Add(RunnerEffects.Web(world, handR, "WebR", Vector3.Zero));
+        bot.FxLynx.Add(RunnerEffects.ClawSparks(world, handL, "ClawL", Vector3.Zero));
+        bot.FxLynx.Add(RunnerEffects.ClawSparks(world, handR, "ClawR", Vector3.Zero));
+        bot.FxRope.Add(RunnerEffects.RopeThrow(world, handR, "RopeThrow", Vector3.Zero));
+        bot.FxComet.Add(RunnerEffects.FlightTrail(world, fx, "CapeTrail", new Vector3(0f, 1.1f, -0.4f), Color.FromHex("#ff3a3a"), Color.FromHex("#ffd040")));
+        bot.FxComet.Add(RunnerEffects.FlightTrail(world, fx, "WindTrail", new Vector3(0f, 0.4f, -0.3f), Color.White, Color.FromHex("#a0d8ff")));
+        bot.FxJet.Add(RunnerEffects.Jet(world, figure.LegL, "JetL", foot));
+        bot.FxJet.Add(RunnerEffects.Jet(world, figure.LegR, "JetR", foot));
+        bot.FxMystic.Add(RunnerEffects.MysticRing(world, fx, "MysticRing", new Vector3(0f, 0.15f, 0f)));
+        bot.FxBrute.Add(RunnerEffects.Shockwave(world, handR, "Shockwave", Vector3.Zero, Color.FromHex("#d0ff80"), Color.FromHex("#30c030")));
+        bot.FxBoulder.Add(RunnerEffects.StoneDust(world, handR, "StoneDust", Vector3.Zero));
+        bot.FxBoulder.Add(RunnerEffects.Shockwave(world, handR, "StoneShock", Vector3.Zero, Color.FromHex("#ffe0a0"), Color.FromHex("#a08060")));
+        bot.FxStorm.Add(RunnerEffects.Thunder(world, handR, "Thunder", Vector3.Zero));
+        bot.FxStormHammer.Add(RunnerEffects.HandGlow(world, handR, "HammerGlow", Vector3.Zero, Color.White, Color.FromHex("#4aa0ff"), 0.3f));
+        bot.FxFrost.Add(RunnerEffects.IceMist(world, fx, "IceMist", new Vector3(0f, 1f, 0.5f)));
         bot.FxSword = RunnerEffects.HandGlow(world, handR, "SwordGlow", Vector3.Zero, Color.FromHex("#e8fcff"), Color.FromHex("#40d8ff"), 0.6f);
         bot.Slow = RunnerEffects.SlowSwirl(world, fx, "Slow", new Vector3(0f, 0.05f, 0f));
     }

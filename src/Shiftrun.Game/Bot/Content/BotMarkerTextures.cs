@@ -1,6 +1,6 @@
 using Shiftrun.Engine.Rendering;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>
 /// The pixels that tell the bot from the player at a glance: a red ring for under its feet and a red "BOT" plate

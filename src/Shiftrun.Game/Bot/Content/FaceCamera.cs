@@ -1,6 +1,6 @@
 using Shiftrun.Engine;
 
-namespace Shiftrun.Game.Bot;
+namespace Shiftrun.Game.Bots;
 
 /// <summary>Keeps a flat label turned like the main camera, so it reads straight on from the camera.</summary>
 public sealed class FaceCamera : Behaviour

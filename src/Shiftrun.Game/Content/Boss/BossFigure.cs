@@ -4,7 +4,7 @@ using Shiftrun.Engine.Rendering;
 using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Course;
 
-namespace Shiftrun.Game.Content.Boss;
+namespace Shiftrun.Game.Content.Bosses;
 
 /// <summary>What <see cref="BossFigureBuilder"/> made: the dressed figure with its animator, the bones the game uses and each look's gloves.</summary>
 public sealed class BossFigure
@@ -22,5 +22,5 @@ public sealed class BossFigure
     /// <summary>The six skinned parts, which wear the look's skin.</summary>
     public List<MeshRenderer> SkinParts = new(6);
     /// <summary>Each villain look's pair of gloves, hidden until the look is worn.</summary>
-    public Dictionary<TypeHuman, SceneObject[]> Gloves = new();
+    public Dictionary<HeroForm, SceneObject[]> Gloves = new();
 }

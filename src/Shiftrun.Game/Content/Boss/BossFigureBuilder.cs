@@ -3,13 +3,13 @@ using Shiftrun.Engine;
 using Shiftrun.Engine.Animation;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Engine.Rendering;
-using Shiftrun.Game.Boss;
+using Shiftrun.Game.Bosses;
 using Shiftrun.Game.Content.Rigs;
 using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Course;
 using B = Shiftrun.Game.Content.Rigs.FigureBones;
 
-namespace Shiftrun.Game.Content.Boss;
+namespace Shiftrun.Game.Content.Bosses;
 
 /// <summary>
 /// The boss's figure: the game's blocky humanoid dressed as a villain look, with the boss animator on its model
@@ -22,7 +22,7 @@ public static class BossFigureBuilder
     /// <summary>The glove's centre above the hand joint (the arm's end), so it covers the fist.</summary>
     public const float GloveRise = 0.08f;
 
-    public static BossFigure Build(Transform parent, TypeHuman look = TypeHuman.Thanos)
+    public static BossFigure Build(Transform parent, HeroForm look = HeroForm.Titan)
     {
         var world = parent.Object.World;
         var parts = FigureBuilder.Build(parent, look);
@@ -38,17 +38,17 @@ public static class BossFigureBuilder
         figure.SkinParts.AddRange(parts.Renderers);
         figure.FistL = Fist(world, parts.HandL, BossTags.BossLeftHand, "FistL");
         figure.FistR = Fist(world, parts.HandR, BossTags.BossRightHand, "FistR");
-        foreach (var villain in BossControll.Looks)
+        foreach (var villain in Boss.Looks)
             figure.Gloves[villain] = [Glove(world, figure.FistL.Transform, villain), Glove(world, figure.FistR.Transform, villain)];
 
         var animator = parts.Object.AddComponent<Animator>();
-        animator.Controller = BossController.Create();
+        animator.Controller = Bosser.Create();
         figure.Animator = animator;
         return figure;
     }
 
     /// <summary>The look's emblem, silhouette pieces and gloves on the figure.</summary>
-    public static void Dress(BossFigure figure, TypeHuman look)
+    public static void Dress(BossFigure figure, HeroForm look)
     {
         figure.Parts.SetEmblem(HeroSkins.GetEmblem(look));
         figure.Parts.SetFormExtras(look);
@@ -68,7 +68,7 @@ public static class BossFigureBuilder
 
     static readonly Mesh GloveMesh = MeshBuilder.Box(GloveSize);
 
-    static SceneObject Glove(World world, Transform fist, TypeHuman look)
+    static SceneObject Glove(World world, Transform fist, HeroForm look)
     {
         var o = new SceneObject(world, $"Glove{look}", fist, active: false);
         var r = o.AddComponent<MeshRenderer>();

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Shiftrun.Game.Content.Boss;
+namespace Shiftrun.Game.Content.Bosses;
 
 /// <summary>The boss's trigger volume for the runner's fists, in the boss object's space (its +z faces the runner).</summary>
 public static class BossHitVolume

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.UI;
-using Shiftrun.Game.Boss;
+using Shiftrun.Game.Bosses;
 
-namespace Shiftrun.Game.Content.Boss;
+namespace Shiftrun.Game.Content.Bosses;
 
 /// <summary>
 /// The boss fight's heads-up, built in code under the UI canvas (reference 1080x1920): the two heart bars at the
@@ -47,7 +47,7 @@ public static class BossHudBuilder
         var root = rootObject.Transform;
         var hud = rootObject.AddComponent<BossHud>();
 
-        var hearts = rootObject.AddComponent<HeartControll>();
+        var hearts = rootObject.AddComponent<HeartBar>();
         (hearts.HeartPlayer, hearts.HeartFillPlayer) = HeartBar(world, root, "HeartPlayer", "YOU", left: true, PlayerFill);
         (hearts.HeartBoss, hearts.HeartFillBoss) = HeartBar(world, root, "HeartBoss", "BOSS", left: false, BossFill);
 
@@ -56,16 +56,16 @@ public static class BossHudBuilder
         hearts.ForceBar = panel.Object;
         hearts.FillBar = ForceFill(world, panel);
         hud.ForceBar = ForceNeedle(world, panel);
-        hud.HeartControll = hearts;
+        hud.HeartBar = hearts;
 
-        hud.TapControll = TapButton(world, root);
+        hud.TapButton = BuildTapButton(world, root);
 
         hearts.HeartPlayer.SetActive(false);
         hearts.HeartBoss.SetActive(false);
         panel.Object.SetActive(false);
         hud.ForceBar.Object.SetActive(false);
-        hud.TapControll.btnTap.Object.SetActive(false);
-        hud.TapControll.Prepare();
+        hud.TapButton.btnTap.Object.SetActive(false);
+        hud.TapButton.Prepare();
         hud.ForceBar.Prepare();
         return hud;
     }
@@ -132,7 +132,7 @@ public static class BossHudBuilder
     }
 
     /// <summary>A chunky orange button on a darker bottom edge, with a bold outlined label; the face catches the taps.</summary>
-    static TapControll TapButton(World world, Transform root)
+    static TapButton BuildTapButton(World world, Transform root)
     {
         var o = Rect(world, root, "TapButton", new Vector2(0.5f, 0f), TapButtonSize, new Vector2(0f, TapButtonBottom + TapButtonSize.Y / 2f));
         Picture(Rect(world, o, "Edge", new Vector2(0.5f), TapButtonSize, new Vector2(0f, -16f)), ButtonEdge, sliced: true);
@@ -141,8 +141,8 @@ public static class BossHudBuilder
         var button = o.Object.AddComponent<Button>();
         button.TargetGraphic = face;
 
-        var text = Label(Rect(world, o, "Label", new Vector2(0.5f), TapButtonSize - new Vector2(40f, 30f), new Vector2(0f, 4f)), TapControll.TapText, 76f, TextAnchor.MiddleCenter);
-        var tap = o.Object.AddComponent<TapControll>();
+        var text = Label(Rect(world, o, "Label", new Vector2(0.5f), TapButtonSize - new Vector2(40f, 30f), new Vector2(0f, 4f)), TapButton.TapText, 76f, TextAnchor.MiddleCenter);
+        var tap = o.Object.AddComponent<TapButton>();
         tap.btnTap = button;
         tap.Text = text;
         return tap;

@@ -4,16 +4,16 @@ using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Data;
 
-namespace Shiftrun.Game.Content.Boss;
+namespace Shiftrun.Game.Content.Bosses;
 
 /// <summary>The boss's villain looks: their skins (when the game has none to hand over) and the metal of their gloves.</summary>
 public static class BossLooks
 {
-    public static Color Glove(TypeHuman look) => look switch
+    public static Color Glove(HeroForm look) => look switch
     {
-        TypeHuman.Thanos => new Color(0.72f, 0.52f, 0.18f),
-        TypeHuman.Green_Goblin => new Color(0.45f, 0.20f, 0.55f),
-        TypeHuman.Doctor_octopus => new Color(0.12f, 0.45f, 0.46f),
+        HeroForm.Titan => new Color(0.72f, 0.52f, 0.18f),
+        HeroForm.Glider => new Color(0.45f, 0.20f, 0.55f),
+        HeroForm.Octo => new Color(0.12f, 0.45f, 0.46f),
         _ => throw new ArgumentOutOfRangeException(nameof(look), look, "Not a villain look."),
     };
 
@@ -21,7 +21,7 @@ public static class BossLooks
     public static DataTextureSkin Skins()
     {
         var data = new DataTextureSkin();
-        foreach (var look in Game.Boss.BossControll.Looks) data.dictTextureSkin[look] = HeroSkins.Get(look);
+        foreach (var look in Game.Bosses.Boss.Looks) data.dictTextureSkin[look] = HeroSkins.Get(look);
         return data;
     }
 }

@@ -1,14 +1,14 @@
 using Shiftrun.Engine;
-using Shiftrun.Game.Boss;
+using Shiftrun.Game.Bosses;
 
-namespace Shiftrun.Game.Content.Boss;
+namespace Shiftrun.Game.Content.Bosses;
 
 /// <summary>What <see cref="BossRingBuilder"/> made and the race level needs.</summary>
 public sealed class BossRing
 {
     /// <summary>The whole ring: stage, ropes, boss and wall.</summary>
     public SceneObject Root = null!;
-    public BossControll Boss = null!;
+    public Boss Boss = null!;
     /// <summary>Where the runner's finish jump lands, on the stage facing the boss.</summary>
     public Transform PositionWin = null!;
     public WallEndGame Wall = null!;

@@ -2,12 +2,12 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Engine.Rendering;
-using Shiftrun.Game.Boss;
+using Shiftrun.Game.Bosses;
 using Shiftrun.Game.Content.Rigs;
 using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Data;
 
-namespace Shiftrun.Game.Content.Boss;
+namespace Shiftrun.Game.Content.Bosses;
 
 /// <summary>
 /// The boss ring at the end of a boss level: a raised stage with corner posts and ropes that the runner jumps
@@ -97,7 +97,7 @@ public static class BossRingBuilder
         }
     }
 
-    static (BossControll, BossFigure) BuildBoss(World world, Transform root, DataGame dataGame, WallEndGame wall)
+    static (Boss, BossFigure) BuildBoss(World world, Transform root, DataGame dataGame, WallEndGame wall)
     {
         var o = new SceneObject(world, "Boss", root);
         o.Transform.LocalPosition = new Vector3(0f, StageHeight, RingHalf + BossFromCentre);
@@ -121,7 +121,7 @@ public static class BossRingBuilder
         var flash = o.AddComponent<HitFlash>();
         flash.shakePivot = shake.Transform;
 
-        var boss = o.AddComponent<BossControll>();
+        var boss = o.AddComponent<Boss>();
         boss.RigidbodiesRagdoll.AddRange(bones);
         boss.animator = figure.Animator;
         boss.dataGame = dataGame;

@@ -2,9 +2,9 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Engine.Rendering;
-using Shiftrun.Game.Boss;
+using Shiftrun.Game.Bosses;
 
-namespace Shiftrun.Game.Content.Boss;
+namespace Shiftrun.Game.Content.Bosses;
 
 /// <summary>
 /// The end wall: <see cref="PieceCount"/> brick walls standing one behind the other along +z, each a trigger
@@ -66,7 +66,7 @@ public static class EndWallBuilder
             var body = brick.AddComponent<Rigidbody>();
             body.IsKinematic = true;
             body.Mass = BrickMass;
-            piece.listPieceWall.Add(body);
+            piece.listWallPiece.Add(body);
         }
         return piece;
     }

@@ -1,7 +1,7 @@
 using Shiftrun.Engine;
 using Shiftrun.Engine.Rendering;
 
-namespace Shiftrun.Game.Content.Boss;
+namespace Shiftrun.Game.Content.Bosses;
 
 /// <summary>The boss heads-up's pictures, drawn in code once: a rounded panel (nine-sliced) and a pixel heart.</summary>
 public static class HudSprites

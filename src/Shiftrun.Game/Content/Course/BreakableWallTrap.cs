@@ -11,12 +11,12 @@ public static class BreakableWallTrap
     /// <param name="face">z of the wall's face (the side the runner meets).</param>
     /// <param name="block">Size of one block; the wall is as many rows as fit <paramref name="height"/>.</param>
     /// <param name="brick">Brick blocks in running bond; else stone blocks.</param>
-    public static PieceWall Build(SectionKit k, float face, float height, Vector3 block, bool brick)
+    public static WallPiece Build(SectionKit k, float face, float height, Vector3 block, bool brick)
     {
         var a = k.Assets;
         var w = k.World;
         var t = k.TrapRoot;
-        var owner = t.Object.AddComponent<PieceWallControll>();
+        var owner = t.Object.AddComponent<BreakableWall>();
         k.TrapVolume(face - 4.5f);
         k.EnterGate(face - 1f, new Vector3(0, 0, face - 1f), new Vector3(0, 0, face - 1f));
         k.ExitGate(face + block.Z + 1.2f, new Vector3(0, 0, face + block.Z + 2f), -1f, 4f);
@@ -26,8 +26,8 @@ public static class BreakableWallTrap
         trigger.IsTrigger = true;
         trigger.Center = new Vector3(0, height * 0.5f, -0.65f);
         trigger.Size = new Vector3(TrackLayout.TriggerWidth, height + 0.4f, 1.9f);
-        var wall = wallObject.AddComponent<PieceWall>();
-        wall.PieceWallControll = owner;
+        var wall = wallObject.AddComponent<WallPiece>();
+        wall.BreakableWall = owner;
 
         var material = brick ? a.Brick : a.Stone;
         var tiling = brick ? new Vector2(block.X / 4f, block.Y / 2f) : new Vector2(block.X / 2f, block.Y / 2f);
@@ -42,12 +42,12 @@ public static class BreakableWallTrap
                 if (right - left < 0.1f) continue;
                 var size = new Vector3(right - left - gap, block.Y - gap, block.Z);
                 var center = new Vector3((left + right) * 0.5f, block.Y * (row + 0.5f), block.Z * 0.5f);
-                var piece = Pieces.Box(a, w, wallObject.Transform, $"Block{row}_{wall.listPieceWall.Count}", center, size, material, solid: true);
+                var piece = Pieces.Box(a, w, wallObject.Transform, $"Block{row}_{wall.listWallPiece.Count}", center, size, material, solid: true);
                 Pieces.Tile(piece, tiling);
                 var body = piece.Object.AddComponent<Rigidbody>();
                 body.IsKinematic = true;
                 body.Mass = brick ? 1f : 2.5f;
-                wall.listPieceWall.Add(body);
+                wall.listWallPiece.Add(body);
             }
         }
         foreach (float side in new[] { -1f, 1f })

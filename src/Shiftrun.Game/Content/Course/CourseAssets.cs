@@ -79,7 +79,7 @@ public sealed class CourseAssets
         Finish = new Material("Finish") { MainTexture = Textures.Checker(64, 64, 16, new Color32(250, 250, 250), new Color32(40, 40, 48), "FinishChecker"), };
         LootLook = DefaultLootLook.Factory(this);
         VillainSkins = VillainSkinPainter.Create();
-        EnemySkin = new Material("EnemySkin") { MainTexture = VillainSkins.dictTextureSkin[TypeHuman.Thanos], };
+        EnemySkin = new Material("EnemySkin") { MainTexture = VillainSkins.dictTextureSkin[HeroForm.Titan], };
     }
 
     public Mesh Box(Vector3 size)

@@ -67,7 +67,7 @@ public static class CourseProps
         puddle.GetComponent<Engine.Physics.BoxCollider>()!.Center = new Vector3(0, 0.5f, 0);
         var surface = Pieces.Cylinder(k.Assets, k.World, puddle.Transform, "Surface", new Vector3(0, 0.02f, 0), 1.1f, 0.03f, k.Assets.Puddle);
         surface.CastShadows = false;
-        var control = puddle.AddComponent<PuddleControll>();
+        var control = puddle.AddComponent<Puddle>();
         control.Water = CourseEffects.Splash(k.World, puddle.Transform);
         return puddle;
     }
@@ -103,14 +103,14 @@ public static class CourseProps
     /// A bonus spot: at start it moves to a random place in the rectangle and shows one of a coin ring, a sword
     /// and a speed pad.
     /// </summary>
-    public static BonusControll BonusSpot(SectionKit k, float minX, float maxX, float minZ, float maxZ)
+    public static BonusSpot BonusSpot(SectionKit k, float minX, float maxX, float minZ, float maxZ)
     {
         float y = k.FloorTop((minZ + maxZ) * 0.5f);
         var spot = Pieces.Empty(k.World, k.Root, "Bonus", new Vector3((minX + maxX) * 0.5f, y, (minZ + maxZ) * 0.5f));
-        var bonus = spot.AddComponent<BonusControll>();
+        var bonus = spot.AddComponent<BonusSpot>();
         bonus.MinX = minX; bonus.MaxX = maxX; bonus.MinZ = minZ; bonus.MaxZ = maxZ; bonus.Y = y;
         bonus.isActive = true;
-        bonus.isRadom = true;
+        bonus.isRandom = true;
         var ring = Pieces.Empty(k.World, spot.Transform, "CoinRing", Vector3.Zero);
         for (int i = 0; i < 6; i++)
         {

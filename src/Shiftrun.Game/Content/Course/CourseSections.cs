@@ -41,7 +41,7 @@ public static class CourseSections
             CourseProps.Sword(k, k.Root, new Vector3(2.5f, 0, 15f));
             Coins(k, CoinPatterns.Arch(0, 25f, 35f, 7, 1.2f, 1.5f), CoinPatterns.Straight(-2f, 11f, 6), CoinPatterns.Zigzag(3f, 11f, 7));
         }),
-        new("Enemy_Squad", TypeTrap.Enermy, k =>
+        new("Enemy_Squad", TypeTrap.Enemy, k =>
         {
             EnemyTrap.Build(k, 28f, [(-2.5f, 30.5f, 1.1f), (0f, 31f, 1.15f), (2.5f, 30.5f, 1.1f)]);
             CourseProps.Pad(k, k.Root, new Vector3(-2.5f, 0, 15f), speedUp: true);
@@ -107,7 +107,7 @@ public static class CourseSections
             CourseProps.Wind(k, k.Root, new Vector3(0, 0, 17f), fromLeft: false);
             Coins(k, CoinPatterns.Arch(0, 24f, 36f, 8, 1.2f, 1.8f), CoinPatterns.Straight(-3f, 11f, 5), CoinPatterns.Diagonal(3f, 0f, 11f, 5));
         }),
-        new("Enemy_Gang", TypeTrap.Enermy, k =>
+        new("Enemy_Gang", TypeTrap.Enemy, k =>
         {
             EnemyTrap.Build(k, 28f, [(0f, 30f, 1.2f), (-1.6f, 31f, 1.05f), (1.6f, 31f, 1.05f), (-3f, 32f, 1f), (3f, 32f, 1f)]);
             CourseProps.Sword(k, k.Root, new Vector3(0, 0, 15f));

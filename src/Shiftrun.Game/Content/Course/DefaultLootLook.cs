@@ -14,7 +14,7 @@ public static class DefaultLootLook
 
     public static LootLookFactory Factory(CourseAssets assets) => (world, parent, form) => Build(assets, world, parent, form);
 
-    static SceneObject Build(CourseAssets a, World world, Transform parent, TypeHuman form)
+    static SceneObject Build(CourseAssets a, World world, Transform parent, HeroForm form)
     {
         var (main, second) = FormPalette.Colors(form);
         var root = Pieces.Empty(world, parent, "Look", Vector3.Zero);

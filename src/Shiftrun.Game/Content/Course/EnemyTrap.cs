@@ -9,12 +9,12 @@ public static class EnemyTrap
 {
     /// <param name="gate">z of the entry gate; the figures stand beyond it.</param>
     /// <param name="figures">Local feet positions (x, z) and scale of each figure.</param>
-    public static Enermy Build(SectionKit k, float gate, IReadOnlyList<(float X, float Z, float Scale)> figures)
+    public static Enemy Build(SectionKit k, float gate, IReadOnlyList<(float X, float Z, float Scale)> figures)
     {
         var a = k.Assets;
         var w = k.World;
         var t = k.TrapRoot;
-        var owner = t.Object.AddComponent<EnermyControll>();
+        var owner = t.Object.AddComponent<EnemyGroup>();
         float first = float.MaxValue, last = float.MinValue;
         foreach (var f in figures) { first = MathF.Min(first, f.Z); last = MathF.Max(last, f.Z); }
         k.TrapVolume(gate - 4f);
@@ -28,14 +28,14 @@ public static class EnemyTrap
         trigger.IsTrigger = true;
         trigger.Center = new Vector3(0, 1.2f, (z0 + z1) * 0.5f);
         trigger.Size = new Vector3(TrackLayout.TriggerWidth, 2.6f, z1 - z0);
-        var enemy = group.AddComponent<Enermy>();
-        enemy.EnermyControll = owner;
-        var looks = group.AddComponent<RadomEnermy>();
+        var enemy = group.AddComponent<Enemy>();
+        enemy.EnemyGroup = owner;
+        var looks = group.AddComponent<RandomEnemy>();
         for (int i = 0; i < figures.Count; i++)
         {
             var (x, z, scale) = figures[i];
             var look = EnemyFigure.Build(a, w, group.Transform, "Figure" + i, new Vector3(x, 0, z), scale, enemy.rigidbodies);
-            looks.listEnermyRandom.Add(look);
+            looks.randomEnemies.Add(look);
             var animator = look.GetComponent<Engine.Animation.Animator>();
             if (animator != null) enemy.ani.Add(animator);
         }

@@ -8,7 +8,7 @@ using Shiftrun.Game.Data;
 namespace Shiftrun.Game.Content.Course;
 
 /// <summary>
-/// Builds one course section: the root with its <see cref="MapControll"/>, the floor (cut by gaps, lifted by a high
+/// Builds one course section: the root with its <see cref="CourseSection"/>, the floor (cut by gaps, lifted by a high
 /// wall) with its edge trim, the markers, the pick-up row, coin lines and the trap's trigger volumes. Trap and prop
 /// builders add their pieces through it; <see cref="Finish"/> lays the floor and fills in the section's fields.
 /// </summary>
@@ -21,13 +21,13 @@ public sealed class SectionKit
     public CourseAssets Assets { get; }
     public DataGame Data { get; }
     public Transform Root { get; }
-    public MapControll Map { get; }
+    public CourseSection Map { get; }
     public TypeTrap Trap { get; }
     public float Length { get; }
     /// <summary>Parent of the trap's pieces, gates and volume; carries the wall or enemy controller.</summary>
     public Transform TrapRoot { get; }
-    public MaterialGruond GroundTint { get; }
-    public MaterialGruond TrapTint { get; }
+    public GroundMaterial GroundTint { get; }
+    public GroundMaterial TrapTint { get; }
 
     public SectionKit(World world, CourseAssets assets, DataGame data, Transform? parent, string name, int numberPlayer, TypeTrap trap, float? length = null)
     {
@@ -38,16 +38,16 @@ public sealed class SectionKit
         Length = length ?? SectionLength(data, trap);
         var root = new SceneObject(world, name, parent);
         Root = root.Transform;
-        Map = root.AddComponent<MapControll>();
+        Map = root.AddComponent<CourseSection>();
         Map.numberPlayer = numberPlayer;
         Map.idTrap = (int)trap;
         Map.dataGame = data;
         Map.hasTrap = trap != TypeTrap.None;
-        GroundTint = Pieces.Empty(world, Root, "GroundTint", Vector3.Zero).AddComponent<MaterialGruond>();
-        TrapTint = Pieces.Empty(world, Root, "TrapTint", Vector3.Zero).AddComponent<MaterialGruond>();
+        GroundTint = Pieces.Empty(world, Root, "GroundTint", Vector3.Zero).AddComponent<GroundMaterial>();
+        TrapTint = Pieces.Empty(world, Root, "TrapTint", Vector3.Zero).AddComponent<GroundMaterial>();
         TrapTint.isRandom = false;
         TrapTint.mainColor = TrapColor(trap);
-        Map.materialGruond = GroundTint;
+        Map.groundMaterial = GroundTint;
         Map.MaterialTrap = TrapTint;
         TrapRoot = Pieces.Empty(world, Root, "Trap_" + trap, Vector3.Zero).Transform;
         floor = [(0f, Length, 0f)];
@@ -56,7 +56,7 @@ public sealed class SectionKit
 
     /// <summary>The section's length along z: the stacking gap of its kind, never shorter than its content.</summary>
     public static float SectionLength(DataGame data, TypeTrap trap) =>
-        MathF.Max(TrackLayout.MinSectionLength, trap == TypeTrap.Enermy ? data.SpaceEnermy : data.SpaceBetween2Map);
+        MathF.Max(TrackLayout.MinSectionLength, trap == TypeTrap.Enemy ? data.EnemySpacing : data.SpaceBetween2Map);
 
     /// <summary>The trap pieces' contrasting tint.</summary>
     public static Color TrapColor(TypeTrap trap) => trap switch
@@ -65,7 +65,7 @@ public sealed class SectionKit
         TypeTrap.HighWall => Color.FromHex("#ffb030"),
         TypeTrap.Wall => Color.FromHex("#ff7a2a"),
         TypeTrap.Abyss => Color.FromHex("#a86af0"),
-        TypeTrap.Enermy => Color.FromHex("#e8344a"),
+        TypeTrap.Enemy => Color.FromHex("#e8344a"),
         _ => Color.FromHex("#f0f0f0"),
     };
 
@@ -151,14 +151,14 @@ public sealed class SectionKit
         {
             var slot = Pieces.Empty(World, parent.Transform, "Slot" + s, new Vector3(TrackLayout.SlotX(s, slots), 0, 0));
             Map.ListLoot.Add(slot);
-            for (int form = 1; form < Data.HumanAmount; form++) LootPickUp(slot.Transform, (TypeHuman)form, width);
+            for (int form = 1; form < Data.HumanAmount; form++) LootPickUp(slot.Transform, (HeroForm)form, width);
         }
     }
 
-    void LootPickUp(Transform slot, TypeHuman form, float width)
+    void LootPickUp(Transform slot, HeroForm form, float width)
     {
-        var o = new SceneObject(World, "Hero_" + form, slot, active: false) { Tag = Data.TagHuman[(int)form] };
-        o.AddComponent<HeroLoot>().typeHuman = form;
+        var o = new SceneObject(World, "Hero_" + form, slot, active: false) { Tag = Data.HeroTags[(int)form] };
+        o.AddComponent<HeroLoot>().heroForm = form;
         var box = o.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Center = new Vector3(0, 1.1f, 0);

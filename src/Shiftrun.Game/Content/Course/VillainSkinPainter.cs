@@ -10,12 +10,12 @@ public static class VillainSkinPainter
     public static DataTextureSkin Create()
     {
         var skins = new DataTextureSkin();
-        foreach (var villain in new[] { TypeHuman.Thanos, TypeHuman.Green_Goblin, TypeHuman.Doctor_octopus })
+        foreach (var villain in new[] { HeroForm.Titan, HeroForm.Glider, HeroForm.Octo })
             skins.dictTextureSkin[villain] = Paint(villain);
         return skins;
     }
 
-    static Texture2D Paint(TypeHuman villain)
+    static Texture2D Paint(HeroForm villain)
     {
         var (main, second) = FormPalette.Colors(villain);
         Color32 skin = main, suit = Darken(second, 0.55f), trim = second, legs = Darken(main, 0.45f);

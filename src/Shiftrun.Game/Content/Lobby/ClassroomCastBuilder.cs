@@ -48,7 +48,7 @@ public static class ClassroomCastBuilder
     static TeacherLobby Teacher(World world, Transform root)
     {
         var anchor = Anchor(world, root, "Teacher", L.TeacherPosition, 180f);
-        var figure = FigureBuilder.Build(anchor, TypeHuman.Human, 1f);
+        var figure = FigureBuilder.Build(anchor, HeroForm.Kid, 1f);
         var animator = figure.Object.AddComponent<Animator>();
         animator.Controller = TeacherController.Create();
         var teacher = anchor.Object.AddComponent<TeacherLobby>();

@@ -22,8 +22,8 @@ public static class ClassroomLayout
     /// <summary>Height of a chair's seat: the seated figure's origin.</summary>
     public const float SeatHeight = 0.9f;
     /// <summary>The front row from left to right (looking at the board), then the back row, which sits in the gaps.</summary>
-    public static readonly TypeCharacter[] FrontRow = [TypeCharacter.Smile, TypeCharacter.Skeleton, TypeCharacter.ElderMan, TypeCharacter.Zombie];
-    public static readonly TypeCharacter[] BackRow = [TypeCharacter.ZombiePig, TypeCharacter.Creeper, TypeCharacter.Wither];
+    public static readonly TypeCharacter[] FrontRow = [TypeCharacter.Sunny, TypeCharacter.Bones, TypeCharacter.Lanky, TypeCharacter.Zombie];
+    public static readonly TypeCharacter[] BackRow = [TypeCharacter.Hog, TypeCharacter.Sprout, TypeCharacter.Shade];
     static readonly float[] frontRowX = [-10f, -3.5f, 3.5f, 10f];
     static readonly float[] backRowX = [-6.75f, 0f, 6.75f];
 
@@ -61,13 +61,13 @@ public static class ClassroomLayout
     {
         TypeScreenCam.MainLobby => (OverviewPosition, OverviewEuler),
         TypeScreenCam.Teacher => (TeacherViewPosition, TeacherViewEuler),
-        TypeScreenCam.Smile => ClassmateView(TypeCharacter.Smile),
-        TypeScreenCam.Skeleton => ClassmateView(TypeCharacter.Skeleton),
-        TypeScreenCam.ElderMan => ClassmateView(TypeCharacter.ElderMan),
+        TypeScreenCam.Sunny => ClassmateView(TypeCharacter.Sunny),
+        TypeScreenCam.Bones => ClassmateView(TypeCharacter.Bones),
+        TypeScreenCam.Lanky => ClassmateView(TypeCharacter.Lanky),
         TypeScreenCam.Zombie => ClassmateView(TypeCharacter.Zombie),
-        TypeScreenCam.ZombiePig => ClassmateView(TypeCharacter.ZombiePig),
-        TypeScreenCam.Creeper => ClassmateView(TypeCharacter.Creeper),
-        TypeScreenCam.Wither => ClassmateView(TypeCharacter.Wither),
+        TypeScreenCam.Hog => ClassmateView(TypeCharacter.Hog),
+        TypeScreenCam.Sprout => ClassmateView(TypeCharacter.Sprout),
+        TypeScreenCam.Shade => ClassmateView(TypeCharacter.Shade),
         _ => throw new ArgumentOutOfRangeException(nameof(spot), spot, null),
     };
 

@@ -1,7 +1,7 @@
 using Shiftrun.Engine;
 using Shiftrun.Game.Content.Skins;
 
-namespace Shiftrun.Game.Content.Runner;
+namespace Shiftrun.Game.Content.Runners;
 
 /// <summary>
 /// A figure that copies the pose of the runner's rig after the animators have run, so every look of the main

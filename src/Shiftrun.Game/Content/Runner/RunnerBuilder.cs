@@ -10,14 +10,14 @@ using Shiftrun.Game.Course;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Equipment;
 using Shiftrun.Game.Lobby;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 
-namespace Shiftrun.Game.Content.Runner;
+namespace Shiftrun.Game.Content.Runners;
 
 /// <summary>
 /// Builds the player's runner as the race scene places it. Children of the runner, in order: 0 the main model
 /// (the animated rig and the looks it drives: the plain model that wears the hero skins and four classmates),
-/// 1–3 the second models of ElderMan, Creeper and Smile with animators of their own, then the contact detector,
+/// 1–3 the second models of Lanky, Sprout and Smile with animators of their own, then the contact detector,
 /// the effects, the rope and the form-change burst. The form-change pop scales the model holders, never the colliders.
 /// </summary>
 public static class RunnerBuilder
@@ -34,8 +34,8 @@ public static class RunnerBuilder
     /// <summary>The whole figure's mass, shared among its bones.</summary>
     public const float RagdollMass = 4f;
 
-    static readonly TypeCharacter[] Classmates = [TypeCharacter.Skeleton, TypeCharacter.Wither, TypeCharacter.Zombie, TypeCharacter.ZombiePig];
-    static readonly TypeCharacter[] SecondModels = [TypeCharacter.ElderMan, TypeCharacter.Creeper, TypeCharacter.Smile];
+    static readonly TypeCharacter[] Classmates = [TypeCharacter.Bones, TypeCharacter.Shade, TypeCharacter.Zombie, TypeCharacter.Hog];
+    static readonly TypeCharacter[] SecondModels = [TypeCharacter.Lanky, TypeCharacter.Sprout, TypeCharacter.Sunny];
     static readonly Material RopeMaterial = new("Rope") { Color = Color.FromHex("#3a3034") };
     static readonly Mesh RopeMesh = MeshBuilder.Cylinder(0.045f, RopeLength, 8);
 
@@ -53,11 +53,11 @@ public static class RunnerBuilder
         return (body, capsule);
     }
 
-    public static CharacterControll Build(World world, Transform? parent, Vector3 position, DataGame dataGame, DataTextureSkin? skins)
+    public static Runner Build(World world, Transform? parent, Vector3 position, DataGame dataGame, DataTextureSkin? skins)
     {
         var root = new SceneObject(world, "Player", parent) { Tag = PlayerTag, Layer = RagdollLayers.Racer };
         root.Transform.Position = position;
-        var runner = root.AddComponent<CharacterControll>();
+        var runner = root.AddComponent<Runner>();
         runner.dataGame = dataGame;
         runner.transform_Character = root.Transform;
 
@@ -68,31 +68,31 @@ public static class RunnerBuilder
         BuildDetector(world, root.Transform, runner);
         BuildFists(world, rig, runner);
         BuildEffects(world, root.Transform, rig, runner);
-        runner.day_thung = BuildRope(world, root.Transform);
+        runner.rope = BuildRope(world, root.Transform);
         runner.FXChangeCharacter = RunnerEffects.ChangeBurst(world, root.Transform, new Vector3(0f, 0.9f, 0f));
         runner.Hip = rig[FigureBone.Body].Object;
         return runner;
     }
 
-    static RunnerRig BuildMainModel(World world, Transform root, CharacterControll runner, DataTextureSkin? skins)
+    static RunnerRig BuildMainModel(World world, Transform root, Runner runner, DataTextureSkin? skins)
     {
         var holder = new SceneObject(world, "MainModel", root);
         var model = new SceneObject(world, "Model", holder.Transform);
         var animator = model.AddComponent<Animator>();
         animator.Controller = RunnerController.Create();
         var rig = RunnerRig.Build(world, model.Transform);
-        var skin = model.AddComponent<SkinCharacterMinecraft>();
+        var skin = model.AddComponent<BlockSkin>();
         skin.dataTextureSkin = skins;
-        var ragdoll = model.AddComponent<RigibodyRagdoll>();
+        var ragdoll = model.AddComponent<Ragdoll>();
         RagdollBones.Build(bone => rig[bone], RagdollMass, ragdoll.RigidbodiesRagdoll, ragdoll.listBoxColliders);
         ragdoll.SaveRestPose();
 
-        var plain = FigureBuilder.Build(model.Transform, TypeHuman.Human);
+        var plain = FigureBuilder.Build(model.Transform, HeroForm.Kid);
         plain.Object.Name = "Plain";
         BoneMirror.Attach(plain, rig);
         skin._renderer = [.. plain.Renderers];
         skin._icon = plain.EmblemRenderer;
-        skin.SkinChanged = id => plain.SetFormExtras((TypeHuman)id);
+        skin.SkinChanged = id => plain.SetFormExtras((HeroForm)id);
         plain.PrepareFormExtras();
         skin.listObjTypeCharacters.Add(plain.Object);
         foreach (var classmate in Classmates)
@@ -112,12 +112,12 @@ public static class RunnerBuilder
     }
 
     /// <summary>Children 1–3: the second models, hidden until their lobby character plays.</summary>
-    static void BuildSecondModels(World world, Transform root, CharacterControll runner)
+    static void BuildSecondModels(World world, Transform root, Runner runner)
     {
         foreach (var character in SecondModels)
         {
             var holder = new SceneObject(world, character.ToString(), root, active: false);
-            var ragdoll = holder.AddComponent<RigibodyRagdoll>();
+            var ragdoll = holder.AddComponent<Ragdoll>();
             var figure = FigureBuilder.Build(holder.Transform, ClassroomSkins.Get(character), emblemSlot: false);
             RagdollBones.Build(figure.Bone, RagdollMass, ragdoll.RigidbodiesRagdoll, ragdoll.listBoxColliders);
             ragdoll.SaveRestPose();
@@ -130,18 +130,18 @@ public static class RunnerBuilder
         }
     }
 
-    static void BuildDetector(World world, Transform root, CharacterControll runner)
+    static void BuildDetector(World world, Transform root, Runner runner)
     {
         var o = new SceneObject(world, "ColliderDetect", root);
         var box = o.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, DetectorSize.Y / 2f, 0f);
         box.Size = DetectorSize;
         box.IsTrigger = true;
-        o.AddComponent<CharacterColliderDetect>().player = runner;
+        o.AddComponent<RunnerContacts>().player = runner;
     }
 
     /// <summary>The fists the punches carry into walls, enemies and the boss.</summary>
-    static void BuildFists(World world, RunnerRig rig, CharacterControll runner)
+    static void BuildFists(World world, RunnerRig rig, Runner runner)
     {
         runner.fists.Add(Fist(world, rig[FigureBone.HandR], "FistR", RightHandTag));
         runner.fists.Add(Fist(world, rig[FigureBone.HandL], "FistL", LeftHandTag));
@@ -157,33 +157,33 @@ public static class RunnerBuilder
         return sphere;
     }
 
-    static void BuildEffects(World world, Transform root, RunnerRig rig, CharacterControll runner)
+    static void BuildEffects(World world, Transform root, RunnerRig rig, Runner runner)
     {
         var fx = new SceneObject(world, "Effects", root).Transform;
         var handL = rig[FigureBone.HandL];
         var handR = rig[FigureBone.HandR];
         var foot = new Vector3(0f, -FigureRig.LegSize.Y, 0f);
 
-        runner.FxAquaMan.Add(RunnerEffects.Splash(world, fx, "SplashL", new Vector3(-0.5f, 0.3f, 0.2f)));
-        runner.FxAquaMan.Add(RunnerEffects.Splash(world, fx, "SplashR", new Vector3(0.5f, 0.3f, 0.2f)));
-        runner.FxSpiderMan.Add(RunnerEffects.Web(world, handL, "WebL", Vector3.Zero));
-        runner.FxSpiderMan.Add(RunnerEffects.Web(world, handR, "WebR", Vector3.Zero));
-        runner.FxBlackPanther.Add(RunnerEffects.ClawSparks(world, handL, "ClawL", Vector3.Zero));
-        runner.FxBlackPanther.Add(RunnerEffects.ClawSparks(world, handR, "ClawR", Vector3.Zero));
-        runner.FxBatMan.Add(RunnerEffects.RopeThrow(world, handR, "RopeThrow", Vector3.Zero));
-        runner.FxSuperMan.Add(RunnerEffects.FlightTrail(world, fx, "CapeTrail", new Vector3(0f, 1.1f, -0.4f), Color.FromHex("#ff3a3a"), Color.FromHex("#ffd040")));
-        runner.FxSuperMan.Add(RunnerEffects.FlightTrail(world, fx, "WindTrail", new Vector3(0f, 0.4f, -0.3f), Color.White, Color.FromHex("#a0d8ff")));
-        runner.FxIronMan.Add(RunnerEffects.Jet(world, rig[FigureBone.LegL], "JetL", foot));
-        runner.FxIronMan.Add(RunnerEffects.Jet(world, rig[FigureBone.LegR], "JetR", foot));
-        runner.FxIronMan.Add(RunnerEffects.Jet(world, handL, "PalmJetL", Vector3.Zero));
-        runner.FxIronMan.Add(RunnerEffects.Jet(world, handR, "PalmJetR", Vector3.Zero));
-        runner.FxDoctorStrange.Add(RunnerEffects.MysticRing(world, fx, "MysticRing", new Vector3(0f, 0.15f, 0f)));
-        runner.FxHulk.Add(RunnerEffects.Shockwave(world, handR, "Shockwave", Vector3.Zero, Color.FromHex("#d0ff80"), Color.FromHex("#30c030")));
-        runner.FxRockMan.Add(RunnerEffects.StoneDust(world, handR, "StoneDust", Vector3.Zero));
-        runner.FxRockMan.Add(RunnerEffects.Shockwave(world, handR, "StoneShock", Vector3.Zero, Color.FromHex("#ffe0a0"), Color.FromHex("#a08060")));
-        runner.FxThor.Add(RunnerEffects.Thunder(world, handR, "Thunder", Vector3.Zero));
-        runner.FxHammerThor.Add(RunnerEffects.HandGlow(world, handR, "HammerGlow", Vector3.Zero, Color.White, Color.FromHex("#4aa0ff"), 0.3f));
-        runner.FxFrozenMan.Add(RunnerEffects.IceMist(world, fx, "IceMist", new Vector3(0f, 1f, 0.5f)));
+        runner.FxDiver.Add(RunnerEffects.Splash(world, fx, "SplashL", new Vector3(-0.5f, 0.3f, 0.2f)));
+        runner.FxDiver.Add(RunnerEffects.Splash(world, fx, "SplashR", new Vector3(0.5f, 0.3f, 0.2f)));
+        runner.FxClimb.Add(RunnerEffects.Web(world, handL, "WebL", Vector3.Zero));
+        runner.FxClimb.Add(RunnerEffects.Web(world, handR, "WebR", Vector3.Zero));
+        runner.FxLynx.Add(RunnerEffects.ClawSparks(world, handL, "ClawL", Vector3.Zero));
+        runner.FxLynx.Add(RunnerEffects.ClawSparks(world, handR, "ClawR", Vector3.Zero));
+        runner.FxRope.Add(RunnerEffects.RopeThrow(world, handR, "RopeThrow", Vector3.Zero));
+        runner.FxComet.Add(RunnerEffects.FlightTrail(world, fx, "CapeTrail", new Vector3(0f, 1.1f, -0.4f), Color.FromHex("#ff3a3a"), Color.FromHex("#ffd040")));
+        runner.FxComet.Add(RunnerEffects.FlightTrail(world, fx, "WindTrail", new Vector3(0f, 0.4f, -0.3f), Color.White, Color.FromHex("#a0d8ff")));
+        runner.FxJet.Add(RunnerEffects.Jet(world, rig[FigureBone.LegL], "JetL", foot));
+        runner.FxJet.Add(RunnerEffects.Jet(world, rig[FigureBone.LegR], "JetR", foot));
+        runner.FxJet.Add(RunnerEffects.Jet(world, handL, "PalmJetL", Vector3.Zero));
+        runner.FxJet.Add(RunnerEffects.Jet(world, handR, "PalmJetR", Vector3.Zero));
+        runner.FxMystic.Add(RunnerEffects.MysticRing(world, fx, "MysticRing", new Vector3(0f, 0.15f, 0f)));
+        runner.FxBrute.Add(RunnerEffects.Shockwave(world, handR, "Shockwave", Vector3.Zero, Color.FromHex("#d0ff80"), Color.FromHex("#30c030")));
+        runner.FxBoulder.Add(RunnerEffects.StoneDust(world, handR, "StoneDust", Vector3.Zero));
+        runner.FxBoulder.Add(RunnerEffects.Shockwave(world, handR, "StoneShock", Vector3.Zero, Color.FromHex("#ffe0a0"), Color.FromHex("#a08060")));
+        runner.FxStorm.Add(RunnerEffects.Thunder(world, handR, "Thunder", Vector3.Zero));
+        runner.FxStormHammer.Add(RunnerEffects.HandGlow(world, handR, "HammerGlow", Vector3.Zero, Color.White, Color.FromHex("#4aa0ff"), 0.3f));
+        runner.FxFrost.Add(RunnerEffects.IceMist(world, fx, "IceMist", new Vector3(0f, 1f, 0.5f)));
         runner.FxSword = RunnerEffects.HandGlow(world, handR, "SwordGlow", Vector3.Zero, Color.FromHex("#e8fcff"), Color.FromHex("#40d8ff"), 0.6f);
         runner.Slow = RunnerEffects.SlowSwirl(world, fx, "Slow", new Vector3(0f, 0.05f, 0f));
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Rendering;
 
-namespace Shiftrun.Game.Content.Runner;
+namespace Shiftrun.Game.Content.Runners;
 
 /// <summary>
 /// The runner's particle effects: small, many and short-lived, additive glow for energy and alpha for water,

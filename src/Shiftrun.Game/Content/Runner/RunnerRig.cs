@@ -1,7 +1,7 @@
 using Shiftrun.Engine;
 using Shiftrun.Game.Content.Skins;
 
-namespace Shiftrun.Game.Content.Runner;
+namespace Shiftrun.Game.Content.Runners;
 
 /// <summary>
 /// The bare bones of a figure (no boxes) under a model object: what the runner's main animator moves. The shown

@@ -70,11 +70,11 @@ public static class MainSceneBuilder
         camera.transCamTeacher = Spot(world, spots, "CamTeacher", new Vector3(0, 6, 6), new Vector3(12, 0, 0));
         camera.transCamSmile = Spot(world, spots, "CamSmile", new Vector3(-9, 5, -4), new Vector3(14, 0, 0));
         camera.transCamSkeleton = Spot(world, spots, "CamSkeleton", new Vector3(-3, 5, -4), new Vector3(14, 0, 0));
-        camera.transCamEnderMan = Spot(world, spots, "CamElderMan", new Vector3(3, 5, -4), new Vector3(14, 0, 0));
+        camera.transCamLanky = Spot(world, spots, "CamLanky", new Vector3(3, 5, -4), new Vector3(14, 0, 0));
         camera.transCamZombie = Spot(world, spots, "CamZombie", new Vector3(9, 5, -4), new Vector3(14, 0, 0));
-        camera.transCamZombiePig = Spot(world, spots, "CamZombiePig", new Vector3(-6, 5, -10), new Vector3(14, 0, 0));
-        camera.transCamCreeper = Spot(world, spots, "CamCreeper", new Vector3(0, 5, -10), new Vector3(14, 0, 0));
-        camera.transCamWither = Spot(world, spots, "CamWither", new Vector3(6, 5, -10), new Vector3(14, 0, 0));
+        camera.transCamHog = Spot(world, spots, "CamHog", new Vector3(-6, 5, -10), new Vector3(14, 0, 0));
+        camera.transCamSprout = Spot(world, spots, "CamSprout", new Vector3(0, 5, -10), new Vector3(14, 0, 0));
+        camera.transCamShade = Spot(world, spots, "CamShade", new Vector3(6, 5, -10), new Vector3(14, 0, 0));
         camera.Transform.SetPositionAndRotation(camera.transCamMain.Position, camera.transCamMain.Rotation);
         return camera;
     }

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Rendering;
-using Shiftrun.Game.Content.Boss;
+using Shiftrun.Game.Content.Bosses;
 using Shiftrun.Game.Content.Course;
-using Shiftrun.Game.Content.Runner;
+using Shiftrun.Game.Content.Runners;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Flow;
-using Shiftrun.Game.Runner;
+using Shiftrun.Game.Runners;
 
 namespace Shiftrun.Game.Content.Scenes;
 
@@ -55,8 +55,8 @@ public static class RaceLevelSceneBuilder
         controller.PositionWin = finish.PositionWin;
         controller.vitriso2 = finish.vitriso2;
         if (level.numberPlayer == 1) PlaceBossRing(controller, finish, data);
-        controller.dressedPieces.Add(start.GetComponent<MapControll>()!);
-        controller.dressedPieces.Add(finish.GetComponent<MapControll>()!);
+        controller.dressedPieces.Add(start.GetComponent<CourseSection>()!);
+        controller.dressedPieces.Add(finish.GetComponent<CourseSection>()!);
 
         var runner = RunnerBuilder.Build(world, null, new Vector3(0f, 0f, RunnerStartZ), data, GameManager.Instance.dataTextureSkin);
         runner.BlockL = edges.BlockL;
@@ -67,7 +67,7 @@ public static class RaceLevelSceneBuilder
         if (level.numberPlayer == 2)
         {
             // The computer runner starts beside the player.
-            var bot = Bot.BotBuilder.Build(null, data);
+            var bot = Bots.BotBuilder.Build(null, data);
             bot.Transform.Position = new Vector3(BotStartX, 0f, RunnerStartZ);
             bot.BlockL = edges.BlockL;
             bot.BlockR = edges.BlockR;
@@ -91,7 +91,7 @@ public static class RaceLevelSceneBuilder
     }
 
     /// <summary>The main camera starts at its follow pose over the runner; the pre-start screen's fly-in takes over from there.</summary>
-    static void FrameRunner(CharacterControll runner)
+    static void FrameRunner(Runner runner)
     {
         var camera = GameManager.Instance.MainCamera;
         if (!camera.IsAlive()) return;

@@ -15,7 +15,7 @@ public static class FigureBuilder
     public const string RootName = "Figure";
 
     /// <summary>A figure dressed as <paramref name="form"/>, emblem and silhouette pieces included.</summary>
-    public static FigureParts Build(Transform? parent, TypeHuman form, float scale = 1f)
+    public static FigureParts Build(Transform? parent, HeroForm form, float scale = 1f)
     {
         var figure = Build(parent, HeroSkins.Get(form), scale);
         figure.DressAs(form);

@@ -13,7 +13,7 @@ public sealed class FigureParts : Component
 {
     readonly Transform?[] bones = new Transform?[8];
     readonly List<MeshRenderer> renderers = new(6);
-    readonly Dictionary<TypeHuman, List<SceneObject>> extrasByForm = new();
+    readonly Dictionary<HeroForm, List<SceneObject>> extrasByForm = new();
     Material? skinMaterial, extrasMaterial;
 
     public Transform Body => Bone(FigureBone.Body);
@@ -32,7 +32,7 @@ public sealed class FigureParts : Component
     public Material SkinMaterial => skinMaterial ?? throw new InvalidOperationException("The figure has not been built.");
     public Texture2D? Skin => skinMaterial?.MainTexture;
     /// <summary>The form whose silhouette pieces are shown, or null when none are.</summary>
-    public TypeHuman? ExtrasForm { get; private set; }
+    public HeroForm? ExtrasForm { get; private set; }
     public float Scale => Transform.LocalScale.Y;
 
     public Transform Bone(FigureBone bone) => bones[(int)bone] ?? throw new InvalidOperationException($"The figure has no {bone}.");
@@ -48,7 +48,7 @@ public sealed class FigureParts : Component
     }
 
     /// <summary>Shows the silhouette pieces of <paramref name="form"/> and hides those of any other form; built once per form.</summary>
-    public void SetFormExtras(TypeHuman form)
+    public void SetFormExtras(HeroForm form)
     {
         foreach (var (shown, pieces) in extrasByForm)
             if (shown != form)
@@ -62,7 +62,7 @@ public sealed class FigureParts : Component
     /// <summary>Builds the silhouette pieces of every hero form now, hidden, so a form change in a race builds nothing.</summary>
     public void PrepareFormExtras()
     {
-        foreach (var form in Enum.GetValues<TypeHuman>())
+        foreach (var form in Enum.GetValues<HeroForm>())
         {
             if (extrasByForm.ContainsKey(form)) continue;
             var pieces = BuildExtras(form);
@@ -79,7 +79,7 @@ public sealed class FigureParts : Component
     }
 
     /// <summary>Dresses the figure as a hero form: its skin, its emblem (or none) and its silhouette pieces.</summary>
-    public void DressAs(TypeHuman form)
+    public void DressAs(HeroForm form)
     {
         SetSkin(HeroSkins.Get(form));
         SetEmblem(HeroSkins.GetEmblem(form));
@@ -94,7 +94,7 @@ public sealed class FigureParts : Component
         ClearFormExtras();
     }
 
-    List<SceneObject> BuildExtras(TypeHuman form)
+    List<SceneObject> BuildExtras(HeroForm form)
     {
         extrasMaterial ??= new Material("FigureExtras");
         var pieces = new List<SceneObject>();

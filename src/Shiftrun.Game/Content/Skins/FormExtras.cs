@@ -13,41 +13,41 @@ public static class FormExtras
 {
     static readonly IReadOnlyList<FigureExtra>[] byForm = Build();
 
-    public static IReadOnlyList<FigureExtra> For(TypeHuman form) =>
+    public static IReadOnlyList<FigureExtra> For(HeroForm form) =>
         (int)form >= 0 && (int)form < byForm.Length ? byForm[(int)form] : throw new ArgumentOutOfRangeException(nameof(form), form, "Unknown hero form.");
 
     static IReadOnlyList<FigureExtra>[] Build()
     {
         var all = new IReadOnlyList<FigureExtra>[HeroSkins.FormCount];
         for (int i = 0; i < all.Length; i++) all[i] = [];
-        all[(int)TypeHuman.Spider_Man1] = GripMitts("#ffae2a");
-        all[(int)TypeHuman.Spider_Man] = GripMitts("#14b3a6");
-        all[(int)TypeHuman.Spider_Man2] = GripMitts("#5e2b8c");
-        all[(int)TypeHuman.Spider_Man3] = GripMitts("#5a6270");
-        all[(int)TypeHuman.Aquaman] = [.. Pair("Fin", FigureBone.ArmL, new(-0.16f, -0.2f, -0.03f), new(0.06f, 0.3f, 0.22f), "#5fdcd2", new(-15, 0, 0)),
+        all[(int)HeroForm.Gecko] = GripMitts("#ffae2a");
+        all[(int)HeroForm.Crawler] = GripMitts("#14b3a6");
+        all[(int)HeroForm.Ninja] = GripMitts("#5e2b8c");
+        all[(int)HeroForm.Mantis] = GripMitts("#5a6270");
+        all[(int)HeroForm.Diver] = [.. Pair("Fin", FigureBone.ArmL, new(-0.16f, -0.2f, -0.03f), new(0.06f, 0.3f, 0.22f), "#5fdcd2", new(-15, 0, 0)),
             new("FinBack", FigureBone.Body, new(0, 0.38f, -0.19f), new(0.05f, 0.26f, 0.14f), Ink.Hex("#5fdcd2"), new(-20, 0, 0))];
-        all[(int)TypeHuman.King_Shark] = [.. Pair("Fin", FigureBone.ArmL, new(-0.15f, -0.18f, -0.02f), new(0.05f, 0.2f, 0.14f), "#5b80a8"),
+        all[(int)HeroForm.Shark] = [.. Pair("Fin", FigureBone.ArmL, new(-0.15f, -0.18f, -0.02f), new(0.05f, 0.2f, 0.14f), "#5b80a8"),
             new("FinBack", FigureBone.Body, new(0, 0.42f, -0.22f), new(0.06f, 0.34f, 0.22f), Ink.Hex("#5b80a8"), new(-30, 0, 0)),
             new("FinHead", FigureBone.Head, new(0, 0.78f, -0.08f), new(0.06f, 0.2f, 0.3f), Ink.Hex("#46658c"), new(-25, 0, 0))];
-        all[(int)TypeHuman.Hulk] = Fists("#e62b2b", 0.34f);
-        all[(int)TypeHuman.Rock_Man] = Fists("#8e8576", 0.38f);
-        all[(int)TypeHuman.Thor] = [.. Fists("#a8b2be", 0.32f), .. Hammer()];
-        all[(int)TypeHuman.Super_Man] = [Cape("#ff6363", 0.66f)];
-        all[(int)TypeHuman.Doctor_Strange] = [Cape("#6a48c0", 0.78f),
+        all[(int)HeroForm.Brute] = Fists("#e62b2b", 0.34f);
+        all[(int)HeroForm.Boulder] = Fists("#8e8576", 0.38f);
+        all[(int)HeroForm.Storm] = [.. Fists("#a8b2be", 0.32f), .. Hammer()];
+        all[(int)HeroForm.Comet] = [Cape("#ff6363", 0.66f)];
+        all[(int)HeroForm.Mystic] = [Cape("#6a48c0", 0.78f),
             new("Collar", FigureBone.Body, new(0, 0.62f, -0.13f), new(0.6f, 0.16f, 0.04f), Ink.Hex("#b08ee8"))];
-        all[(int)TypeHuman.Iron_Man] = [.. Pair("Jet", FigureBone.Body, new(-0.12f, 0.3f, -0.25f), new(0.18f, 0.42f, 0.2f), "#c8ced8"),
+        all[(int)HeroForm.Jet] = [.. Pair("Jet", FigureBone.Body, new(-0.12f, 0.3f, -0.25f), new(0.18f, 0.42f, 0.2f), "#c8ced8"),
             .. Pair("Nozzle", FigureBone.Body, new(-0.12f, 0.06f, -0.25f), new(0.13f, 0.07f, 0.14f), "#ff7a1a")];
-        all[(int)TypeHuman.Bat_Man] = [.. Pair("Flap", FigureBone.ArmL, new(0.10f, -0.15f, -0.1f), new(0.22f, 0.46f, 0.03f), "#e8a060"),
+        all[(int)HeroForm.Grappler] = [.. Pair("Flap", FigureBone.ArmL, new(0.10f, -0.15f, -0.1f), new(0.22f, 0.46f, 0.03f), "#e8a060"),
             new("Tail", FigureBone.Body, new(0, 0.26f, -0.3f), new(0.22f, 0.62f, 0.16f), Ink.Hex("#b8662c"), new(-15, 0, 0))];
-        all[(int)TypeHuman.Black_Panther] = [.. Pair("Ear", FigureBone.Head, new(-0.24f, 0.78f, 0.04f), new(0.16f, 0.14f, 0.06f), "#c88020"),
+        all[(int)HeroForm.Lynx] = [.. Pair("Ear", FigureBone.Head, new(-0.24f, 0.78f, 0.04f), new(0.16f, 0.14f, 0.06f), "#c88020"),
             new("Tail", FigureBone.Body, new(0, 0.14f, -0.36f), new(0.1f, 0.1f, 0.5f), Ink.Hex("#f2a43a"), new(40, 0, 0))];
-        all[(int)TypeHuman.Frozen_Man] = [.. Pair("Crystal", FigureBone.ArmL, new(-0.02f, 0.18f, 0), new(0.12f, 0.3f, 0.12f), "#cfefff", new(0, 45, 15)),
+        all[(int)HeroForm.Frost] = [.. Pair("Crystal", FigureBone.ArmL, new(-0.02f, 0.18f, 0), new(0.12f, 0.3f, 0.12f), "#cfefff", new(0, 45, 15)),
             .. Pair("CrystalSmall", FigureBone.ArmL, new(-0.08f, 0.12f, 0.06f), new(0.07f, 0.14f, 0.07f), "#8fd8ff", new(0, 45, 35))];
-        all[(int)TypeHuman.Thanos] = [.. Pair("Pad", FigureBone.ArmL, new(0, 0.13f, 0), new(0.34f, 0.12f, 0.34f), "#2a2e36"),
+        all[(int)HeroForm.Titan] = [.. Pair("Pad", FigureBone.ArmL, new(0, 0.13f, 0), new(0.34f, 0.12f, 0.34f), "#2a2e36"),
             .. Pair("Spike", FigureBone.ArmL, new(0, 0.25f, 0), new(0.08f, 0.14f, 0.08f), "#ff3344"), .. Fists("#202329", 0.3f)];
-        all[(int)TypeHuman.Green_Goblin] = [new("Tank", FigureBone.Body, new(0, 0.32f, -0.22f), new(0.22f, 0.38f, 0.14f), Ink.Hex("#eedc2a")),
+        all[(int)HeroForm.Glider] = [new("Tank", FigureBone.Body, new(0, 0.32f, -0.22f), new(0.22f, 0.38f, 0.14f), Ink.Hex("#eedc2a")),
             new("TankCap", FigureBone.Body, new(0, 0.54f, -0.22f), new(0.1f, 0.06f, 0.1f), Ink.Hex("#3c3c46"))];
-        all[(int)TypeHuman.Doctor_octopus] = [new("Pack", FigureBone.Body, new(0, 0.32f, -0.24f), new(0.42f, 0.38f, 0.18f), Ink.Hex("#b8893a")),
+        all[(int)HeroForm.Octo] = [new("Pack", FigureBone.Body, new(0, 0.32f, -0.24f), new(0.42f, 0.38f, 0.18f), Ink.Hex("#b8893a")),
             .. Pair("Chimney", FigureBone.Body, new(-0.12f, 0.6f, -0.26f), new(0.08f, 0.2f, 0.08f), "#4a2414")];
         return all;
     }

@@ -17,29 +17,29 @@ public static class HeroSkins
     static readonly Texture2D?[] emblems = new Texture2D?[FormCount];
     static readonly object gate = new();
 
-    public static IEnumerable<TypeHuman> Forms => Enumerable.Range(0, FormCount).Select(i => (TypeHuman)i);
+    public static IEnumerable<HeroForm> Forms => Enumerable.Range(0, FormCount).Select(i => (HeroForm)i);
 
-    public static Texture2D Get(TypeHuman form)
+    public static Texture2D Get(HeroForm form)
     {
         int i = Index(form);
         lock (gate) return skins[i] ??= Paint(form);
     }
 
     /// <summary>The chest emblem (16x16 with alpha), or null for forms without one.</summary>
-    public static Texture2D? GetEmblem(TypeHuman form)
+    public static Texture2D? GetEmblem(HeroForm form)
     {
         var emblem = designs[Index(form)].Emblem;
         if (emblem == null) return null;
         lock (gate) return emblems[(int)form] ??= emblem.ToTexture($"Emblem_{form}");
     }
 
-    public static Color Accent(TypeHuman form) => designs[Index(form)].Accent;
+    public static Color Accent(HeroForm form) => designs[Index(form)].Accent;
 
     /// <summary>The name the shop shows for the form's look.</summary>
-    public static string DisplayName(TypeHuman form) => designs[Index(form)].Name;
+    public static string DisplayName(HeroForm form) => designs[Index(form)].Name;
 
     /// <summary>Paints a fresh, uncached copy of a form's skin.</summary>
-    internal static Texture2D Paint(TypeHuman form)
+    internal static Texture2D Paint(HeroForm form)
     {
         var t = SkinPainter.NewSkin($"Skin_{form}");
         designs[(int)form].Paint(t);
@@ -48,6 +48,6 @@ public static class HeroSkins
         return t;
     }
 
-    static int Index(TypeHuman form) =>
+    static int Index(HeroForm form) =>
         (int)form >= 0 && (int)form < FormCount ? (int)form : throw new ArgumentOutOfRangeException(nameof(form), form, "Unknown hero form.");
 }

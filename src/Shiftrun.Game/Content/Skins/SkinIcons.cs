@@ -14,7 +14,7 @@ public static class SkinIcons
     static readonly Sprite?[] classmates = new Sprite?[ClassroomSkins.Count];
     static readonly object gate = new();
 
-    public static Sprite Get(TypeHuman form)
+    public static Sprite Get(HeroForm form)
     {
         var skin = HeroSkins.Get(form);
         lock (gate)

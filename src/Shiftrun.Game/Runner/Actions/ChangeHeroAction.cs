@@ -1,13 +1,13 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Runner;
+namespace Shiftrun.Game.Runners;
 
 /// <summary>An instant state: puts on the asked form and runs on.</summary>
-public sealed class ChangeHeroAction(FSMState owner, CharacterControll runner) : RunnerAction(owner, runner)
+public sealed class ChangeHeroAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
 {
     public override void OnEnter()
     {
-        characterControll.SetHero(characterControll.TypeHumanChange);
-        characterControll.characterFSM.ChageState(characterState.Run);
+        runner.SetHero(runner.HeroFormChange);
+        runner.characterFSM.ChangeState(characterState.Run);
     }
 }

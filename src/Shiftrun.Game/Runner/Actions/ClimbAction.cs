@@ -1,26 +1,26 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Runner;
+namespace Shiftrun.Game.Runners;
 
 /// <summary>A climber going straight up a high wall.</summary>
-public sealed class ClimbAction(FSMState owner, CharacterControll runner) : RunnerAction(owner, runner)
+public sealed class ClimbAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
 {
     public override void OnEnter()
     {
-        var c = characterControll;
-        c.Sound?.PlaySpiderMan_Climb(true);
-        c.SetFxSpiderMan(true);
+        var c = runner;
+        c.Sound?.PlayClimbLoop(true);
+        c.SetFxClimb(true);
         c.SetSpeedHero();
         c.SetBool(RunnerAnimatorKeys.Climb, true);
     }
 
-    public override void OnUpdate() => characterControll.Climb();
+    public override void OnUpdate() => runner.Climb();
 
     public override void OnExit()
     {
-        var c = characterControll;
-        c.Sound?.PlaySpiderMan_Climb(false);
-        c.SetFxSpiderMan(false);
+        var c = runner;
+        c.Sound?.PlayClimbLoop(false);
+        c.SetFxClimb(false);
         c.isMove = false;
         c.SetSpeedHuman();
         c.SetBool(RunnerAnimatorKeys.Climb, false);

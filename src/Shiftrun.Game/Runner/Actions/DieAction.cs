@@ -1,9 +1,9 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Runner;
+namespace Shiftrun.Game.Runners;
 
 /// <summary>Dead: the body goes to physics and the lose timer starts.</summary>
-public sealed class DieAction(FSMState owner, CharacterControll runner) : RunnerAction(owner, runner)
+public sealed class DieAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
 {
-    public override void OnEnter() => characterControll.Die();
+    public override void OnEnter() => runner.Die();
 }

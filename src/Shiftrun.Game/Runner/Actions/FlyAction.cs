@@ -1,26 +1,26 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Runner;
+namespace Shiftrun.Game.Runners;
 
 /// <summary>The caped flyer crossing an abyss.</summary>
-public sealed class FlyAction(FSMState owner, CharacterControll runner) : RunnerAction(owner, runner)
+public sealed class FlyAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
 {
     public override void OnEnter()
     {
-        var c = characterControll;
-        c.Sound?.PlaySuperman_Fly(true);
-        c.SetFxSuperMan(true);
+        var c = runner;
+        c.Sound?.PlayFlyLoop(true);
+        c.SetFxComet(true);
         c.SetSpeedHero();
         c.SetBool(RunnerAnimatorKeys.Fly, true);
     }
 
-    public override void OnUpdate() => characterControll.Run();
+    public override void OnUpdate() => runner.Run();
 
     public override void OnExit()
     {
-        var c = characterControll;
-        c.Sound?.PlaySuperman_Fly(false);
-        c.SetFxSuperMan(false);
+        var c = runner;
+        c.Sound?.PlayFlyLoop(false);
+        c.SetFxComet(false);
         c.SetSpeedHuman();
         c.SetBool(RunnerAnimatorKeys.Fly, false);
     }

@@ -1,21 +1,21 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Runner;
+namespace Shiftrun.Game.Runners;
 
 /// <summary>The big puncher smashing a wall or an enemy; its timer runs on afterwards.</summary>
-public sealed class PunchAction(FSMState owner, CharacterControll runner) : RunnerAction(owner, runner)
+public sealed class PunchAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
 {
     public override void OnEnter()
     {
-        characterControll.SetSpeedHero();
-        characterControll.SetFists(true);
-        characterControll.Punch(1);
+        runner.SetSpeedHero();
+        runner.SetFists(true);
+        runner.Punch(1);
     }
 
     public override void OnExit()
     {
-        characterControll.SetFists(false);
-        characterControll.isMove = false;
-        characterControll.SetSpeedHuman();
+        runner.SetFists(false);
+        runner.isMove = false;
+        runner.SetSpeedHuman();
     }
 }

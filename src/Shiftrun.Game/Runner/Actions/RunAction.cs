@@ -1,21 +1,21 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Runner;
+namespace Shiftrun.Game.Runners;
 
 /// <summary>Running forward with footsteps; the run stops once the finish is reached.</summary>
-public sealed class RunAction(FSMState owner, CharacterControll runner) : RunnerAction(owner, runner)
+public sealed class RunAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
 {
     public override void OnEnter()
     {
-        characterControll.SetBool(RunnerAnimatorKeys.Run, true);
-        characterControll.Sound?.PlayFootStep();
+        runner.SetBool(RunnerAnimatorKeys.Run, true);
+        runner.Sound?.PlayFootStep();
     }
 
     public override void OnUpdate()
     {
-        var level = characterControll.gameController;
-        if (level == null || !level.isEndGame) characterControll.Run();
+        var level = runner.gameController;
+        if (level == null || !level.isEndGame) runner.Run();
     }
 
-    public override void OnExit() => characterControll.Sound?.StopFootStep();
+    public override void OnExit() => runner.Sound?.StopFootStep();
 }

@@ -1,25 +1,25 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Runner;
+namespace Shiftrun.Game.Runners;
 
 /// <summary>The swimmer crossing water.</summary>
-public sealed class SwimAction(FSMState owner, CharacterControll runner) : RunnerAction(owner, runner)
+public sealed class SwimAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
 {
     public override void OnEnter()
     {
-        var c = characterControll;
+        var c = runner;
         c.Sound?.PlaySwim(true);
-        c.SetFxAquaMan(true);
+        c.SetFxDiver(true);
         c.SetSpeedHero();
         c.SetBool(RunnerAnimatorKeys.Swim, true);
     }
 
-    public override void OnUpdate() => characterControll.Run();
+    public override void OnUpdate() => runner.Run();
 
     public override void OnExit()
     {
-        var c = characterControll;
-        c.SetFxAquaMan(false);
+        var c = runner;
+        c.SetFxDiver(false);
         c.Sound?.PlaySwim(false);
         c.isMove = false;
         c.SetSpeedHuman();

@@ -1,11 +1,11 @@
 using Common.FSM;
 
-namespace Shiftrun.Game.Runner;
+namespace Shiftrun.Game.Runners;
 
 /// <summary>Lying after a slip: no steering until it ends.</summary>
-public sealed class TrapAction(FSMState owner, CharacterControll runner) : RunnerAction(owner, runner)
+public sealed class TrapAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
 {
-    public override void OnEnter() => characterControll.canmove = false;
+    public override void OnEnter() => runner.canmove = false;
 
-    public override void OnExit() => characterControll.canmove = true;
+    public override void OnExit() => runner.canmove = true;
 }

@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Numerics;
+using Shiftrun.Engine;
+using Shiftrun.Engine.Physics;
+using Shiftrun.Engine.Routines;
+
+namespace Shiftrun.Game.Bosses;
+
+// Taking the runner's hits, and the knock-out.
+public sealed partial class Boss
+{
+    /// <summary>Push on the first ragdoll body for a finishing blow of <paramref name="force"/>: only its z counts.</summary>
+    public static Vector3 KnockOutPush(Vector3 force) => new(0f, 0f, 10f * force.Z);
+
+    /// <summary>The runner this boss fights, when it takes part in the fight.</summary>
+    public IBossFightRunner? Runner => GameController?.player as IBossFightRunner;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!BossTags.IsRunnerFist(other.Tag) || isHited || !isBoxing || IsKnockedOut) return;
+        isHited = true;
+        BossFightSound.PlayPunchBody();
+        hitFlash?.Play();
+        var runner = Runner;
+        if (runner != null && runner.isBonusTime)
+        {
+            runner.WinBoxing();
+            if (mainCamera != null) mainCamera.isFollow = true;
+            return;
+        }
+        SetWhenisHited();
+        DelayHited(Hit1Bool, RecoilDelaySeconds);
+    }
+
+    /// <summary>
+    /// The hit reaction: recoil for <paramref name="a"/> seconds (below the hard display level), the damage, then the
+    /// guard time before the next hit counts.
+    /// </summary>
+    public void DelayHited(string Paramater, float a)
+    {
+        hitReaction.Stop();
+        if (displayLevel >= HardDisplayLevel)
+        {
+            DamageBoss();
+            hitReaction = StartTimer(HitGuardSeconds, hitGuardOver!);
+            return;
+        }
+        recoilParameter = Paramater;
+        animator?.SetBool(Paramater, true);
+        hitReaction = StartTimer(a, recoilOver ??= RecoilOver);
+    }
+
+    void RecoilOver()
+    {
+        DamageBoss();
+        animator?.SetBool(recoilParameter, false);
+        hitReaction = StartTimer(HitGuardSeconds, hitGuardOver!);
+    }
+
+    void HitGuardOver() => isHited = false;
+
+    /// <summary>Lowers the boss bar by the runner's damage; an emptied bar ends the exchange and opens the finishing blow.</summary>
+    void DamageBoss()
+    {
+        if (Hud == null) return;
+        Hud.DamageToBoss(dataGame?.DamagePlayer ?? 0, dataGame?.HeartBoss ?? 0);
+        if (!Hud.HeartBar.IsBossEmpty || !isBoxingState) return;
+        isBoxingState = false;
+        Hud.TapButton.EnableTap(false);
+        Runner?.SetWhenComboBoxing();
+    }
+
+    /// <summary>
+    /// Knocked out by the finishing blow: the ragdoll takes over from the animator, body 0 is pushed along z,
+    /// and the end wall, when there is one, turns solid where the blow's force says.
+    /// </summary>
+    public void Die(Vector3 force)
+    {
+        IsKnockedOut = true;
+        isBoxingState = false;
+        hitFlash?.Stop();
+        foreach (var body in RigidbodiesRagdoll)
+            if (body.IsAlive()) body.IsKinematic = false;
+        if (animator != null) animator.Enabled = false;
+        if (RigidbodiesRagdoll.Count > 0 && RigidbodiesRagdoll[0].IsAlive())
+        {
+            var first = RigidbodiesRagdoll[0];
+            first.AddForce(KnockOutPush(force));
+            if (knockOutSpin != Vector3.Zero) first.AngularVelocity = knockOutSpin;
+        }
+        if (WallEndGame.IsAlive() && WallEndGame!.Object.ActiveInHierarchy) WallEndGame.Block();
+    }
+}

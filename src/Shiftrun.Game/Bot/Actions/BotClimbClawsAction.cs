@@ -1,0 +1,28 @@
+using Common.FSM;
+
+namespace Shiftrun.Game.Bots;
+
+/// <summary>The panther climbing a high wall with its claws.</summary>
+public sealed class BotClimbClawsAction(Bot bot, FSMState owner) : BotAction(bot, owner)
+{
+    public override void OnEnter()
+    {
+        var b = bot;
+        b.SetFxLynx(true);
+        b.SetSpeedHero();
+        b.canmove = false;
+        b.SetBool(BotAnimatorKeys.Climb1, true);
+    }
+
+    public override void OnUpdate() => bot.Climb();
+
+    public override void OnExit()
+    {
+        var b = bot;
+        b.SetFxLynx(false);
+        b.isMove = false;
+        b.SetSpeedHuman();
+        b.canmove = true;
+        b.SetBool(BotAnimatorKeys.Climb1, false);
+    }
+}

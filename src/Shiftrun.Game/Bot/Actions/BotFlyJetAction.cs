@@ -1,0 +1,28 @@
+using Common.FSM;
+
+namespace Shiftrun.Game.Bots;
+
+/// <summary>The jet flyer crossing an abyss.</summary>
+public sealed class BotFlyJetAction(Bot bot, FSMState owner) : BotAction(bot, owner)
+{
+    public override void OnEnter()
+    {
+        var b = bot;
+        b.SetFxJet(true);
+        b.canmove = false;
+        b.SetSpeedHero();
+        b.SetBool(BotAnimatorKeys.Fly1, true);
+    }
+
+    public override void OnUpdate() => bot.Run();
+
+    public override void OnExit()
+    {
+        var b = bot;
+        b.SetFxJet(false);
+        b.canmove = true;
+        b.isMove = false;
+        b.SetSpeedHuman();
+        b.SetBool(BotAnimatorKeys.Fly1, false);
+    }
+}

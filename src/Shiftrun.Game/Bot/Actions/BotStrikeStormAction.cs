@@ -1,0 +1,28 @@
+using Common.FSM;
+
+namespace Shiftrun.Game.Bots;
+
+/// <summary>The hammer striker: the hammer glows while it winds up and strikes.</summary>
+public sealed class BotStrikeStormAction(Bot bot, FSMState owner) : BotAction(bot, owner)
+{
+    public const float StrikeSeconds = 1f;
+
+    public override void OnEnter()
+    {
+        var b = bot;
+        b.SetFxStormHammer(true);
+        b.canmove = false;
+        b.SetSpeedHero();
+        b.SetFists(true);
+        b.Storm(StrikeSeconds);
+    }
+
+    public override void OnExit()
+    {
+        var b = bot;
+        b.SetFxStormHammer(false);
+        b.SetSpeedHuman();
+        b.isMove = false;
+        b.SetFists(false);
+    }
+}

@@ -1,0 +1,28 @@
+using Common.FSM;
+
+namespace Shiftrun.Game.Bots;
+
+/// <summary>The shark swimmer crossing water.</summary>
+public sealed class BotSwimSharkAction(Bot bot, FSMState owner) : BotAction(bot, owner)
+{
+    public override void OnEnter()
+    {
+        var b = bot;
+        b.SetFxDiver(true);
+        b.canmove = false;
+        b.SetSpeedHero();
+        b.SetBool(BotAnimatorKeys.Swim1, true);
+    }
+
+    public override void OnUpdate() => bot.Run();
+
+    public override void OnExit()
+    {
+        var b = bot;
+        b.SetFxDiver(false);
+        b.canmove = true;
+        b.isMove = false;
+        b.SetSpeedHuman();
+        b.SetBool(BotAnimatorKeys.Swim1, false);
+    }
+}

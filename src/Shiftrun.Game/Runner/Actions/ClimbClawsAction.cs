@@ -1,0 +1,28 @@
+using Common.FSM;
+
+namespace Shiftrun.Game.Runners;
+
+/// <summary>The panther climbing a high wall with its claws.</summary>
+public sealed class ClimbClawsAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
+{
+    public override void OnEnter()
+    {
+        var c = runner;
+        c.Sound?.PlayClimbLoop(true);
+        c.SetFxLynx(true);
+        c.SetSpeedHero();
+        c.SetBool(RunnerAnimatorKeys.Climb1, true);
+    }
+
+    public override void OnUpdate() => runner.Climb();
+
+    public override void OnExit()
+    {
+        var c = runner;
+        c.Sound?.PlayClimbLoop(false);
+        c.SetFxLynx(false);
+        c.isMove = false;
+        c.SetSpeedHuman();
+        c.SetBool(RunnerAnimatorKeys.Climb1, false);
+    }
+}

@@ -1,0 +1,21 @@
+using Common.FSM;
+
+namespace Shiftrun.Game.Runners;
+
+/// <summary>The stone puncher smashing a wall or an enemy.</summary>
+public sealed class PunchStoneAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
+{
+    public override void OnEnter()
+    {
+        runner.SetSpeedHero();
+        runner.SetFists(true);
+        runner.Punch(1);
+    }
+
+    public override void OnExit()
+    {
+        runner.SetFists(false);
+        runner.isMove = false;
+        runner.SetSpeedHuman();
+    }
+}

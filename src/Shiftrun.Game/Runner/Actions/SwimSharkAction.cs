@@ -1,0 +1,28 @@
+using Common.FSM;
+
+namespace Shiftrun.Game.Runners;
+
+/// <summary>The shark swimmer crossing water.</summary>
+public sealed class SwimSharkAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
+{
+    public override void OnEnter()
+    {
+        var c = runner;
+        c.Sound?.PlaySwim(true);
+        c.SetFxDiver(true);
+        c.SetSpeedHero();
+        c.SetBool(RunnerAnimatorKeys.Swim1, true);
+    }
+
+    public override void OnUpdate() => runner.Run();
+
+    public override void OnExit()
+    {
+        var c = runner;
+        c.SetFxDiver(false);
+        c.Sound?.PlaySwim(false);
+        c.isMove = false;
+        c.SetSpeedHuman();
+        c.SetBool(RunnerAnimatorKeys.Swim1, false);
+    }
+}

@@ -1,0 +1,124 @@
+using Shiftrun.Engine.Rendering;
+using Shiftrun.Engine.Routines;
+using Shiftrun.Engine.Tweening;
+using Shiftrun.Game.Course;
+
+namespace Shiftrun.Game.Runners;
+
+// The timed moves of the hero powers: the rope, the ice, the punch and the hammer.
+public partial class Runner
+{
+    public const float RopeThrowSeconds = 0.5f;
+    public const float RopeGrowSeconds = 0.5f;
+    public const float FreezeSeconds = 0.7f;
+    public const float PunchFxDelay = 0.2f;
+    public const float PunchFxSeconds = 0.5f;
+    public const float ThunderDelay = 0.3f;
+    public const float ThunderSeconds = 1f;
+
+    RopeThrow ropeThrow = null!;
+    TimerHandle iceRoutine, punchFxRoutine, PunchDelay;
+    List<ParticleSystem>? punchFx;
+    int strikeParameter;
+    bool strikeMainOnly;
+    Action frozen = null!, punchGlowOn = null!, punchGlowOff = null!, thunderOn = null!, thunderOff = null!, endStrike = null!;
+
+    void PreparePowerCallbacks()
+    {
+        frozen = Frozen;
+        punchGlowOn = PunchGlowOn;
+        punchGlowOff = PunchGlowOff;
+        thunderOn = ThunderOn;
+        thunderOff = ThunderOff;
+        endStrike = EndStrike;
+    }
+
+    /// <summary>The rope climber throws its rope; it climbs once the rope has grown (1 s after the start).</summary>
+    public void RopeAnimation()
+    {
+        ropeThrow.Throw(RopeThrowSeconds);
+        Sound?.PlayRopeLoop(true);
+    }
+
+    /// <summary>The freezer turns the section's water to ice, then runs across it.</summary>
+    public void SetFxFrost()
+    {
+        iceRoutine.Stop();
+        Sound?.PlayIce();
+        SetMainBool(RunnerAnimatorKeys.Frozen, true);
+        PlayAll(FxFrost);
+        CourseSection?.ShowIce();
+        iceRoutine = StartTimer(FreezeSeconds, frozen);
+    }
+
+    void Frozen()
+    {
+        SetMainBool(RunnerAnimatorKeys.Frozen, false);
+        StopAll(FxFrost);
+        isIce = true;
+    }
+
+    /// <summary>The punch: "Punch" for <paramref name="time"/> seconds, then back to the run; the fist glows in between.</summary>
+    public void Punch(float time)
+    {
+        SetBool(RunnerAnimatorKeys.Punch, true);
+        StartStrikeEnd(RunnerAnimatorKeys.Punch, time, mainOnly: false);
+        punchFx = heroForm == (int)HeroForm.Brute ? FxBrute : heroForm == (int)HeroForm.Boulder ? FxBoulder : null;
+        punchFxRoutine.Stop();
+        punchFxRoutine = StartTimer(PunchFxDelay, punchGlowOn);
+    }
+
+    void PunchGlowOn()
+    {
+        if (punchFx != null) Switch(punchFx, true);
+        punchFxRoutine = StartTimer(PunchFxSeconds, punchGlowOff);
+    }
+
+    void PunchGlowOff()
+    {
+        if (punchFx != null) Switch(punchFx, false);
+    }
+
+    /// <summary>The hammer strike: "Attack" for <paramref name="time"/> seconds, then back to the run; thunder in between.</summary>
+    public void Storm(float time)
+    {
+        SetMainBool(RunnerAnimatorKeys.Attack, true);
+        StartStrikeEnd(RunnerAnimatorKeys.Attack, time, mainOnly: true);
+        punchFxRoutine.Stop();
+        punchFxRoutine = StartTimer(ThunderDelay, thunderOn);
+    }
+
+    void ThunderOn()
+    {
+        Sound?.PlayStormThunder();
+        SetFxStorm(true);
+        punchFxRoutine = StartTimer(ThunderSeconds, thunderOff);
+    }
+
+    void ThunderOff() => SetFxStorm(false);
+
+    void StartStrikeEnd(int parameter, float time, bool mainOnly)
+    {
+        PunchDelay.Stop();
+        strikeParameter = parameter;
+        strikeMainOnly = mainOnly;
+        PunchDelay = StartTimer(time, endStrike);
+    }
+
+    void EndStrike()
+    {
+        if (strikeMainOnly) SetMainBool(strikeParameter, false);
+        else SetBool(strikeParameter, false);
+        characterFSM.ChangeState(characterState.Run);
+    }
+
+    static void PlayAll(List<ParticleSystem> list)
+    {
+        for (int i = 0; i < list.Count; i++) list[i].Play();
+    }
+
+    static void StopAll(List<ParticleSystem> list)
+    {
+        for (int i = 0; i < list.Count; i++) list[i].Stop();
+    }
+}
