@@ -10,7 +10,7 @@ namespace Shiftrun.Engine.UI;
 public sealed class Canvas : Component
 {
     Vector2 referenceResolution = new(1080, 1920);
-    CanvasScaleMode scaleMode = CanvasScaleMode.MatchWidthOrHeight;
+    CanvasScaleMode scaleMode = CanvasScaleMode.WidthHeightBlend;
     float match = 0.5f, constantScale = 1f;
     int sortOrder;
     RectTransform? rect;
@@ -36,7 +36,7 @@ public sealed class Canvas : Component
     public CanvasScaleMode ScaleMode { get => scaleMode; set { scaleMode = value; settingsVersion++; } }
 
     /// <summary>0 matches the window's width, 1 its height; values between blend the two.</summary>
-    public float MatchWidthOrHeight { get => match; set { match = MathX.Clamp01(value); settingsVersion++; } }
+    public float WidthHeightBlend { get => match; set { match = MathX.Clamp01(value); settingsVersion++; } }
 
     /// <summary>Pixels per reference unit in <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
     public float ConstantScale

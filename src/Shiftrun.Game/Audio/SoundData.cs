@@ -35,7 +35,7 @@ public sealed class SoundData : Behaviour
     /// <summary>Music tracks before this index are not race tracks (the lobby).</summary>
     public const int FirstRaceTrack = 1;
 
-    /// <summary>A missing clip is an authoring error: names the field.</summary>
+    /// <summary>A missing clip is a content error: names the field.</summary>
     public void Validate()
     {
         Require(AudioClickBtn, nameof(AudioClickBtn));

@@ -11,8 +11,8 @@ public sealed partial class CameraController
     {
         TypeScreenCam.MainLobby => transCamMain,
         TypeScreenCam.Teacher => transCamTeacher,
-        TypeScreenCam.Sunny => transCamSmile,
-        TypeScreenCam.Bones => transCamSkeleton,
+        TypeScreenCam.Sunny => transCamSunny,
+        TypeScreenCam.Bones => transCamBones,
         TypeScreenCam.Lanky => transCamLanky,
         TypeScreenCam.Zombie => transCamZombie,
         TypeScreenCam.Hog => transCamHog,

@@ -39,7 +39,7 @@ public sealed partial class CameraController : Behaviour
     /// <summary>What is followed: the runner, or the beaten boss's hip.</summary>
     public Transform? target;
 
-    public Transform? transCamMain, transCamTeacher, transCamSmile, transCamSkeleton, transCamLanky,
+    public Transform? transCamMain, transCamTeacher, transCamSunny, transCamBones, transCamLanky,
         transCamHog, transCamZombie, transCamShade, transCamSprout;
 
     /// <summary>The race level framed; when none is set, the game manager's current level if it offers one.</summary>

@@ -63,7 +63,7 @@ public static class UiClassmateBuilder
         screen.objNameLock = padlock.Object;
     }
 
-    /// <summary>The front row (Smile, Skeleton, Lanky, Zombie from left to right) above the back row (Hog, Sprout, Shade).</summary>
+    /// <summary>The front row (Sunny, Bones, Lanky, Zombie from left to right) above the back row (Hog, Sprout, Shade).</summary>
     static void BuildCards(Transform root, UiClassmate screen, DataTexture data)
     {
         var panel = UiKit.Panel(root, "Cards", new Vector2(1000f, 440f), UiTheme.Panel.WithAlpha(0.92f));

@@ -6,18 +6,18 @@ namespace Shiftrun.Engine.Tests.UI;
 public class CanvasScaleTests
 {
     [Theory]
-    [InlineData(CanvasScaleMode.MatchWidthOrHeight, 0.5f, 540, 960, 0.5f)]
-    [InlineData(CanvasScaleMode.MatchWidthOrHeight, 0.5f, 1080, 1920, 1f)]
-    [InlineData(CanvasScaleMode.MatchWidthOrHeight, 0f, 1920, 1080, 1.77778f)]
-    [InlineData(CanvasScaleMode.MatchWidthOrHeight, 1f, 1920, 1080, 0.5625f)]
-    [InlineData(CanvasScaleMode.MatchWidthOrHeight, 0.5f, 1920, 1080, 1f)] // geometric mean of 1.78 and 0.56
+    [InlineData(CanvasScaleMode.WidthHeightBlend, 0.5f, 540, 960, 0.5f)]
+    [InlineData(CanvasScaleMode.WidthHeightBlend, 0.5f, 1080, 1920, 1f)]
+    [InlineData(CanvasScaleMode.WidthHeightBlend, 0f, 1920, 1080, 1.77778f)]
+    [InlineData(CanvasScaleMode.WidthHeightBlend, 1f, 1920, 1080, 0.5625f)]
+    [InlineData(CanvasScaleMode.WidthHeightBlend, 0.5f, 1920, 1080, 1f)] // geometric mean of 1.78 and 0.56
     [InlineData(CanvasScaleMode.FitInside, 0.5f, 1920, 1080, 0.5625f)]
     [InlineData(CanvasScaleMode.FitInside, 0.5f, 540, 1200, 0.5f)]
     public void Scale_factor_follows_the_mode_and_the_window(CanvasScaleMode mode, float match, int width, int height, float expected)
     {
         var ui = new UiScene(width, height);
         ui.Canvas.ScaleMode = mode;
-        ui.Canvas.MatchWidthOrHeight = match;
+        ui.Canvas.WidthHeightBlend = match;
         Assert.Equal(expected, ui.Canvas.ScaleFactor, 4);
     }
 
@@ -44,13 +44,13 @@ public class CanvasScaleTests
     }
 
     [Theory]
-    [InlineData(CanvasScaleMode.MatchWidthOrHeight, 1f)]
+    [InlineData(CanvasScaleMode.WidthHeightBlend, 1f)]
     [InlineData(CanvasScaleMode.FitInside, 0.5f)]
     public void On_a_wide_window_matching_height_or_fitting_inside_keeps_a_full_height_panel_on_screen(CanvasScaleMode mode, float match)
     {
         var ui = new UiScene(1920, 1080);
         ui.Canvas.ScaleMode = mode;
-        ui.Canvas.MatchWidthOrHeight = match;
+        ui.Canvas.WidthHeightBlend = match;
         var panel = ui.Box("Panel", new Vector2(1080, 1920));
         var r = panel.GetWorldRect();
         Assert.Equal(0f, r.Y, 3);

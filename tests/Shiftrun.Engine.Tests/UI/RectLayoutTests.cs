@@ -10,7 +10,7 @@ public class RectLayoutTests
     static UiScene Scene(int width, int height)
     {
         var ui = new UiScene(width, height);
-        ui.Canvas.MatchWidthOrHeight = 1f;
+        ui.Canvas.WidthHeightBlend = 1f;
         return ui;
     }
 

@@ -19,8 +19,8 @@ public class LobbySpotTests
         var c = rig.Controller;
         c.transCamMain = Spot(TypeScreenCam.MainLobby, group);
         c.transCamTeacher = Spot(TypeScreenCam.Teacher, group);
-        c.transCamSmile = Spot(TypeScreenCam.Sunny, group);
-        c.transCamSkeleton = Spot(TypeScreenCam.Bones, group);
+        c.transCamSunny = Spot(TypeScreenCam.Sunny, group);
+        c.transCamBones = Spot(TypeScreenCam.Bones, group);
         c.transCamLanky = Spot(TypeScreenCam.Lanky, group);
         c.transCamZombie = Spot(TypeScreenCam.Zombie, group);
         c.transCamHog = Spot(TypeScreenCam.Hog, group);

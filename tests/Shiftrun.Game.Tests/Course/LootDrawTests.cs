@@ -98,7 +98,7 @@ public class LootDrawTests
     }
 
     [Fact]
-    public void A_two_player_tutorial_row_fills_LootAmount_slots_and_leaves_the_extra_slot_as_authored()
+    public void A_two_player_tutorial_row_fills_LootAmount_slots_and_leaves_the_extra_slot_as_laid_out()
     {
         var f = new CourseFixture();
         var map = SmallSection.Build(f.World, f.Data, 2, TypeTrap.Wall, f.Data.LootAmount + 1, new FixedRaceLevel(20, tutorial: true));

@@ -2,7 +2,7 @@ using Common.FSM;
 
 namespace Shiftrun.Game.Bots;
 
-/// <summary>The panther climbing a high wall with its claws.</summary>
+/// <summary>The lynx climbing a high wall with its claws.</summary>
 public sealed class BotClimbClawsAction(Bot bot, FSMState owner) : BotAction(bot, owner)
 {
     public override void OnEnter()

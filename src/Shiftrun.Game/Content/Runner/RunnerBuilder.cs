@@ -17,7 +17,7 @@ namespace Shiftrun.Game.Content.Runners;
 /// <summary>
 /// Builds the player's runner as the race scene places it. Children of the runner, in order: 0 the main model
 /// (the animated rig and the looks it drives: the plain model that wears the hero skins and four classmates),
-/// 1–3 the second models of Lanky, Sprout and Smile with animators of their own, then the contact detector,
+/// 1–3 the second models of Lanky, Sprout and Sunny with animators of their own, then the contact detector,
 /// the effects, the rope and the form-change burst. The form-change pop scales the model holders, never the colliders.
 /// </summary>
 public static class RunnerBuilder

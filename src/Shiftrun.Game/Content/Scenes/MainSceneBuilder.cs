@@ -68,8 +68,8 @@ public static class MainSceneBuilder
         // The classroom faces +z: the overview from the back, each character's spot in front of their seat.
         camera.transCamMain = Spot(world, spots, "CamMain", new Vector3(0, 14, -22), new Vector3(24, 0, 0));
         camera.transCamTeacher = Spot(world, spots, "CamTeacher", new Vector3(0, 6, 6), new Vector3(12, 0, 0));
-        camera.transCamSmile = Spot(world, spots, "CamSmile", new Vector3(-9, 5, -4), new Vector3(14, 0, 0));
-        camera.transCamSkeleton = Spot(world, spots, "CamSkeleton", new Vector3(-3, 5, -4), new Vector3(14, 0, 0));
+        camera.transCamSunny = Spot(world, spots, "CamSunny", new Vector3(-9, 5, -4), new Vector3(14, 0, 0));
+        camera.transCamBones = Spot(world, spots, "CamBones", new Vector3(-3, 5, -4), new Vector3(14, 0, 0));
         camera.transCamLanky = Spot(world, spots, "CamLanky", new Vector3(3, 5, -4), new Vector3(14, 0, 0));
         camera.transCamZombie = Spot(world, spots, "CamZombie", new Vector3(9, 5, -4), new Vector3(14, 0, 0));
         camera.transCamHog = Spot(world, spots, "CamHog", new Vector3(-6, 5, -10), new Vector3(14, 0, 0));

@@ -2,7 +2,7 @@ using Common.FSM;
 
 namespace Shiftrun.Game.Runners;
 
-/// <summary>The panther climbing a high wall with its claws.</summary>
+/// <summary>The lynx climbing a high wall with its claws.</summary>
 public sealed class ClimbClawsAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
 {
     public override void OnEnter()
