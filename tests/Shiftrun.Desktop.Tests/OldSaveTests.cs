@@ -1,0 +1,39 @@
+using Shiftrun.CommandLine;
+using Shiftrun.Engine.Storage;
+
+namespace Shiftrun.Desktop.Tests;
+
+/// <summary>A save written by an earlier build of the game loads unchanged.</summary>
+public class OldSaveTests
+{
+    // Written before the hero forms, classmates and code were renamed: four races won (level 10, display
+    // level 5), 460 coins, skins 3 and 5 and pet 2 owned, skin 3 and pet 2 equipped.
+    static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "Fixtures", "prefs-before-renames.db");
+
+    [Fact]
+    public void An_older_save_starts_on_its_level_with_its_coins_skin_and_pet()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "shiftrun-oldsave-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.Copy(Fixture, Path.Combine(dir, SqlitePreferences.FileName));
+        var events = Path.Combine(dir, "events.jsonl");
+
+        using (var before = SqlitePreferences.OpenIn(dir))
+            Assert.Equal(460, before.GetInt("GOLD"));
+        Assert.Equal(0, Launcher.Run(OptionsParser.Parse(["--headless", "--autoplay", "--races", "1", "--seed", "3",
+            "--data-dir", dir, "--events", events])));
+
+        var lines = File.ReadAllLines(events);
+        Assert.Contains(lines, l => l.StartsWith("{\"event\":\"race_started\"") && l.Contains("\"level\":10,\"displayLevel\":5,"));
+        Assert.DoesNotContain(lines, l => l.Contains("\"was damaged\""));
+        Assert.Empty(Directory.GetFiles(dir, "prefs.db.damaged-*"));
+        using var prefs = SqlitePreferences.OpenIn(dir);
+        Assert.True(prefs.GetInt("GOLD") >= 460, "coins were lost");
+        Assert.Equal(3, prefs.GetInt("DataEquipSkinSKIN"));
+        Assert.Equal(2, prefs.GetInt("DataEquipSkinPET"));
+        Assert.Equal(1, prefs.GetInt("DataTypeSkinSKIN3"));
+        Assert.Equal(1, prefs.GetInt("DataTypeSkinSKIN5"));
+        Assert.Equal(1, prefs.GetInt("DataTypeSkinPET2"));
+        Assert.InRange(prefs.GetInt("DataMaxLevelReached"), 10, 11);
+    }
+}
