@@ -26,10 +26,10 @@ public sealed class SoundData : Behaviour
     public AudioClip AudioFireExtinguished = SoundLibrary.FireExtinguished;
     public AudioClip AudioCoin = SoundLibrary.Coin;
     /// <summary>The puff of smoke of a zoo cage.</summary>
-    public AudioClip AudioFxKhoi = SoundLibrary.SmokePuff;
+    public AudioClip AudioFxSmoke = SoundLibrary.SmokePuff;
     public AudioClip AudioEasy = SoundLibrary.VoiceEasy;
     public AudioClip AudioHeyyou = SoundLibrary.VoiceHeyYou;
-    public AudioClip AudioLetgo = SoundLibrary.VoiceLetsGo;
+    public AudioClip AudioLetsGo = SoundLibrary.VoiceLetsGo;
     public AudioClip AudioNoop = SoundLibrary.VoiceNope;
 
     /// <summary>Music tracks before this index are not race tracks (the lobby).</summary>
@@ -49,10 +49,10 @@ public sealed class SoundData : Behaviour
         Require(ObjectExploded, nameof(ObjectExploded));
         Require(AudioFireExtinguished, nameof(AudioFireExtinguished));
         Require(AudioCoin, nameof(AudioCoin));
-        Require(AudioFxKhoi, nameof(AudioFxKhoi));
+        Require(AudioFxSmoke, nameof(AudioFxSmoke));
         Require(AudioEasy, nameof(AudioEasy));
         Require(AudioHeyyou, nameof(AudioHeyyou));
-        Require(AudioLetgo, nameof(AudioLetgo));
+        Require(AudioLetsGo, nameof(AudioLetsGo));
         Require(AudioNoop, nameof(AudioNoop));
         RequireAll(AudioBgs, nameof(AudioBgs), FirstRaceTrack + 1);
         RequireAll(AudioImpact, nameof(AudioImpact), 1);

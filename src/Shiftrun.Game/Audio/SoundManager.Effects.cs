@@ -10,7 +10,7 @@ public sealed partial class SoundManager
     public void PlaySoundOverTime() => fxSound.PlayOneShot(soundData.AudioOverTime);
     public void PlaySoundDino() => fxSound.PlayOneShot(RandomOf(soundData.AudioDino));
     public void PlaySoundItemGood() => fxSound.PlayOneShot(soundData.AudioCoin);
-    public void PlaySoundFxKhoi() => fxSound.PlayOneShot(soundData.AudioFxKhoi);
+    public void PlaySoundFxSmoke() => fxSound.PlayOneShot(soundData.AudioFxSmoke);
 
     public void PlaySoundSpin() { if (IsSoundOn) fxSound.PlayOneShot(soundData.AudioSpinWheel); }
     public void PlaySoundRevive() { if (IsSoundOn) fxSound.PlayOneShot(soundData.AudioRevive); }

@@ -39,7 +39,7 @@ public sealed partial class SoundManager
         Other.ObjectExploded => soundData.ObjectExploded,
         Other.Easy => soundData.AudioEasy,
         Other.HeyYou => soundData.AudioHeyyou,
-        Other.LetsGo => soundData.AudioLetgo,
+        Other.LetsGo => soundData.AudioLetsGo,
         Other.Noop => soundData.AudioNoop,
         _ => throw new ArgumentOutOfRangeException(nameof(soundEnum), soundEnum, null),
     });

@@ -22,7 +22,7 @@ internal static class RunnerView
     public static Vector3 Position(Runner runner) => runner.transformCharacter.Position;
 
     /// <summary>The runner takes steering now (not in a trap move, the ring or after death).</summary>
-    public static bool CanSteer(Runner runner) => runner.canmove;
+    public static bool CanSteer(Runner runner) => runner.canMove;
 
     /// <summary>
     /// World units the runner moves sideways for one screen pixel of drag in one frame, as its steering reads a

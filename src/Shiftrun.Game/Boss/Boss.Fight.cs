@@ -17,8 +17,8 @@ public sealed partial class Boss
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!BossTags.IsRunnerFist(other.Tag) || isHited || !isBoxing || IsKnockedOut) return;
-        isHited = true;
+        if (!BossTags.IsRunnerFist(other.Tag) || isHit || !isBoxing || IsKnockedOut) return;
+        isHit = true;
         BossFightSound.PlayPunchBody();
         hitFlash?.Play();
         var runner = Runner;
@@ -28,15 +28,15 @@ public sealed partial class Boss
             if (mainCamera != null) mainCamera.isFollow = true;
             return;
         }
-        SetWhenisHited();
-        DelayHited(Hit1Bool, RecoilDelaySeconds);
+        SetWhenHit();
+        DelayHit(Hit1Bool, RecoilDelaySeconds);
     }
 
     /// <summary>
     /// The hit reaction: recoil for <paramref name="a"/> seconds (below the hard display level), the damage, then the
     /// guard time before the next hit counts.
     /// </summary>
-    public void DelayHited(string Paramater, float a)
+    public void DelayHit(string parameter, float a)
     {
         hitReaction.Stop();
         if (displayLevel >= HardDisplayLevel)
@@ -45,8 +45,8 @@ public sealed partial class Boss
             hitReaction = StartTimer(HitGuardSeconds, hitGuardOver!);
             return;
         }
-        recoilParameter = Paramater;
-        animator?.SetBool(Paramater, true);
+        recoilParameter = parameter;
+        animator?.SetBool(parameter, true);
         hitReaction = StartTimer(a, recoilOver ??= RecoilOver);
     }
 
@@ -57,7 +57,7 @@ public sealed partial class Boss
         hitReaction = StartTimer(HitGuardSeconds, hitGuardOver!);
     }
 
-    void HitGuardOver() => isHited = false;
+    void HitGuardOver() => isHit = false;
 
     /// <summary>Lowers the boss bar by the runner's damage; an emptied bar ends the exchange and opens the finishing blow.</summary>
     void DamageBoss()

@@ -72,7 +72,7 @@ public sealed partial class Boss : Behaviour
 
     // ---- state ----
     /// <summary>A runner hit is being processed; further hits are ignored.</summary>
-    public bool isHited;
+    public bool isHit;
     /// <summary>Index (0–4) of the last punch thrown.</summary>
     public int idPunch;
     /// <summary>The exchange of punches runs (set by the runner's boxing state).</summary>
@@ -123,9 +123,9 @@ public sealed partial class Boss : Behaviour
     public void Init()
     {
         ReadLevel();
-        SetWhenisHited();
+        SetWhenHit();
         animator?.SetBool(WinId, false);
-        isHited = false;
+        isHit = false;
         hit = false;
         TimeHit = 0f;
         TimeEachHit = dataGame?.TimeBossHit ?? FallbackTimeBossHit;
@@ -158,7 +158,7 @@ public sealed partial class Boss : Behaviour
         if (World.Time.Delta <= 0f) return; // paused: the clock waits with the game
         if (!hit) TimeHit += 1f;
         bool due = TimeHit > TimeEachHit;
-        if (displayLevel < HardDisplayLevel && isHited) due = false;
+        if (displayLevel < HardDisplayLevel && isHit) due = false;
         if (!due) return;
         TimeHit = 0f;
         hit = true;
@@ -215,7 +215,7 @@ public sealed partial class Boss : Behaviour
     }
 
     /// <summary>All five punch bools off.</summary>
-    public void SetWhenisHited()
+    public void SetWhenHit()
     {
         if (animator == null) return;
         for (int i = 0; i < PunchIds.Length; i++) animator.SetBool(PunchIds[i], false);

@@ -41,9 +41,9 @@ public sealed class BossHud : Behaviour
         if (open) ForceBar.StartMove();
     }
 
-    /// <summary>The runner loses <paramref name="luongmaumatdi"/> hearts out of <paramref name="luongmautoida"/>.</summary>
-    public void DamageToPlayer(int luongmaumatdi, int luongmautoida) => HeartBar.HitPlayer(luongmaumatdi, luongmautoida);
+    /// <summary>The runner loses <paramref name="lost"/> hearts out of <paramref name="max"/>.</summary>
+    public void DamageToPlayer(int lost, int max) => HeartBar.HitPlayer(lost, max);
 
-    /// <summary>The boss loses <paramref name="luongmaumatdi"/> hearts out of <paramref name="luongmautoida"/>.</summary>
-    public void DamageToBoss(int luongmaumatdi, int luongmautoida) => HeartBar.HitBoss(luongmaumatdi, luongmautoida);
+    /// <summary>The boss loses <paramref name="lost"/> hearts out of <paramref name="max"/>.</summary>
+    public void DamageToBoss(int lost, int max) => HeartBar.HitBoss(lost, max);
 }

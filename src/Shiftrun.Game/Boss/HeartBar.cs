@@ -50,17 +50,17 @@ public sealed class HeartBar : Behaviour
 
     public void ShowForceBar(bool show) => ForceBar.SetActive(show);
 
-    /// <summary>The runner loses <paramref name="maumatdi"/> hearts out of <paramref name="maumax"/>.</summary>
-    public void HitPlayer(int maumatdi, int maumax)
+    /// <summary>The runner loses <paramref name="lost"/> hearts out of <paramref name="max"/>.</summary>
+    public void HitPlayer(int lost, int max)
     {
-        player.Lose(maumatdi, maumax);
+        player.Lose(lost, max);
         HeartFillPlayer.FillAmount = player.Fill;
     }
 
-    /// <summary>The boss loses <paramref name="maumatdi"/> hearts out of <paramref name="maumax"/>.</summary>
-    public void HitBoss(int maumatdi, int maumax)
+    /// <summary>The boss loses <paramref name="lost"/> hearts out of <paramref name="max"/>.</summary>
+    public void HitBoss(int lost, int max)
     {
-        boss.Lose(maumatdi, maumax);
+        boss.Lose(lost, max);
         HeartFillBoss.FillAmount = boss.Fill;
     }
 

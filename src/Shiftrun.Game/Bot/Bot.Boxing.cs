@@ -16,12 +16,12 @@ public sealed partial class Bot
     Routine? hitRoutine, punchRoutine;
 
     /// <summary>The boss's left fist landed.</summary>
-    public void HitedLeftHand() => Hited(BotAnimatorKeys.Hit);
+    public void HitByLeftHand() => TakeHit(BotAnimatorKeys.Hit);
 
     /// <summary>The boss's right fist landed.</summary>
-    public void HitedRightHand() => Hited(BotAnimatorKeys.Hit1);
+    public void HitByRightHand() => TakeHit(BotAnimatorKeys.Hit1);
 
-    void Hited(int hitBool)
+    void TakeHit(int hitBool)
     {
         SetBool(hitBool, true);
         for (int i = 0; i < BotAnimatorKeys.BoxingPunches.Length; i++) SetBool(BotAnimatorKeys.BoxingPunches[i], false);
@@ -105,8 +105,8 @@ public sealed partial class Bot
     public void Fly() => SetBool(BotAnimatorKeys.Fly, !GetBool(BotAnimatorKeys.Fly));
 
     /// <summary>An animation event with nothing to do.</summary>
-    public void choang() { }
+    public void Dazed() { }
 
     /// <summary>An animation event with nothing to do.</summary>
-    public void BtnChangerun() { }
+    public void BtnChangeRun() { }
 }

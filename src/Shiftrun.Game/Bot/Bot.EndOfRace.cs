@@ -39,7 +39,7 @@ public sealed partial class Bot
         isDead = true;
         Deaths++;
         SetBool(BotAnimatorKeys.Run, false);
-        canmove = false;
+        canMove = false;
         SetFists(false);
         StopPending();
         StopSword();
@@ -66,7 +66,7 @@ public sealed partial class Bot
 
     void ReviveNow()
     {
-        SetCharacterWhenRevice(PositionRevive);
+        SetCharacterWhenRevive(PositionRevive);
         if (World.Events.Enabled)
             World.Events.Emit("bot_revived", ("form", (HeroForm)heroForm), ("z", PositionRevive.Z));
         Lose = StartTimer(StandBeforeRunSeconds, runAgain ??= RunAgain);
@@ -111,7 +111,7 @@ public sealed partial class Bot
     /// Back on its feet at <paramref name="Position"/> in its own form, idle, with the section's pick-ups put back
     /// (also those the runner took) and a new choice of target, the pick-up row counting again.
     /// </summary>
-    public void SetCharacterWhenRevice(Vector3 Position)
+    public void SetCharacterWhenRevive(Vector3 Position)
     {
         CourseSection?.SetDefaultLoot();
         fallGuard.Stop();
@@ -209,7 +209,7 @@ public sealed partial class Bot
         {
             winTurn.Play(Transform, MathX.Euler(FacingCamera), WinTurnSeconds);
         }
-        canmove = false;
+        canMove = false;
         SetBool(BotAnimatorKeys.Win, true);
     }
 
@@ -229,10 +229,10 @@ public sealed partial class Bot
         PunchDelay = default;
 
         botFSM.ChangeState(BotState.Idle);
-        var spot = gameController?.vitriso2;
+        var spot = gameController?.loserSpot;
         var position = spot != null ? spot.Position : Transform.Position;
         Transform.Position = position;
-        SetCharacterWhenRevice(position);
+        SetCharacterWhenRevive(position);
 
         RopeGrowth?.Pause();
         Move_X?.Pause();

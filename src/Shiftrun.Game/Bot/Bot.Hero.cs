@@ -59,7 +59,7 @@ public sealed partial class Bot
     }
 
     /// <summary>The detector left a pick-up: the row counts again.</summary>
-    public void ExitHerotag(string tag, SceneObject HeroLoot)
+    public void ExitHeroTag(string tag, SceneObject HeroLoot)
     {
         _ = HeroLoot;
         if (ChangeHero && dataGame != null && dataGame.HeroTags.Contains(tag)) ChangeHero = false;

@@ -72,7 +72,7 @@ public sealed partial class Bot
     /// <summary>Moves the bot by <paramref name="position"/>; unlike the runner, with no clamp to the track edges.</summary>
     public void move(Vector3 position) => transformCharacter.Position += position;
 
-    public void TelePort(Vector3 position) => transformCharacter.Position = position;
+    public void Teleport(Vector3 position) => transformCharacter.Position = position;
 
     /// <summary>One frame of climbing straight up (boosts do not apply).</summary>
     public void Climb() => move(new Vector3(0f, World.Time.Delta * Speed, 0f));
@@ -80,10 +80,10 @@ public sealed partial class Bot
     /// <summary>A hero state begins: the current speed is kept and the hero speed applies.</summary>
     public void SetSpeedHero()
     {
-        Oldspeed = Speed;
+        OldSpeed = Speed;
         if (dataGame != null) Speed = dataGame.speedHero;
     }
 
     /// <summary>A hero state ends: the kept speed comes back.</summary>
-    public void SetSpeedHuman() => Speed = Oldspeed;
+    public void SetNormalSpeed() => Speed = OldSpeed;
 }

@@ -77,7 +77,7 @@ public sealed partial class Bot : Behaviour, IMove, IRandom<int>
     /// <summary>The course section the bot is in, set by its "SetMap" marker.</summary>
     public CourseSection? CourseSection;
     public bool hasWeapon;
-    public float Oldspeed;
+    public float OldSpeed;
     /// <summary>The rope of the rope climber.</summary>
     public SceneObject? rope;
     public Tween? Move_X, BounceOnBump, moveEnterTrap;
@@ -116,10 +116,10 @@ public sealed partial class Bot : Behaviour, IMove, IRandom<int>
     /// <summary>The bot touched the finish while the race was undecided: it takes the ring and the runner loses.</summary>
     public bool ReachedRingFirst { get; private set; }
 
-    bool _canmove;
+    bool _canMove;
 
     /// <summary>The interface's steering flag; nothing of the bot reads it.</summary>
-    public bool canmove { get => _canmove; set => _canmove = value; }
+    public bool canMove { get => _canMove; set => _canMove = value; }
 
     protected override void OnCreate()
     {
@@ -191,7 +191,7 @@ public sealed partial class Bot : Behaviour, IMove, IRandom<int>
     /// </summary>
     public void StartRun()
     {
-        canmove = true;
+        canMove = true;
         if (started) return;
         started = true;
         botFSM.ChangeState(BotState.Run);

@@ -45,7 +45,7 @@ public sealed class BotContacts : Behaviour
             case CourseTags.Win:
                 b.MoveToBoxing();
                 break;
-            case CourseTags.PositionRevice:
+            case CourseTags.PositionRevive:
                 // A marker never moves the revive point sideways.
                 var marker = obj.Transform.Position;
                 b.PositionStartBeforeTrap = new Vector3(b.PositionRevive.X, marker.Y, marker.Z);
@@ -55,10 +55,10 @@ public sealed class BotContacts : Behaviour
                 b.EatCoin(obj);
                 break;
             case BossLeftHandTag:
-                b.HitedLeftHand();
+                b.HitByLeftHand();
                 break;
             case BossRightHandTag:
-                b.HitedRightHand();
+                b.HitByRightHand();
                 break;
             case CourseTags.SetMap:
                 var map = CourseSection.Of(obj);
@@ -105,7 +105,7 @@ public sealed class BotContacts : Behaviour
         if (b == null) return;
         var obj = other.Object;
         string tag = obj.Tag;
-        b.ExitHerotag(tag, obj);
+        b.ExitHeroTag(tag, obj);
         switch (tag)
         {
             case CourseTags.EnterTrap:

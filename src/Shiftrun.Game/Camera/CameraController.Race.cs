@@ -114,11 +114,11 @@ public sealed partial class CameraController
         target = framedBoss;
     }
 
-    /// <summary>Stops the follow, moves to <paramref name="posionRevive"/> plus the offset in force over 1 s, then follows again.</summary>
-    public void SetCameraWhenRevive(Vector3 posionRevive)
+    /// <summary>Stops the follow, moves to <paramref name="revivePosition"/> plus the offset in force over 1 s, then follows again.</summary>
+    public void SetCameraWhenRevive(Vector3 revivePosition)
     {
         isFollow = false;
-        MoveCamera(posionRevive + offset, ReviveMoveSeconds, () => isFollow = true);
+        MoveCamera(revivePosition + offset, ReviveMoveSeconds, () => isFollow = true);
     }
 
     /// <summary>Stops the follow and moves to the current level's ring point plus the offset over 1 s.</summary>

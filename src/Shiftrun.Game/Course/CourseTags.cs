@@ -6,7 +6,7 @@ public static class CourseTags
     public const string EnterTrap = "EnterTrap";
     public const string ExitTrap = "ExitTrap";
     public const string Win = "Win";
-    public const string PositionRevice = "PositionRevice";
+    public const string PositionRevive = "PositionRevice";
     public const string SetMap = "SetMap";
     public const string Coin = "Coin";
     public const string SpeedUp = "SpeedUp";

@@ -9,6 +9,6 @@ public sealed class FinishPiece : Behaviour
     public SceneObject Win = null!;
     /// <summary>Where the finish jump lands (the level controller's PositionWin).</summary>
     public Transform PositionWin = null!;
-    /// <summary>Where the loser of a two-player race stands (the level controller's vitriso2).</summary>
-    public Transform vitriso2 = null!;
+    /// <summary>Where the loser of a two-player race stands (the level controller's loserSpot).</summary>
+    public Transform loserSpot = null!;
 }

@@ -6,11 +6,11 @@ namespace Shiftrun.Game.Course;
 public interface IMove
 {
     /// <summary>Steering is allowed.</summary>
-    bool canmove { get; set; }
+    bool canMove { get; set; }
 
     /// <summary>Moves by <paramref name="position"/> (an offset), kept between the track edges.</summary>
     void move(Vector3 position);
 
     /// <summary>Puts the racer at <paramref name="position"/> without the edge clamp.</summary>
-    void TelePort(Vector3 position);
+    void Teleport(Vector3 position);
 }

@@ -42,7 +42,7 @@ public sealed class WallPiece : Behaviour
                 break;
             case CourseTags.Boss:
                 CourseSound.Current?.PlayWallBreak();
-                SetWhenendgame();
+                SetWhenEndGame();
                 break;
         }
     }
@@ -63,5 +63,5 @@ public sealed class WallPiece : Behaviour
     }
 
     /// <summary>The same break, used by the end wall when the boss is knocked into it.</summary>
-    public void SetWhenendgame() => SetRigidWallPiece();
+    public void SetWhenEndGame() => SetRigidWallPiece();
 }

@@ -14,7 +14,7 @@ public static partial class CatalogueRules
 
     public static void Validate(DataRateLevel r, ContentCheck check)
     {
-        check.InRange(r.rateRamdomLevel_2Player, 0, 100, nameof(r.rateRamdomLevel_2Player));
+        check.InRange(r.rateRandomLevel_2Player, 0, 100, nameof(r.rateRandomLevel_2Player));
         check.That(r.NumberLevelBeforeLoop >= 1, nameof(r.NumberLevelBeforeLoop), $"must be at least 1 (is {r.NumberLevelBeforeLoop})");
         check.InRange(r.CountLevelBeforeLoop, 0, r.NumberLevelBeforeLoop, nameof(r.CountLevelBeforeLoop));
     }

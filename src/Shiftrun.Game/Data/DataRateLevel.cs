@@ -4,7 +4,7 @@ namespace Shiftrun.Game.Data;
 public sealed class DataRateLevel
 {
     /// <summary>Chance, in percent, that a level is a two-player level.</summary>
-    public int rateRamdomLevel_2Player { get; set; }
+    public int rateRandomLevel_2Player { get; set; }
     public int CountLevelBeforeLoop { get; set; }
     public int NumberLevelBeforeLoop { get; set; }
     public bool isLevel_2Player { get; set; }

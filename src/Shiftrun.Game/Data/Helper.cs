@@ -29,7 +29,7 @@ public static class Helper
     public const string TimeLoginOpenGift = "TimeLoginOpenGift";
     public const string CostNow = "CostNow";
     public const string CountAnimalNow = "CountAnimalNow";
-    public const string HouseUpgrage = "HouseUpgrage";
+    public const string HouseUpgrade = "HouseUpgrage";
     public const string UnlockCharacter = "UnlockCharacter";
     public const string IsFirstOpen = "isFirstOpen";
     public const string StartSelect = "startSelect";

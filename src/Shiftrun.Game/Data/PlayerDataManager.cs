@@ -122,8 +122,8 @@ public sealed class PlayerDataManager : Behaviour
     public void SetCostNow(int numCage, int costNow) => Prefs.SetInt(Helper.KeyCostNow(numCage), costNow);
     public int GetCountAnimalNow(int numCage) => Prefs.GetInt(Helper.KeyCountAnimalNow(numCage), 0);
     public void SetCountAnimalNow(int numCage, int countAnimalNow) => Prefs.SetInt(Helper.KeyCountAnimalNow(numCage), countAnimalNow);
-    public int GetHouseUpgrage() => Prefs.GetInt(Helper.HouseUpgrage, 0);
-    public void SetHouseUpgrage(int houseUpgrage) => Prefs.SetInt(Helper.HouseUpgrage, houseUpgrage);
+    public int GetHouseUpgrade() => Prefs.GetInt(Helper.HouseUpgrade, 0);
+    public void SetHouseUpgrade(int houseUpgrade) => Prefs.SetInt(Helper.HouseUpgrade, houseUpgrade);
 
     // ---- classroom ----
 

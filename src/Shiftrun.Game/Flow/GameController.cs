@@ -46,7 +46,7 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
     /// <summary>Where the finish jump lands; scene data.</summary>
     public Transform? PositionWin;
     /// <summary>Where the runner stands after losing a two-player race; scene data.</summary>
-    public Transform? vitriso2;
+    public Transform? loserSpot;
     /// <summary>The boss of a single-runner level; scene data.</summary>
     public Boss? Boss;
     /// <summary>The placed course sections, in placement order.</summary>
@@ -116,7 +116,7 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
         if (player != null)
         {
             player.characterFSM.ChangeState(characterState.Run);
-            player.Move.canmove = true;
+            player.Move.canMove = true;
         }
         if (numberPlayer == 2)
         {

@@ -22,7 +22,7 @@ public sealed partial class GameManager
     /// <summary>Restarts the two-player draw, as on a fresh install.</summary>
     public void SetLevel1()
     {
-        DataRateLevel.rateRamdomLevel_2Player = rate_2Player;
+        DataRateLevel.rateRandomLevel_2Player = rate_2Player;
         DataRateLevel.CountLevelBeforeLoop = 1;
         DataRateLevel.NumberLevelBeforeLoop = OpeningLevelCount;
         DataRateLevel.isLevel_2Player = false;
@@ -58,9 +58,9 @@ public sealed partial class GameManager
             return LevelRules.IsTwoPlayerLevel(maxReached + 2) ? maxReached + 2 : maxReached + 1;
         }
 
-        if (DrawPercent() < draw.rateRamdomLevel_2Player)
+        if (DrawPercent() < draw.rateRandomLevel_2Player)
         {
-            draw.rateRamdomLevel_2Player = lastTwoPlayer ? draw.rateRamdomLevel_2Player - Number_Add_Rate : rate_2Player;
+            draw.rateRandomLevel_2Player = lastTwoPlayer ? draw.rateRandomLevel_2Player - Number_Add_Rate : rate_2Player;
             int twoPlayer = lastTwoPlayer ? maxReached + 2 : maxReached + 3;
             if (twoPlayer + 1 > highestLevel) return null;
             draw.isLevel_2Player = true;
@@ -68,7 +68,7 @@ public sealed partial class GameManager
             return twoPlayer;
         }
 
-        draw.rateRamdomLevel_2Player = lastTwoPlayer ? rate_2Player : draw.rateRamdomLevel_2Player + Number_Add_Rate;
+        draw.rateRandomLevel_2Player = lastTwoPlayer ? rate_2Player : draw.rateRandomLevel_2Player + Number_Add_Rate;
         draw.isLevel_2Player = false;
         draw.CountLevelBeforeLoop++;
         int boss = lastTwoPlayer ? maxReached + 1 : maxReached + 2;
@@ -85,14 +85,14 @@ public sealed partial class GameManager
 
         var draw = DataRateLevel;
         bool lastTwoPlayer = draw.isLevel_2Player;
-        if (DrawPercent() < draw.rateRamdomLevel_2Player)
+        if (DrawPercent() < draw.rateRandomLevel_2Player)
         {
-            draw.rateRamdomLevel_2Player = lastTwoPlayer ? draw.rateRamdomLevel_2Player - Number_Add_Rate : rate_2Player;
+            draw.rateRandomLevel_2Player = lastTwoPlayer ? draw.rateRandomLevel_2Player - Number_Add_Rate : rate_2Player;
             draw.isLevel_2Player = true;
             // A pool of one level has no second entry; it repeats its only one.
             return loopLevels.Count > 1 ? loopLevels[1] : loopLevels[0];
         }
-        draw.rateRamdomLevel_2Player = lastTwoPlayer ? rate_2Player : draw.rateRamdomLevel_2Player + Number_Add_Rate;
+        draw.rateRandomLevel_2Player = lastTwoPlayer ? rate_2Player : draw.rateRandomLevel_2Player + Number_Add_Rate;
         draw.isLevel_2Player = false;
         return loopLevels[0];
     }

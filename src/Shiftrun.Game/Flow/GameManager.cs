@@ -15,7 +15,7 @@ namespace Shiftrun.Game.Flow;
 public sealed partial class GameManager : Behaviour
 {
     /// <summary>Name of the on-screen stick that pause and resume switch.</summary>
-    public const string MAIN_JOINSTICK = "Movement";
+    public const string MAIN_JOYSTICK = "Movement";
     public const int LobbyBuildIndex = 1;
 
     public static GameManager Instance { get; private set; } = null!;
@@ -137,7 +137,7 @@ public sealed partial class GameManager : Behaviour
     public void Pause()
     {
         World.Time.Scale = 0f;
-        var joystick = JoystickLookup(MAIN_JOINSTICK);
+        var joystick = JoystickLookup(MAIN_JOYSTICK);
         if (joystick != null) joystick.Enabled = false;
     }
 
@@ -147,7 +147,7 @@ public sealed partial class GameManager : Behaviour
         World.Time.Scale = 1f;
         var state = GameStateController.CurrentGameState;
         if (state == GameState.LOBBY || state == GameState.END_GAME) return;
-        var joystick = JoystickLookup(MAIN_JOINSTICK);
+        var joystick = JoystickLookup(MAIN_JOYSTICK);
         if (joystick != null) joystick.Enabled = true;
     }
 

@@ -15,7 +15,7 @@ public sealed class ReviveAction : FSMAction
         base.OnEnter();
         gameManager.UiController.UiPrestart.Show(true, true);
         var player = gameManager.CurrentLevelManager?.Player;
-        player?.SetCharacterWhenRevice(player.PositionRevive);
+        player?.SetCharacterWhenRevive(player.PositionRevive);
     }
 
     public override void OnExit()

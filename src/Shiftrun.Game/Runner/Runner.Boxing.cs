@@ -73,12 +73,12 @@ public partial class Runner : IBossFightRunner
     void EndPunchPulse(object? punch) => SetBool(BoxingPunches[(int)punch!], false);
 
     /// <summary>The boss's left fist landed.</summary>
-    public void HitedLeftHand() => Hited();
+    public void HitByLeftHand() => TakeHit();
 
     /// <summary>The boss's right fist landed.</summary>
-    public void HitedRightHand() => Hited();
+    public void HitByRightHand() => TakeHit();
 
-    void Hited()
+    void TakeHit()
     {
         Sound?.PlayPunchBody();
         Sound?.PlayBodyImpact();

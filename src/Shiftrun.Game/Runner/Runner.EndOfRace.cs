@@ -56,7 +56,7 @@ public partial class Runner
     {
         Deaths++;
         SetBool(RunnerAnimatorKeys.Run, false);
-        canmove = false;
+        canMove = false;
         SetFists(false);
         // A strike or slip timer must not stand a dead runner up again.
         StopStateRoutines();
@@ -67,13 +67,13 @@ public partial class Runner
             ri.AngularVelocity = transformCharacter.TransformDirection(DeathSpin);
         }
         if (collider != null) collider.IsTrigger = false;
-        rigiRagdoll?.SetIsKinematic(false);
-        rigiRagdollSecond?.SetIsKinematic(false);
+        ragdoll?.SetIsKinematic(false);
+        ragdollSecond?.SetIsKinematic(false);
         // The bones keep the knock the body got, so the figure is thrown as one before it comes apart.
         if (ri != null)
         {
-            rigiRagdoll?.Throw(ri.Velocity);
-            rigiRagdollSecond?.Throw(ri.Velocity);
+            ragdoll?.Throw(ri.Velocity);
+            ragdollSecond?.Throw(ri.Velocity);
         }
         if (animator != null) animator.Enabled = false;
         if (secondAnimator != null) secondAnimator.Enabled = false;
@@ -91,7 +91,7 @@ public partial class Runner
     }
 
     /// <summary>Back on its feet at <paramref name="position"/> in its own form, idle, for the race to start again.</summary>
-    public void SetCharacterWhenRevice(Vector3 position)
+    public void SetCharacterWhenRevive(Vector3 position)
     {
         var boss = gameController?.Boss;
         bool boxingBegun = boss != null && boss.isBoxing;
@@ -143,10 +143,10 @@ public partial class Runner
             ri.AngularVelocity = Vector3.Zero;
         }
         if (collider != null) collider.IsTrigger = true;
-        rigiRagdoll?.SetIsKinematic(true);
-        rigiRagdollSecond?.SetIsKinematic(true);
-        rigiRagdoll?.RestoreRestPose();
-        rigiRagdollSecond?.RestoreRestPose();
+        ragdoll?.SetIsKinematic(true);
+        ragdollSecond?.SetIsKinematic(true);
+        ragdoll?.RestoreRestPose();
+        ragdollSecond?.RestoreRestPose();
         if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
     }
 
@@ -195,7 +195,7 @@ public partial class Runner
     /// <summary>The boxing state begins: no steering, the boss fight starts and its heads-up shows.</summary>
     public void BeginBoxing()
     {
-        canmove = false;
+        canMove = false;
         SetFists(true);
         var boss = gameController?.Boss;
         if (boss != null)
@@ -226,7 +226,7 @@ public partial class Runner
             ui.TapBtn(false);
             level?.Boss?.Die(level.Boss.ForceFinish);
         }
-        canmove = false;
+        canMove = false;
         SetBool(RunnerAnimatorKeys.Win, true);
         winTimer.Stop();
         winTwoPlayers = twoPlayers;
@@ -256,14 +256,14 @@ public partial class Runner
         bounceBack = true;
         BounceOnBump?.Pause();
         characterFSM.ChangeState(characterState.Idle);
-        var spot = gameController?.vitriso2;
+        var spot = gameController?.loserSpot;
         SetWhenLose2vs2(spot != null ? spot.Position : transformCharacter.Position);
         RopeGrowth?.Pause();
         if (rope != null) rope.Transform.LocalScale = Vector3.Zero;
         SetHero(type_owner);
         transformCharacter.Rotation = MathX.Euler(0f, 180f, 0f);
         loseTimer.Stop();
-        canmove = false;
+        canMove = false;
         if (gameController != null) gameController.result = LevelResult.Lose;
         // The end-game state opens the lose screen and logs the loss; only a retry is offered.
         GameManager.Instance.GameStateController.ChangeState(GameState.END_GAME);
@@ -296,10 +296,10 @@ public partial class Runner
         SetHero(type_owner);
         if (ri != null) ri.IsKinematic = true;
         if (collider != null) collider.IsTrigger = true;
-        rigiRagdoll?.SetIsKinematic(true);
-        rigiRagdollSecond?.SetIsKinematic(true);
-        rigiRagdoll?.RestoreRestPose();
-        rigiRagdollSecond?.RestoreRestPose();
+        ragdoll?.SetIsKinematic(true);
+        ragdollSecond?.SetIsKinematic(true);
+        ragdoll?.RestoreRestPose();
+        ragdollSecond?.RestoreRestPose();
         if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
     }
 

@@ -81,15 +81,15 @@ public partial class Runner
             skinCharacter?.ChangeTypeCharacter(characterType);
             if (special)
             {
-                rigiRagdollSecond?.ActiveBox(true);
-                rigiRagdoll?.ActiveBox(false);
+                ragdollSecond?.ActiveBox(true);
+                ragdoll?.ActiveBox(false);
             }
         }
         else
         {
             skinCharacter?.ChangeTypeCharacter((int)TypeCharacter.Teacher);
-            rigiRagdollSecond?.ActiveBox(false);
-            rigiRagdoll?.ActiveBox(true);
+            ragdollSecond?.ActiveBox(false);
+            ragdoll?.ActiveBox(true);
         }
         Pop();
         skinCharacter?.ChangeSkin(_heroForm);

@@ -30,7 +30,7 @@ public partial class Runner
         bounceDone = () =>
         {
             bounceBack = false;
-            canmove = true;
+            canMove = true;
         };
         endSpeedChange = EndSpeedChange;
         endSpeedDown = EndSpeedDown;
@@ -199,7 +199,7 @@ public partial class Runner
             if (BlockR != null && targetX > BlockR.Position.X) targetX = BlockR.Position.X;
         }
         Sound?.PlayBodyImpact();
-        canmove = false;
+        canMove = false;
         bounceBack = true;
         BounceOnBump = bounceX!.Play(targetX, dataGame?.BumpBounceTime ?? 0f, bounceDone);
     }

@@ -11,10 +11,10 @@ public partial class Runner
     /// <summary>The frame length the drag rate is tuned for; a drag is read as pixels per frame of this length.</summary>
     public const float SteerReferenceFrame = 1f / 60f;
 
-    bool _canmove;
+    bool _canMove;
 
     /// <summary>Steering is allowed.</summary>
-    public bool canmove { get => _canmove; set => _canmove = value; }
+    public bool canMove { get => _canMove; set => _canMove = value; }
 
     /// <summary>
     /// The first finger's movement steers: a press starts from rest, a move takes the frame's drag, a lift stops.
@@ -41,7 +41,7 @@ public partial class Runner
                     break;
             }
         }
-        if (canmove) move(new Vector3(direction.X * HorizontalSpeed * World.Time.Delta, 0f, 0f));
+        if (canMove) move(new Vector3(direction.X * HorizontalSpeed * World.Time.Delta, 0f, 0f));
     }
 
     /// <summary>
@@ -68,7 +68,7 @@ public partial class Runner
     }
 
     /// <summary>Puts the runner at <paramref name="position"/>, without the edge clamp.</summary>
-    public void TelePort(Vector3 position) => transformCharacter.Position = position;
+    public void Teleport(Vector3 position) => transformCharacter.Position = position;
 
     /// <summary>One frame of the forward run, boosts included.</summary>
     public void Run() => move(new Vector3(0f, 0f, speedup * World.Time.Delta * Speed));
@@ -79,10 +79,10 @@ public partial class Runner
     /// <summary>A hero state begins: the current speed is kept and the hero speed applies.</summary>
     public void SetSpeedHero()
     {
-        Oldspeed = Speed;
+        OldSpeed = Speed;
         if (dataGame != null) Speed = dataGame.speedHero;
     }
 
     /// <summary>A hero state ends: the kept speed comes back.</summary>
-    public void SetSpeedHuman() => Speed = Oldspeed;
+    public void SetNormalSpeed() => Speed = OldSpeed;
 }

@@ -69,7 +69,7 @@ public partial class Runner : Behaviour, IMove, IRandom<int>
     public ParticleSystem? Slow;
     /// <summary>The course section the runner is in, set by its "SetMap" marker.</summary>
     public CourseSection? CourseSection;
-    public float Oldspeed;
+    public float OldSpeed;
     /// <summary>The rope of the rope climber.</summary>
     public SceneObject? rope;
     /// <summary>The rope's growth of the last throw.</summary>
@@ -86,7 +86,7 @@ public partial class Runner : Behaviour, IMove, IRandom<int>
     public PetController? petController;
     public TimerHandle sword, SlowFXCoroutine;
     public Tween? moveEnterTrap;
-    public Ragdoll? rigiRagdoll, rigiRagdollSecond;
+    public Ragdoll? ragdoll, ragdollSecond;
     /// <summary>The fists' trigger colliders ("RightHand", "LeftHand"): on only while a strike or the boxing runs.</summary>
     public List<Collider> fists = [];
     /// <summary>What the form-change pop scales: the model holders, never the colliders.</summary>
@@ -221,10 +221,10 @@ public partial class Runner : Behaviour, IMove, IRandom<int>
         if (child >= 0 && child < Transform.ChildCount)
         {
             var model = Transform.GetChild(child).Object;
-            rigiRagdollSecond = model.GetComponentInChildren<Ragdoll>(includeInactive: true);
+            ragdollSecond = model.GetComponentInChildren<Ragdoll>(includeInactive: true);
             secondAnimator = model.GetComponentInChildren<Animator>(includeInactive: true);
         }
-        else secondAnimator = rigiRagdollSecond?.GetComponent<Animator>();
+        else secondAnimator = ragdollSecond?.GetComponent<Animator>();
     }
 
     /// <summary>The equipped skin as the own form, or the lobby character's model.</summary>
@@ -240,8 +240,8 @@ public partial class Runner : Behaviour, IMove, IRandom<int>
         }
         if (HasSpecialModel)
         {
-            if (rigiRagdollSecond != null) rigiRagdollSecond.Object.SetActive(true);
-            rigiRagdoll?.ActiveBox(false);
+            if (ragdollSecond != null) ragdollSecond.Object.SetActive(true);
+            ragdoll?.ActiveBox(false);
         }
     }
 
@@ -265,7 +265,7 @@ public partial class Runner : Behaviour, IMove, IRandom<int>
     public void SetMainBool(int hash, bool value) => animator?.SetBool(hash, value);
 
     /// <summary>Back to standing; for animation events.</summary>
-    public void choang() => characterFSM.ChangeState(characterState.Idle);
+    public void Dazed() => characterFSM.ChangeState(characterState.Idle);
 
     /// <summary>Toggles the main model's "Swim"; for animation events.</summary>
     public void Swim() => SetMainBool(RunnerAnimatorKeys.Swim, !GetBool(RunnerAnimatorKeys.Swim));

@@ -39,7 +39,7 @@ public sealed class RunnerContacts : Behaviour
             case CourseTags.Win:
                 p.MoveToBoxing();
                 break;
-            case CourseTags.PositionRevice:
+            case CourseTags.PositionRevive:
                 var marker = obj.Transform.Position;
                 p.PositionStartBeforeTrap = new System.Numerics.Vector3(p.PositionRevive.X, marker.Y, marker.Z);
                 p.PositionRevive = p.PositionStartBeforeTrap;
@@ -48,10 +48,10 @@ public sealed class RunnerContacts : Behaviour
                 p.EatCoin(obj);
                 break;
             case BossLeftHandTag:
-                p.HitedLeftHand();
+                p.HitByLeftHand();
                 break;
             case BossRightHandTag:
-                p.HitedRightHand();
+                p.HitByRightHand();
                 break;
             case CourseTags.SetMap:
                 p.CourseSection = CourseSection.Of(obj);

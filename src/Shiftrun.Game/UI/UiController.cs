@@ -24,7 +24,7 @@ public sealed class UiController : Behaviour
     public UiTop UiTop = null!;
     public PopupRewardEndGame PopupRewardEndGame = null!;
     public PopupChestKey PopupChestKey = null!;
-    public LuckyWheel LuckeyWheel = null!;
+    public LuckyWheel LuckyWheelScreen = null!;
     /// <summary>Full-screen loading cover.</summary>
     public SceneObject Loading = null!;
     /// <summary>No-connection cover, switched by the game manager's connectivity check.</summary>
@@ -45,9 +45,9 @@ public sealed class UiController : Behaviour
 
     public void OpenUiForceBar(bool open) => Hud?.OpenUiForceBar(open);
 
-    public void DamageToPlayer(int luongmaumatdi, int luongmautoida) => Hud?.DamageToPlayer(luongmaumatdi, luongmautoida);
+    public void DamageToPlayer(int lost, int max) => Hud?.DamageToPlayer(lost, max);
 
-    public void DamageToBoss(int luongmaumatdi, int luongmautoida) => Hud?.DamageToBoss(luongmaumatdi, luongmautoida);
+    public void DamageToBoss(int lost, int max) => Hud?.DamageToBoss(lost, max);
 
     public void OpenUiLose() => UiLose.Show(true, true);
 
@@ -73,7 +73,7 @@ public sealed class UiController : Behaviour
         PopupChestKey.Init(reward);
     }
 
-    public void OpenLuckyWheel() => LuckeyWheel.Show(true, true);
+    public void OpenLuckyWheel() => LuckyWheelScreen.Show(true, true);
 
     public void OpenLoading(bool isLoading) => Loading.SetActive(isLoading);
 

@@ -20,7 +20,7 @@ public sealed partial class UiMainLobby : UICanvas
     public Button? btnHide, btnLuckySpin, btnSkin, btnSetting, btnGift, btnGoZoo;
     /// <summary>The key icons; up to three are filled.</summary>
     public List<Image> listImgKeys = new();
-    public Text? txtCurentLevel;
+    public Text? txtCurrentLevel;
     /// <summary>The settings popup the settings button opens; without one the button only clicks.</summary>
     public UISetting? uiSetting;
     /// <summary>The top bar, shown with the lobby and left up for the rest of the run.</summary>
@@ -77,7 +77,7 @@ public sealed partial class UiMainLobby : UICanvas
         var data = Data;
         if (data == null) return;
         KeyIcons.Layout(listImgKeys, data.GetKey());
-        if (txtCurentLevel != null) txtCurentLevel.Value = string.Format(LessonFormat, data.GetDataLevel().displayLevel);
+        if (txtCurrentLevel != null) txtCurrentLevel.Value = string.Format(LessonFormat, data.GetDataLevel().displayLevel);
     }
 
     /// <summary>Play: off to the classroom, the camera on the lesson's character. Only while the lobby's controller is up.</summary>
@@ -94,7 +94,7 @@ public sealed partial class UiMainLobby : UICanvas
 
     public void OnClickBtnSpin()
     {
-        Game?.UiController.LuckeyWheel.Show(true, true);
+        Game?.UiController.LuckyWheelScreen.Show(true, true);
         UiSound.Button();
     }
 

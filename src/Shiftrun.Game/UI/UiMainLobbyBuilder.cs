@@ -46,13 +46,13 @@ public static class UiMainLobbyBuilder
         card.Rect.Place(new Vector2(0.5f, 1), new Vector2(640f, 300f), new Vector2(0, -240f));
         card.RaycastTarget = false;
 
-        var lesson = UiKit.Label(card.Transform, "TxtCurentLevel", string.Format(UiMainLobby.LessonFormat, 1), 104f, UiTheme.Gold, outline: true);
+        var lesson = UiKit.Label(card.Transform, "TxtCurrentLevel", string.Format(UiMainLobby.LessonFormat, 1), 104f, UiTheme.Gold, outline: true);
         lesson.Rect.Fill(30f, 140f, 30f, 16f);
         lesson.Wrap = false;
         lesson.BestFit = true;
         lesson.BestFitMin = 30f;
         lesson.BestFitMax = 104f;
-        lobby.txtCurentLevel = lesson;
+        lobby.txtCurrentLevel = lesson;
 
         var keys = UiKit.Rect(card.Transform, "Keys").Place(new Vector2(0.5f, 0), new Vector2(360f, 110f), new Vector2(0, 24f));
         for (int i = 0; i < KeyIcons.MaxShown; i++)

@@ -34,7 +34,7 @@ public static class UiRootBuilder
         ui.UiWin = UiWinBuilder.Build(root);
         ui.UiLose = UiLoseBuilder.Build(root);
         ui.ShopScreen = HiddenScreen<ShopCharacter>(root, "ShopCharacter");
-        ui.LuckeyWheel = HiddenScreen<LuckyWheel>(root, "LuckyWheel");
+        ui.LuckyWheelScreen = HiddenScreen<LuckyWheel>(root, "LuckyWheel");
         ui.PopupRewardEndGame = HiddenScreen<PopupRewardEndGame>(root, "PopupRewardEndGame");
         ui.PopupChestKey = HiddenScreen<PopupChestKey>(root, "PopupChestKey");
         ui.UiPause = UiPauseBuilder.Build(root);

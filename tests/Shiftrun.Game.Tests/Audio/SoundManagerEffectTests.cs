@@ -16,7 +16,7 @@ public class SoundManagerEffectTests
         { "PlaySoundOverTime", Shared, SoundNames.OverTime, false },
         { "PlaySoundDino", Shared, $"{SoundNames.DinoRoar1}|{SoundNames.DinoRoar2}", false },
         { "PlaySoundItemGood", Shared, SoundNames.Coin, false },
-        { "PlaySoundFxKhoi", Shared, SoundNames.SmokePuff, false },
+        { "PlaySoundFxSmoke", Shared, SoundNames.SmokePuff, false },
         { "PlayBodyImpact", "Body_impact", $"{SoundNames.BodyImpact1}|{SoundNames.BodyImpact2}|{SoundNames.BodyImpact3}", true },
         { "PlayBoxing_finish_him", "Boxing_finish_him", SoundNames.FinishHim, true },
         { "PlayChangeHero", "change_hero", SoundNames.ChangeHero, true },

@@ -29,7 +29,7 @@ public class BossHitTests
             fist.Transform.Position = fight.Boss.Transform.TransformPoint(Content.Bosses.BossHitVolume.Center);
             fight.Frames(1);
 
-            Assert.True(fight.Boss.isHited);
+            Assert.True(fight.Boss.isHit);
             Assert.True(fight.Boss.animator!.GetBool("Hit1"));
             Assert.True(fight.Boss.hitFlash!.IsFlashing);
             Assert.True(fight.Boss.hitFlash.IsShaking);
@@ -38,7 +38,7 @@ public class BossHitTests
             Assert.Equal(50, BossHeartsLost(fight));
             Assert.False(fight.Boss.animator.GetBool("Hit1"));
             fight.Seconds(0.5f);
-            Assert.False(fight.Boss.isHited);
+            Assert.False(fight.Boss.isHit);
             Assert.False(fight.Boss.hitFlash.IsShaking);
         }
         finally { BossFightSound.Current = null; }
@@ -110,7 +110,7 @@ public class BossHitTests
 
         fight.Punch(fight.Fist());
 
-        Assert.False(fight.Boss.isHited);
+        Assert.False(fight.Boss.isHit);
         Assert.Equal(0, BossHeartsLost(fight));
     }
 
@@ -160,6 +160,6 @@ public class BossHitTests
         Assert.Equal(1, fight.Runner.Wins);
         Assert.True(camera.isFollow);
         Assert.Equal(0, BossHeartsLost(fight));
-        Assert.True(fight.Boss.isHited); // no further hits after the blow
+        Assert.True(fight.Boss.isHit); // no further hits after the blow
     }
 }

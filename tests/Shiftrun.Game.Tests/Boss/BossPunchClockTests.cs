@@ -86,7 +86,7 @@ public class BossPunchClockTests
         fight.Boss.displayLevel = displayLevel;
         fight.BeginExchange();
         fight.Frames(9);
-        fight.Boss.isHited = true; // a runner hit is being processed
+        fight.Boss.isHit = true; // a runner hit is being processed
 
         bool punched = false;
         for (int i = 0; i < 5; i++)
@@ -97,7 +97,7 @@ public class BossPunchClockTests
 
         Assert.Equal(punchesWhileHit, punched);
         if (punchesWhileHit) return;
-        fight.Boss.isHited = false;
+        fight.Boss.isHit = false;
         fight.Frames(1);
         Assert.True(fight.Boss.hit);
     }

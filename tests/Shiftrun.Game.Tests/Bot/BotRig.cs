@@ -56,7 +56,7 @@ sealed class BotRig : IDisposable
     public void BotOnClearGround(float x = 0f, float z = ClearZ)
     {
         var at = new Vector3(x, 0f, z);
-        Bot.TelePort(at);
+        Bot.Teleport(at);
         Bot.CourseSection = null;
         Bot.PositionRevive = Bot.PositionStartBeforeTrap = at;
         Race.Game.Host.Step();
@@ -65,7 +65,7 @@ sealed class BotRig : IDisposable
     /// <summary>The runner at (<paramref name="x"/>, 0, <paramref name="z"/>), standing, with no section.</summary>
     public void RunnerAt(float x, float z)
     {
-        Runner.TelePort(new Vector3(x, 0f, z));
+        Runner.Teleport(new Vector3(x, 0f, z));
         Runner.CourseSection = null;
         Race.Game.Host.Step();
     }

@@ -55,7 +55,7 @@ public class BotStateMachineTests
         rig.Bot.Speed = 3f;
         rig.Bot.botFSM.ChangeState(BotState.Climb);
         // The exit gave back the kept base speed, the enter kept it again and took the hero speed.
-        Assert.Equal(rig.Race.Data.BaseSpeed, rig.Bot.Oldspeed);
+        Assert.Equal(rig.Race.Data.BaseSpeed, rig.Bot.OldSpeed);
         Assert.Equal(rig.Race.Data.speedHero, rig.Bot.Speed);
     }
 

@@ -190,7 +190,7 @@ public class BotTrapTests
         Assert.Equal(rig.Race.Data.speedHero, rig.Bot.Speed);
 
         rig.Race.Start();
-        rig.Runner.TelePort(new Vector3(-3f, 0f, trap.Root.Transform.Position.Z - 5f));
+        rig.Runner.Teleport(new Vector3(-3f, 0f, trap.Root.Transform.Position.Z - 5f));
         rig.Runner.CourseSection = section;
         rig.Until(() => rig.Race.EventsNamed("trap_passed").Any(e => e.GetProperty("racer").GetString() == "player"), 90);
         Assert.Empty(rig.Race.EventsNamed("trap_failed"));

@@ -96,7 +96,7 @@ public class BumpTests
         using var rig = new BotRig();
         var data = rig.Race.Data;
         rig.BotOnClearGround(1.5f);
-        var marker = TrackFixture.Tagged(rig.World, CourseTags.PositionRevice, new Vector3(0f, 0.5f, BotRig.ClearZ + 3f));
+        var marker = TrackFixture.Tagged(rig.World, CourseTags.PositionRevive, new Vector3(0f, 0.5f, BotRig.ClearZ + 3f));
         var markerAt = marker.Transform.Position;
         rig.RunnerAt(1.5f, BotRig.ClearZ + 12f);
         rig.Runner.SetSword();

@@ -19,8 +19,8 @@ public class FinishTests
         using var rig = new BotRig();
         var race = rig.Race.Race;
         rig.Race.Start();
-        rig.Runner.TelePort(BeforeWin(rig, 12f, -2f));
-        rig.Bot.TelePort(BeforeWin(rig, 2f, 2f));
+        rig.Runner.Teleport(BeforeWin(rig, 12f, -2f));
+        rig.Bot.Teleport(BeforeWin(rig, 2f, 2f));
 
         rig.Until(() => race.isEndGame, 60);
         Assert.True(rig.Bot.ReachedRingFirst);
@@ -35,7 +35,7 @@ public class FinishTests
         Assert.Equal(BotState.Win, rig.State);
         Assert.True(rig.Bot.GetBool(BotAnimatorKeys.Win));
         // The runner's own lose flow puts it at the loser's spot (its steering then keeps it inside the track edges).
-        var loser = race.vitriso2!.Position;
+        var loser = race.loserSpot!.Position;
         var runnerAt = rig.Runner.transformCharacter.Position;
         Assert.Equal(loser.Z, runnerAt.Z, 3);
         Assert.Equal(loser.X, runnerAt.X, 0.5f);
@@ -51,8 +51,8 @@ public class FinishTests
         using var rig = new BotRig();
         var race = rig.Race.Race;
         rig.Race.Start();
-        rig.Runner.TelePort(BeforeWin(rig, 1.5f, -2f));
-        rig.Bot.TelePort(BeforeWin(rig, 4f, 2f));
+        rig.Runner.Teleport(BeforeWin(rig, 1.5f, -2f));
+        rig.Bot.Teleport(BeforeWin(rig, 4f, 2f));
         rig.Until(() => race.isEndGame, 30);
         Assert.Equal(LevelResult.Win, race.result);
         Assert.False(rig.Bot.ReachedRingFirst);
@@ -65,13 +65,13 @@ public class FinishTests
         Assert.Equal(LevelResult.Win, race.result);
 
         rig.Bot.LoseWhen2vs2();
-        Assert.Equal(race.vitriso2!.Position, rig.Position);
+        Assert.Equal(race.loserSpot!.Position, rig.Position);
         Assert.Equal(BotState.Idle, rig.State);
         Assert.True(rig.Bot.GetBool(BotAnimatorKeys.Lose));
         Assert.Equal(180f, rig.Bot.Transform.EulerAngles.Y, 1);
         Assert.Equal(rig.Bot.type_owner, rig.Bot.heroForm);
         rig.Seconds(1f);
-        Assert.Equal(race.vitriso2.Position, rig.Position);
+        Assert.Equal(race.loserSpot.Position, rig.Position);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class FinishTests
         rig.Bot.botFSM.ChangeState(BotState.Die);
         race.result = LevelResult.Win;
         rig.Bot.LoseWhen2vs2();
-        var spot = race.vitriso2!.Position;
+        var spot = race.loserSpot!.Position;
         Assert.Equal(spot, rig.Position);
         rig.Seconds(Bot.ReviveDelay + Bot.StandBeforeRunSeconds + 0.5f);
         Assert.Equal(BotState.Idle, rig.State);

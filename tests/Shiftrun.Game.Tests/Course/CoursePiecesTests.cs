@@ -45,8 +45,8 @@ public class CoursePiecesTests
         Assert.Equal(CourseTags.Win, finish.Win.Tag);
         Assert.True(finish.Win.GetComponent<Collider>()!.IsTrigger);
         Assert.True(finish.PositionWin.Position.Z > finish.Win.Transform.Position.Z + 5f);
-        Assert.True(finish.vitriso2.Position.Z > finish.Win.Transform.Position.Z);
-        Assert.NotEqual(finish.PositionWin.Position, finish.vitriso2.Position);
+        Assert.True(finish.loserSpot.Position.Z > finish.Win.Transform.Position.Z);
+        Assert.NotEqual(finish.PositionWin.Position, finish.loserSpot.Position);
         var platform = f.World.Physics.Raycast(finish.PositionWin.Position + new Vector3(0, 3, 0), -Vector3.UnitY, 5f, out var hit, includeTriggers: false);
         Assert.True(platform, "something solid under the landing point");
         Assert.Equal(finish.PositionWin.Position.Y, hit.Point.Y, 2);

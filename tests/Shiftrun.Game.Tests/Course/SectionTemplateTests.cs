@@ -81,7 +81,7 @@ public class SectionTemplateTests
         Assert.Same(f.Data, map.dataGame);
 
         var setMap = OnlyTagged(root, CourseTags.SetMap);
-        var revive = OnlyTagged(root, CourseTags.PositionRevice);
+        var revive = OnlyTagged(root, CourseTags.PositionRevive);
         Assert.Same(map, CourseSection.Of(setMap));
         Assert.Equal(0f, revive.Transform.Position.Y);
         float rowZ = Z(map.LootParent!);

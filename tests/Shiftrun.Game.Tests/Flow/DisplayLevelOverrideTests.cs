@@ -13,7 +13,7 @@ public class DisplayLevelOverrideTests
         var tuning = run.RunContent.DataGame;
         // As after earlier wins in this run: faster runners, a stronger boss, a draw past its opening.
         tuning.BaseSpeed = 17; tuning.speedHero = 19; tuning.HeartBoss = 1700; tuning.BotChoiceRange = 17; tuning.TimeBossHit = 55;
-        gm.DataRateLevel.rateRamdomLevel_2Player = 70;
+        gm.DataRateLevel.rateRandomLevel_2Player = 70;
         gm.DataRateLevel.CountLevelBeforeLoop = 4;
         gm.DataRateLevel.isLevel_2Player = true;
 
@@ -25,7 +25,7 @@ public class DisplayLevelOverrideTests
         Assert.Equal(1000, tuning.HeartBoss);
         Assert.Equal(10, tuning.BotChoiceRange);
         Assert.Equal(80, tuning.TimeBossHit);
-        Assert.Equal(gm.rate_2Player, gm.DataRateLevel.rateRamdomLevel_2Player);
+        Assert.Equal(gm.rate_2Player, gm.DataRateLevel.rateRandomLevel_2Player);
         Assert.Equal(1, gm.DataRateLevel.CountLevelBeforeLoop);
         Assert.Equal(GameManager.OpeningLevelCount, gm.DataRateLevel.NumberLevelBeforeLoop);
         Assert.False(gm.DataRateLevel.isLevel_2Player);

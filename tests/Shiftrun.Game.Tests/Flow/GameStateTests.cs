@@ -197,7 +197,7 @@ public class GameStateTests : IDisposable
     {
         using var run = new GameRun();
         run.StartInLobby();
-        var stick = new SceneObject(run.World, GameManager.MAIN_JOINSTICK).AddComponent<TestJoystick>();
+        var stick = new SceneObject(run.World, GameManager.MAIN_JOYSTICK).AddComponent<TestJoystick>();
         run.States.ChangeState(state);
 
         run.GameManager.Pause();

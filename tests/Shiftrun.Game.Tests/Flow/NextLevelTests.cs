@@ -16,7 +16,7 @@ public class NextLevelTests
         var gm = run.GameManager;
         gm.rate_2Player = rate;
         gm.Number_Add_Rate = add;
-        gm.DataRateLevel.rateRamdomLevel_2Player = rate;
+        gm.DataRateLevel.rateRandomLevel_2Player = rate;
         gm.DataRateLevel.CountLevelBeforeLoop = gm.DataRateLevel.NumberLevelBeforeLoop;
         return run;
     }
@@ -66,10 +66,10 @@ public class NextLevelTests
         {
             int maxReached = gm.PlayerDataManager.GetMaxLevelReached();
             bool lastTwoPlayer = draw.isLevel_2Player;
-            int rate = draw.rateRamdomLevel_2Player;
+            int rate = draw.rateRandomLevel_2Player;
             run.WinNextRace();
             Assert.Equal(OpeningStep(maxReached, lastTwoPlayer, draw.isLevel_2Player), gm.CurrentLevel);
-            Assert.Equal(RateAfter(rate, lastTwoPlayer, draw.isLevel_2Player, gm.Number_Add_Rate, gm.rate_2Player), draw.rateRamdomLevel_2Player);
+            Assert.Equal(RateAfter(rate, lastTwoPlayer, draw.isLevel_2Player, gm.Number_Add_Rate, gm.rate_2Player), draw.rateRandomLevel_2Player);
             Assert.Equal(win + 1, draw.CountLevelBeforeLoop);
             Assert.Equal(draw.isLevel_2Player ? 2 : 1, run.LoadRaceLevel().numberPlayer);
         }
@@ -95,11 +95,11 @@ public class NextLevelTests
         for (int win = 0; win < 150; win++)
         {
             bool lastTwoPlayer = draw.isLevel_2Player;
-            int rate = draw.rateRamdomLevel_2Player;
+            int rate = draw.rateRandomLevel_2Player;
             run.WinNextRace();
             bool twoPlayer = draw.isLevel_2Player;
             kinds.Add(twoPlayer);
-            Assert.Equal(RateAfter(rate, lastTwoPlayer, twoPlayer, add, reset), draw.rateRamdomLevel_2Player);
+            Assert.Equal(RateAfter(rate, lastTwoPlayer, twoPlayer, add, reset), draw.rateRandomLevel_2Player);
             Assert.Equal(twoPlayer ? PoolFirst + 1 : PoolFirst, gm.CurrentLevel);
         }
         var last = run.LoadRaceLevel();
@@ -199,7 +199,7 @@ public class NextLevelTests
             content: LevelRun.ContentWithLevels(levelCount: 6, loopLevelMin));
         run.StartInLobby();
         var gm = run.GameManager;
-        gm.DataRateLevel.rateRamdomLevel_2Player = 50;
+        gm.DataRateLevel.rateRandomLevel_2Player = 50;
 
         var picks = Enumerable.Range(0, 40).Select(_ => gm.GetNextNormalLevel()).ToList();
 
@@ -229,7 +229,7 @@ public class NextLevelTests
 
         gm.SetLevel1();
 
-        Assert.Equal(35, gm.DataRateLevel.rateRamdomLevel_2Player);
+        Assert.Equal(35, gm.DataRateLevel.rateRandomLevel_2Player);
         Assert.Equal(1, gm.DataRateLevel.CountLevelBeforeLoop);
         Assert.Equal(4, gm.DataRateLevel.NumberLevelBeforeLoop);
         Assert.False(gm.DataRateLevel.isLevel_2Player);

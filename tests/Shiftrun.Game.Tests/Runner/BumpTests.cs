@@ -40,12 +40,12 @@ public class BumpTests
         BotAhead(rig, x0 + botOffset);
         rig.Until(() => rig.Runner.bounceBack, 60);
         float z0 = rig.Position.Z;
-        Assert.False(rig.Runner.canmove);
+        Assert.False(rig.Runner.canMove);
         rig.Seconds(rig.Data.BumpBounceTime + 0.05f);
         Assert.Equal(x0 + away * rig.Data.BumpBounceDistance, rig.Position.X, 1);
         Assert.True(rig.Position.Z > z0 + 1f);
         Assert.False(rig.Runner.bounceBack);
-        Assert.True(rig.Runner.canmove);
+        Assert.True(rig.Runner.canMove);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public class BumpTests
     {
         using var rig = Running();
         float edge = rig.Runner.BlockR!.Position.X;
-        rig.Runner.TelePort(new Vector3(edge - 0.3f, 0f, rig.Position.Z));
+        rig.Runner.Teleport(new Vector3(edge - 0.3f, 0f, rig.Position.Z));
         BotAhead(rig, edge - 0.5f);
         rig.Until(() => rig.Runner.bounceBack, 60);
         rig.Seconds(rig.Data.BumpBounceTime + 0.05f);

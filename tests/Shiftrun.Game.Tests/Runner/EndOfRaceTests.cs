@@ -18,7 +18,7 @@ public class EndOfRaceTests
         var rig = new RaceRig(level: level);
         rig.Start();
         var finish = rig.Race.CourseEnd!.Position;
-        rig.Runner.TelePort(finish + new Vector3(0f, 0f, CourseTemplates.WinZ - 2f));
+        rig.Runner.Teleport(finish + new Vector3(0f, 0f, CourseTemplates.WinZ - 2f));
         rig.Frames(1);
         return rig;
     }
@@ -95,7 +95,7 @@ public class EndOfRaceTests
         Assert.Equal(characterState.Boxing, rig.State);
         Assert.Equal(rig.Race.PositionWin!.Position, rig.Position);
         Assert.InRange((boss.Transform.Position - rig.Position).Length(), 1f, 2f);
-        Assert.False(rig.Runner.canmove);
+        Assert.False(rig.Runner.canMove);
         Assert.True(boss.isBoxing && boss.isBoxingState);
         Assert.True(Hud(rig).TapButton.btnTap.Object.ActiveSelf);
         Assert.True(Hud(rig).HeartBar.HeartPlayer.ActiveSelf);
@@ -147,7 +147,7 @@ public class EndOfRaceTests
         using var rig = AtFinish(level: 2);
         rig.Until(() => rig.State == characterState.Boxing, 200);
         var boss = rig.Race.Boss!;
-        for (int i = 0; i < 12; i++) rig.Runner.HitedRightHand();
+        for (int i = 0; i < 12; i++) rig.Runner.HitByRightHand();
         rig.Frames(2);
         Assert.True(Hud(rig).HeartBar.IsPlayerEmpty);
         Assert.Equal(characterState.Boxing, rig.State);
@@ -217,7 +217,7 @@ public class EndOfRaceTests
         rig.Runner.SetHero((int)HeroForm.Jet);
         rig.Race.result = LevelResult.Lose; // the bot writes it before its jump
         rig.Runner.LoseWhen2vs2();
-        Assert.Equal(rig.Race.vitriso2!.Position, rig.Position);
+        Assert.Equal(rig.Race.loserSpot!.Position, rig.Position);
         Assert.Equal(180f, rig.Runner.transformCharacter.EulerAngles.Y, 1);
         Assert.Equal((int)HeroForm.Kid, rig.Runner.heroForm);
         Assert.Equal(LevelResult.Lose, rig.Race.result);

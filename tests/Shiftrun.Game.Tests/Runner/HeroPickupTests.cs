@@ -154,7 +154,7 @@ public class HeroPickupTests
         Assert.True(second.ActiveSelf);
         Assert.False(plain.ActiveSelf);
         Assert.NotNull(rig.Runner.secondAnimator);
-        Assert.Same(second, rig.Runner.rigiRagdollSecond!.Object);
+        Assert.Same(second, rig.Runner.ragdollSecond!.Object);
 
         PickupAhead(rig, HeroForm.Jet);
         rig.Until(() => rig.Runner.ChangeHero, 60);

@@ -91,7 +91,7 @@ public class PickupAndPadTests
         rig.Runner.SetSpeedDown();
         PadAhead(rig, tag);
         rig.Until(() => rig.State == characterState.Trap, 60);
-        Assert.False(rig.Runner.canmove);
+        Assert.False(rig.Runner.canMove);
         Assert.False(rig.Runner.hasWeapon);
         Assert.Equal(1f, rig.Runner.speedup);
         var fall = tag == "Wind" ? RunnerAnimatorKeys.Fall1 : RunnerAnimatorKeys.Fall;
@@ -104,7 +104,7 @@ public class PickupAndPadTests
         Assert.Equal(characterState.Trap, rig.State);
         rig.Seconds(0.3f);
         Assert.Equal(characterState.Run, rig.State);
-        Assert.True(rig.Runner.canmove);
+        Assert.True(rig.Runner.canMove);
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public class PickupAndPadTests
     {
         using var rig = OnClearGround(x: 0f);
         rig.Runner.PositionRevive = new Vector3(1.5f, 0f, 0f);
-        var marker = PadAhead(rig, CourseTags.PositionRevice);
+        var marker = PadAhead(rig, CourseTags.PositionRevive);
         marker.Transform.Position += new Vector3(2f, 0.5f, 0f);
         rig.Until(() => rig.Runner.PositionRevive.Z > 0f, 60);
         Assert.Equal(new Vector3(1.5f, marker.Transform.Position.Y, marker.Transform.Position.Z), rig.Runner.PositionRevive);

@@ -221,7 +221,7 @@ public class RaceLevelTests
         Assert.False(rig.Race.isStartGame);
         Assert.False(rig.Race.isEndGame);
         Assert.Equal(characterState.Idle, rig.State);
-        Assert.False(rig.Runner.canmove);
+        Assert.False(rig.Runner.canMove);
         Assert.Equal(rig.Position, rig.Runner.PositionRevive);
         Assert.Equal(rig.Data.BaseSpeed, rig.Runner.Speed);
         Assert.True(rig.Runner.CanBump);
@@ -252,7 +252,7 @@ public class RaceLevelTests
         rig.Start();
         Assert.True(rig.Race.isStartGame);
         Assert.Equal(characterState.Run, rig.State);
-        Assert.True(rig.Runner.canmove);
+        Assert.True(rig.Runner.canMove);
         var started = Assert.Single(rig.EventsNamed("race_started"));
         Assert.Equal(2, started.GetProperty("level").GetInt32());
         Assert.Equal(rig.Game.GameManager.DataLevel.displayLevel, started.GetProperty("displayLevel").GetInt32());
@@ -271,7 +271,7 @@ public class RaceLevelTests
         rig.Race.bot = bot;
         rig.Runner.CanBump = false;
         rig.Start();
-        Assert.True(bot.isRunning && bot.canmove);
+        Assert.True(bot.isRunning && bot.canMove);
         Assert.True(rig.Runner.CanBump);
         Assert.Equal(characterState.Run, rig.State);
         Assert.Equal(2, rig.EventsNamed("race_started").Single().GetProperty("players").GetInt32());

@@ -109,7 +109,7 @@ sealed class RaceRig : IDisposable
     /// <summary>Puts the runner on open ground far from the course, with no section around it.</summary>
     public void MoveToClearGround(float x = 0f)
     {
-        Runner.TelePort(new Vector3(x, 0f, ClearZ));
+        Runner.Teleport(new Vector3(x, 0f, ClearZ));
         Runner.CourseSection = null;
         Game.Host.Step();
     }

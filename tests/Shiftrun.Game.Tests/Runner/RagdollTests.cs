@@ -32,9 +32,9 @@ public class RagdollTests
                 Race.Start();
                 Race.MoveToClearGround();
                 var runner = Race.Runner;
-                Bones = runner.rigiRagdoll!.RigidbodiesRagdoll;
+                Bones = runner.ragdoll!.RigidbodiesRagdoll;
                 Die = runner.Die;
-                Revive = () => runner.SetCharacterWhenRevice(new Vector3(0f, 0f, RaceRig.ClearZ + 40f));
+                Revive = () => runner.SetCharacterWhenRevive(new Vector3(0f, 0f, RaceRig.ClearZ + 40f));
                 Detector = runner.transformCharacter.Find("ColliderDetect")!.Object.GetComponent<BoxCollider>()!;
             }
             else
@@ -50,7 +50,7 @@ public class RagdollTests
                 {
                     // Stood up here rather than by its own timer, so the test sees the pose before the animator runs.
                     bot.Lose.Stop();
-                    bot.SetCharacterWhenRevice(bot.PositionRevive);
+                    bot.SetCharacterWhenRevive(bot.PositionRevive);
                 };
                 Detector = bot.Transform.Find("ColliderDetect")!.Object.GetComponent<BoxCollider>()!;
             }
@@ -193,7 +193,7 @@ public class RagdollTests
     {
         using var r = new Racer(Who.Runner);
         var runner = r.Race.Runner;
-        var second = runner.rigiRagdollSecond!;
+        var second = runner.ragdollSecond!;
         Assert.False(second.Object.ActiveInHierarchy);
         Assert.Equal(RagdollBones.Bones.Length, second.RigidbodiesRagdoll.Count);
 
@@ -201,7 +201,7 @@ public class RagdollTests
         r.Race.Frames(10);
 
         Assert.All(second.RigidbodiesRagdoll, b => Assert.True(b.IsKinematic));
-        Assert.All(runner.rigiRagdoll!.RigidbodiesRagdoll, b => Assert.False(b.IsKinematic));
+        Assert.All(runner.ragdoll!.RigidbodiesRagdoll, b => Assert.False(b.IsKinematic));
     }
 
     /// <summary>A trigger like a coin's that lists everything that enters it.</summary>

@@ -65,7 +65,7 @@ public class SteeringTests
     {
         using var rig = new RaceRig();
         rig.Frames(2);
-        Assert.False(rig.Runner.canmove);
+        Assert.False(rig.Runner.canMove);
         Assert.Equal(characterState.Idle, rig.State);
         float z = rig.Position.Z;
         rig.Press();

@@ -108,7 +108,7 @@ public class TrapPassTests
         Assert.Equal(kind.ToString(), failed.GetProperty("trap").GetString());
         Assert.Equal(form.ToString(), failed.GetProperty("form").GetString());
         Assert.Empty(rig.EventsNamed("trap_passed"));
-        Assert.False(rig.Runner.canmove);
+        Assert.False(rig.Runner.canMove);
         Assert.False(rig.Runner.ri!.IsKinematic);
         Assert.False(rig.Runner.collider!.IsTrigger);
         Assert.False(rig.Runner.animator!.Enabled);

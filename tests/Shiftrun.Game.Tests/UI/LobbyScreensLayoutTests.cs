@@ -114,7 +114,7 @@ public class LobbyScreensLayoutTests
         {
             ("coins", Bounds(top.txtGold!.Transform.Parent!.Object.GetComponent<RectTransform>()!)),
             ("top keys", Bounds(top.objKey!)),
-            ("lesson card", Bounds(lobby.txtCurentLevel!.Transform.Parent!.Object.GetComponent<RectTransform>()!)),
+            ("lesson card", Bounds(lobby.txtCurrentLevel!.Transform.Parent!.Object.GetComponent<RectTransform>()!)),
         };
         foreach (var b in LobbyButtons(lobby)) pieces.Add((b.Name, Bounds(b)));
         AssertApart(pieces, $"at {width}x{height}");

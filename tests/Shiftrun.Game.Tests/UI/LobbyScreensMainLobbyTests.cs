@@ -13,7 +13,7 @@ public class LobbyScreensMainLobbyTests
         var lobby = s.Lobby;
 
         Assert.True(lobby.IsShow);
-        Assert.Equal("LESSON 1", lobby.txtCurentLevel!.Value);
+        Assert.Equal("LESSON 1", lobby.txtCurrentLevel!.Value);
         Assert.Equal(3, lobby.listImgKeys.Count);
         Assert.Equal(0, LobbyScreensRun.Filled(lobby.listImgKeys));
         Assert.Same(lobby.btnHide, lobby.BtnPlay);
@@ -49,7 +49,7 @@ public class LobbyScreensMainLobbyTests
     public void The_lesson_label_shows_the_saved_display_level(int displayLevel, string label)
     {
         using var s = new LobbyScreensRun(LobbyScreensRun.Saved(displayLevel: displayLevel));
-        Assert.Equal(label, s.Lobby.txtCurentLevel!.Value);
+        Assert.Equal(label, s.Lobby.txtCurrentLevel!.Value);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class LobbyScreensMainLobbyTests
         s.Lobby.ActiveMainLobby();
 
         Assert.True(s.Lobby.Object.ActiveSelf);
-        Assert.Equal("LESSON 4", s.Lobby.txtCurentLevel!.Value);
+        Assert.Equal("LESSON 4", s.Lobby.txtCurrentLevel!.Value);
         Assert.Equal(2, LobbyScreensRun.Filled(s.Lobby.listImgKeys));
     }
 
@@ -132,7 +132,7 @@ public class LobbyScreensMainLobbyTests
         var lobby = s.Lobby;
 
         lobby.btnLuckySpin!.OnClick.Invoke();
-        Assert.True(s.Ui.LuckeyWheel.IsShow);
+        Assert.True(s.Ui.LuckyWheelScreen.IsShow);
         lobby.btnSkin!.OnClick.Invoke();
         Assert.True(s.Ui.ShopScreen.IsShow);
         Assert.Equal(2, s.ButtonSounds);

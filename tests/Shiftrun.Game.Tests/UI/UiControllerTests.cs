@@ -12,7 +12,7 @@ public class UiControllerTests
     [Fact]
     public void Every_screen_hangs_hidden_under_the_root_canvas()
     {
-        UICanvas[] screens = [Ui.UiMainLobby, Ui.UiLose, Ui.UiWin, Ui.ShopScreen, Ui.PopupRewardEndGame, Ui.PopupChestKey, Ui.LuckeyWheel, Ui.UiPrestart];
+        UICanvas[] screens = [Ui.UiMainLobby, Ui.UiLose, Ui.UiWin, Ui.ShopScreen, Ui.PopupRewardEndGame, Ui.PopupChestKey, Ui.LuckyWheelScreen, Ui.UiPrestart];
         foreach (var screen in screens)
         {
             Assert.Same(Ui.Transform, screen.Transform.Parent);
@@ -118,7 +118,7 @@ public class UiControllerTests
             "lose" => Ui.UiLose,
             "win" => Ui.UiWin,
             "shop" => Ui.ShopScreen,
-            "wheel" => Ui.LuckeyWheel,
+            "wheel" => Ui.LuckyWheelScreen,
             _ => Ui.PopupChestKey,
         };
         Action open = which switch

@@ -10,7 +10,7 @@ public sealed class BotClimbAction(Bot bot, FSMState owner) : BotAction(bot, own
         var b = bot;
         b.SetFxClimb(true);
         b.SetSpeedHero();
-        b.canmove = false;
+        b.canMove = false;
         b.SetBool(BotAnimatorKeys.Climb, true);
     }
 
@@ -21,8 +21,8 @@ public sealed class BotClimbAction(Bot bot, FSMState owner) : BotAction(bot, own
         var b = bot;
         b.SetFxClimb(false);
         b.isMove = false;
-        b.SetSpeedHuman();
-        b.canmove = true;
+        b.SetNormalSpeed();
+        b.canMove = true;
         b.SetBool(BotAnimatorKeys.Climb, false);
     }
 }

@@ -10,7 +10,7 @@ public sealed class BotClimbClawsAction(Bot bot, FSMState owner) : BotAction(bot
         var b = bot;
         b.SetFxLynx(true);
         b.SetSpeedHero();
-        b.canmove = false;
+        b.canMove = false;
         b.SetBool(BotAnimatorKeys.Climb1, true);
     }
 
@@ -21,8 +21,8 @@ public sealed class BotClimbClawsAction(Bot bot, FSMState owner) : BotAction(bot
         var b = bot;
         b.SetFxLynx(false);
         b.isMove = false;
-        b.SetSpeedHuman();
-        b.canmove = true;
+        b.SetNormalSpeed();
+        b.canMove = true;
         b.SetBool(BotAnimatorKeys.Climb1, false);
     }
 }

@@ -26,6 +26,6 @@ public sealed class BotClimbRopeAction(Bot bot, FSMState owner) : BotAction(bot,
         var b = bot;
         b.isClimb = false;
         b.SetBool(BotAnimatorKeys.Swing, false);
-        b.SetSpeedHuman();
+        b.SetNormalSpeed();
     }
 }

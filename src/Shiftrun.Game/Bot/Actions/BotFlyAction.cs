@@ -9,7 +9,7 @@ public sealed class BotFlyAction(Bot bot, FSMState owner) : BotAction(bot, owner
     {
         var b = bot;
         b.SetFxComet(true);
-        b.canmove = false;
+        b.canMove = false;
         b.SetSpeedHero();
         b.SetBool(BotAnimatorKeys.Fly, true);
     }
@@ -20,9 +20,9 @@ public sealed class BotFlyAction(Bot bot, FSMState owner) : BotAction(bot, owner
     {
         var b = bot;
         b.SetFxComet(false);
-        b.canmove = true;
+        b.canMove = true;
         b.isMove = false;
-        b.SetSpeedHuman();
+        b.SetNormalSpeed();
         b.SetBool(BotAnimatorKeys.Fly, false);
     }
 }

@@ -9,7 +9,7 @@ public sealed class BotFlyJetAction(Bot bot, FSMState owner) : BotAction(bot, ow
     {
         var b = bot;
         b.SetFxJet(true);
-        b.canmove = false;
+        b.canMove = false;
         b.SetSpeedHero();
         b.SetBool(BotAnimatorKeys.Fly1, true);
     }
@@ -20,9 +20,9 @@ public sealed class BotFlyJetAction(Bot bot, FSMState owner) : BotAction(bot, ow
     {
         var b = bot;
         b.SetFxJet(false);
-        b.canmove = true;
+        b.canMove = true;
         b.isMove = false;
-        b.SetSpeedHuman();
+        b.SetNormalSpeed();
         b.SetBool(BotAnimatorKeys.Fly1, false);
     }
 }

@@ -9,7 +9,7 @@ public sealed class BotFlyMysticAction(Bot bot, FSMState owner) : BotAction(bot,
     {
         var b = bot;
         b.SetFxMystic(true);
-        b.canmove = false;
+        b.canMove = false;
         b.SetSpeedHero();
         b.SetBool(BotAnimatorKeys.Fly2, true);
     }
@@ -20,9 +20,9 @@ public sealed class BotFlyMysticAction(Bot bot, FSMState owner) : BotAction(bot,
     {
         var b = bot;
         b.SetFxMystic(false);
-        b.canmove = true;
+        b.canMove = true;
         b.isMove = false;
-        b.SetSpeedHuman();
+        b.SetNormalSpeed();
         b.SetBool(BotAnimatorKeys.Fly2, false);
     }
 }

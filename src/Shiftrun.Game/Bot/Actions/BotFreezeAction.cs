@@ -24,6 +24,6 @@ public sealed class BotFreezeAction(Bot bot, FSMState owner) : BotAction(bot, ow
         var b = bot;
         b.SetBool(BotAnimatorKeys.Frozen, false);
         b.isIce = false;
-        b.SetSpeedHuman();
+        b.SetNormalSpeed();
     }
 }

@@ -10,7 +10,7 @@ public sealed class BotPunchAction(Bot bot, FSMState owner) : BotAction(bot, own
     public override void OnEnter()
     {
         var b = bot;
-        b.canmove = false;
+        b.canMove = false;
         b.SetSpeedHero();
         b.SetFists(true);
         b.Punch(StrikeSeconds);
@@ -19,7 +19,7 @@ public sealed class BotPunchAction(Bot bot, FSMState owner) : BotAction(bot, own
     public override void OnExit()
     {
         var b = bot;
-        b.SetSpeedHuman();
+        b.SetNormalSpeed();
         b.isMove = false;
         b.SetFists(false);
     }

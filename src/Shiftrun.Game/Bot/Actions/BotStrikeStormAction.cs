@@ -11,7 +11,7 @@ public sealed class BotStrikeStormAction(Bot bot, FSMState owner) : BotAction(bo
     {
         var b = bot;
         b.SetFxStormHammer(true);
-        b.canmove = false;
+        b.canMove = false;
         b.SetSpeedHero();
         b.SetFists(true);
         b.Storm(StrikeSeconds);
@@ -21,7 +21,7 @@ public sealed class BotStrikeStormAction(Bot bot, FSMState owner) : BotAction(bo
     {
         var b = bot;
         b.SetFxStormHammer(false);
-        b.SetSpeedHuman();
+        b.SetNormalSpeed();
         b.isMove = false;
         b.SetFists(false);
     }

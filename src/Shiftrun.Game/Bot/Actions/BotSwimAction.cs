@@ -9,7 +9,7 @@ public sealed class BotSwimAction(Bot bot, FSMState owner) : BotAction(bot, owne
     {
         var b = bot;
         b.SetFxDiver(true);
-        b.canmove = false;
+        b.canMove = false;
         b.SetSpeedHero();
         b.SetBool(BotAnimatorKeys.Swim, true);
     }
@@ -20,9 +20,9 @@ public sealed class BotSwimAction(Bot bot, FSMState owner) : BotAction(bot, owne
     {
         var b = bot;
         b.SetFxDiver(false);
-        b.canmove = true;
+        b.canMove = true;
         b.isMove = false;
-        b.SetSpeedHuman();
+        b.SetNormalSpeed();
         b.SetBool(BotAnimatorKeys.Swim, false);
     }
 }

@@ -99,9 +99,9 @@ public static class CourseTemplates
             k.TrapTint.meshRenderer.Add(ring);
             k.TrapTint.mainColor = Color.FromHex("#3a8ae8");
             finish.PositionWin = Pieces.Empty(world, root, "PositionWin", new Vector3(0, 0, RingZ)).Transform;
-            var loser = Pieces.Empty(world, root, "vitriso2", new Vector3(-RingRadius + 1.2f, 0, RingZ - RingRadius + 1.6f));
+            var loser = Pieces.Empty(world, root, "loserSpot", new Vector3(-RingRadius + 1.2f, 0, RingZ - RingRadius + 1.6f));
             loser.Transform.LocalRotation = MathX.Euler(0, 180, 0);
-            finish.vitriso2 = loser.Transform;
+            finish.loserSpot = loser.Transform;
             return k.Finish();
         });
     }

@@ -135,7 +135,7 @@ public sealed class SectionKit
         var size = new Vector3(TrackLayout.TriggerWidth, 3f, 0.6f);
         TrapGate.Trigger(World, Root, "SetMap", CourseTags.SetMap, new Vector3(0, 1.5f, TrackLayout.SetMapZ), size);
         // The revive point is the marker's own position, so it sits on the floor; its box rises above it.
-        var revive = TrapGate.Trigger(World, Root, "PositionRevice", CourseTags.PositionRevice, new Vector3(0, 0, TrackLayout.ReviveZ), size);
+        var revive = TrapGate.Trigger(World, Root, "PositionRevice", CourseTags.PositionRevive, new Vector3(0, 0, TrackLayout.ReviveZ), size);
         revive.GetComponent<BoxCollider>()!.Center = new Vector3(0, 1.5f, 0);
     }
 

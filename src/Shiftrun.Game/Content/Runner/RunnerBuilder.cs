@@ -106,7 +106,7 @@ public static class RunnerBuilder
 
         runner.skinCharacter = skin;
         runner.animator = animator;
-        runner.rigiRagdoll = ragdoll;
+        runner.ragdoll = ragdoll;
         runner.popTargets.Add(holder.Transform);
         return rig;
     }
@@ -122,7 +122,7 @@ public static class RunnerBuilder
             RagdollBones.Build(figure.Bone, RagdollMass, ragdoll.RigidbodiesRagdoll, ragdoll.listBoxColliders);
             ragdoll.SaveRestPose();
             // An ordinary lobby character's second ragdoll is the first hidden model's: it never goes loose.
-            runner.rigiRagdollSecond ??= ragdoll;
+            runner.ragdollSecond ??= ragdoll;
             var animator = figure.Object.AddComponent<Animator>();
             animator.Controller = RunnerController.Create();
             runner.skinCharacter!.listObjTypeCharacters.Add(holder);

@@ -43,7 +43,7 @@ public static class MainSceneBuilder
         gameManager.bonusLevelIndex = BuildList.Zoo;
         gameManager.levelStartIndex = BuildList.LevelStart;
         gameManager.loopLevelMin = content.Levels.loopLevelMin;
-        gameManager.rate_2Player = content.DataRateLevel.rateRamdomLevel_2Player;
+        gameManager.rate_2Player = content.DataRateLevel.rateRandomLevel_2Player;
         gameManager.Number_Add_Rate = 10;
         gameManager.DataRateLevel = content.DataRateLevel;
         gameManager.characterConfig = content.CharacterConfig;

@@ -53,7 +53,7 @@ public static class RaceLevelSceneBuilder
         var finish = CourseTemplates.CreateFinish(data, assets).Instantiate(course).GetComponent<FinishPiece>()!;
         controller.CourseEnd = finish.Transform;
         controller.PositionWin = finish.PositionWin;
-        controller.vitriso2 = finish.vitriso2;
+        controller.loserSpot = finish.loserSpot;
         if (level.numberPlayer == 1) PlaceBossRing(controller, finish, data);
         controller.dressedPieces.Add(start.GetComponent<CourseSection>()!);
         controller.dressedPieces.Add(finish.GetComponent<CourseSection>()!);

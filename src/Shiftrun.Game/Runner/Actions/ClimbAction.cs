@@ -22,7 +22,7 @@ public sealed class ClimbAction(FSMState owner, Runner runner) : RunnerAction(ow
         c.Sound?.PlayClimbLoop(false);
         c.SetFxClimb(false);
         c.isMove = false;
-        c.SetSpeedHuman();
+        c.SetNormalSpeed();
         c.SetBool(RunnerAnimatorKeys.Climb, false);
     }
 }

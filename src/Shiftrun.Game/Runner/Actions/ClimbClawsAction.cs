@@ -22,7 +22,7 @@ public sealed class ClimbClawsAction(FSMState owner, Runner runner) : RunnerActi
         c.Sound?.PlayClimbLoop(false);
         c.SetFxLynx(false);
         c.isMove = false;
-        c.SetSpeedHuman();
+        c.SetNormalSpeed();
         c.SetBool(RunnerAnimatorKeys.Climb1, false);
     }
 }

@@ -26,6 +26,6 @@ public sealed class ClimbRopeAction(FSMState owner, Runner runner) : RunnerActio
         c.Sound?.PlayRopeLoop(false);
         c.isClimb = false;
         c.SetBool(RunnerAnimatorKeys.Swing, false);
-        c.SetSpeedHuman();
+        c.SetNormalSpeed();
     }
 }

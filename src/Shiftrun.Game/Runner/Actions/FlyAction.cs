@@ -21,7 +21,7 @@ public sealed class FlyAction(FSMState owner, Runner runner) : RunnerAction(owne
         var c = runner;
         c.Sound?.PlayFlyLoop(false);
         c.SetFxComet(false);
-        c.SetSpeedHuman();
+        c.SetNormalSpeed();
         c.SetBool(RunnerAnimatorKeys.Fly, false);
     }
 }

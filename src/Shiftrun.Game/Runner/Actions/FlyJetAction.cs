@@ -20,7 +20,7 @@ public sealed class FlyJetAction(FSMState owner, Runner runner) : RunnerAction(o
     {
         var c = runner;
         c.Sound?.PlayFlyLoop(false);
-        c.SetSpeedHuman();
+        c.SetNormalSpeed();
         c.SetBool(RunnerAnimatorKeys.Fly1, false);
         c.SetFxJet(false);
     }

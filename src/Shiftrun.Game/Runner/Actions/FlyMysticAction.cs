@@ -21,7 +21,7 @@ public sealed class FlyMysticAction(FSMState owner, Runner runner) : RunnerActio
         var c = runner;
         c.Sound?.PlayFlyLoop(false);
         c.SetFxMystic(false);
-        c.SetSpeedHuman();
+        c.SetNormalSpeed();
         c.SetBool(RunnerAnimatorKeys.Fly2, false);
     }
 }

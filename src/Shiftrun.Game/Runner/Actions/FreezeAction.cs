@@ -24,6 +24,6 @@ public sealed class FreezeAction(FSMState owner, Runner runner) : RunnerAction(o
         var c = runner;
         c.SetBool(RunnerAnimatorKeys.Frozen, false);
         c.isIce = false;
-        c.SetSpeedHuman();
+        c.SetNormalSpeed();
     }
 }

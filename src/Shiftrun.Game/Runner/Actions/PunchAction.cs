@@ -16,6 +16,6 @@ public sealed class PunchAction(FSMState owner, Runner runner) : RunnerAction(ow
     {
         runner.SetFists(false);
         runner.isMove = false;
-        runner.SetSpeedHuman();
+        runner.SetNormalSpeed();
     }
 }

@@ -16,6 +16,6 @@ public sealed class PunchStoneAction(FSMState owner, Runner runner) : RunnerActi
     {
         runner.SetFists(false);
         runner.isMove = false;
-        runner.SetSpeedHuman();
+        runner.SetNormalSpeed();
     }
 }

@@ -18,6 +18,6 @@ public sealed class StrikeStormAction(FSMState owner, Runner runner) : RunnerAct
         runner.SetFxStormHammer(false);
         runner.SetFists(false);
         runner.isMove = false;
-        runner.SetSpeedHuman();
+        runner.SetNormalSpeed();
     }
 }

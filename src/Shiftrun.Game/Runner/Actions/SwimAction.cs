@@ -22,7 +22,7 @@ public sealed class SwimAction(FSMState owner, Runner runner) : RunnerAction(own
         c.SetFxDiver(false);
         c.Sound?.PlaySwim(false);
         c.isMove = false;
-        c.SetSpeedHuman();
+        c.SetNormalSpeed();
         c.SetBool(RunnerAnimatorKeys.Swim, false);
     }
 }

@@ -22,7 +22,7 @@ public sealed class SwimSharkAction(FSMState owner, Runner runner) : RunnerActio
         c.SetFxDiver(false);
         c.Sound?.PlaySwim(false);
         c.isMove = false;
-        c.SetSpeedHuman();
+        c.SetNormalSpeed();
         c.SetBool(RunnerAnimatorKeys.Swim1, false);
     }
 }

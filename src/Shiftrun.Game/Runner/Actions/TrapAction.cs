@@ -5,7 +5,7 @@ namespace Shiftrun.Game.Runners;
 /// <summary>Lying after a slip: no steering until it ends.</summary>
 public sealed class TrapAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
 {
-    public override void OnEnter() => runner.canmove = false;
+    public override void OnEnter() => runner.canMove = false;
 
-    public override void OnExit() => runner.canmove = true;
+    public override void OnExit() => runner.canMove = true;
 }
