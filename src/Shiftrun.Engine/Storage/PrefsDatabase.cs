@@ -32,7 +32,8 @@ internal sealed class PrefsDatabase : IDisposable
             "real_value = excluded.real_value, text_value = excluded.text_value");
         delete = Prepare("DELETE FROM prefs WHERE key = ?1");
         deleteAll = Prepare("DELETE FROM prefs");
-        begin = Prepare("BEGIN");
+        // IMMEDIATE takes the write lock at once, waiting for another writer through the busy time-out.
+        begin = Prepare("BEGIN IMMEDIATE");
         commit = Prepare("COMMIT");
         rollback = Prepare("ROLLBACK");
         transaction = new Transaction(this);
@@ -45,20 +46,23 @@ internal sealed class PrefsDatabase : IDisposable
         return stmt;
     }
 
-    /// <summary>Opens (creating when absent or empty) the file and reads every row into <paramref name="into"/>.</summary>
-    public static PrefsDatabase Open(string path, Dictionary<string, PrefValue> into)
+    /// <summary>
+    /// Opens the file for writing, creating it when absent or empty. Writers of another program are waited for
+    /// up to <paramref name="busyTimeoutMs"/> on every write. A file that can only be read is refused.
+    /// </summary>
+    public static PrefsDatabase Open(string path, int busyTimeoutMs)
     {
-        if (File.Exists(path)) Read(path, into);
         var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new SqliteException("the file can only be read", raw.SQLITE_READONLY);
+            Check(connection, raw.sqlite3_busy_timeout(connection.Handle, busyTimeoutMs));
             if (Scalar(connection, "SELECT count(*) FROM sqlite_master") is 0L) CreateSchema(connection);
             // NORMAL in WAL: an app crash loses nothing; only a power cut may lose the last writes.
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            var db = new PrefsDatabase(connection);
-            foreach (var key in into.Keys) db.KeyBytes(key); // the keys a game writes again and again, encoded once
-            return db;
+            return new PrefsDatabase(connection);
         }
         catch
         {
@@ -68,23 +72,58 @@ internal sealed class PrefsDatabase : IDisposable
     }
 
     /// <summary>
-    /// Checks and reads the file through a read-only connection, so a damaged file and its log files
-    /// stay exactly as they were for moving aside.
+    /// Checks the file and reads every good row into <paramref name="into"/>; rows that hold no valid value are
+    /// left out and listed in the result. Reads through a read-only connection, so a damaged file and its log
+    /// files stay exactly as they were for moving aside. Nothing is added to <paramref name="into"/> on a throw.
     /// </summary>
-    static void Read(string path, Dictionary<string, PrefValue> into)
+    public static List<PrefsBadRow> Read(string path, Dictionary<string, PrefValue> into)
     {
-        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+        var bad = new List<PrefsBadRow>();
+        if (!File.Exists(path)) return bad;
+        var read = new Dictionary<string, PrefValue>();
         try
         {
+            using var connection = ConnectForReading(path);
             var check = Scalar(connection, "PRAGMA quick_check") as string;
             if (check != "ok") throw new PrefsFileDamagedException($"integrity check failed: {check}");
-            if (Scalar(connection, "SELECT count(*) FROM sqlite_master") is 0L) return;
+            if (Scalar(connection, "SELECT count(*) FROM sqlite_master") is 0L) return bad;
             CheckSchema(connection);
-            Load(connection, into);
+            Load(connection, read, bad);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
         {
             throw new PrefsFileDamagedException(e.Message, e);
+        }
+        foreach (var (key, value) in read) into[key] = value;
+        return bad;
+    }
+
+    /// <summary>Writes a whole copy of the file, as it is now, to <paramref name="target"/> (which must not exist).</summary>
+    public static void CopyTo(string path, string target)
+    {
+        using var connection = ConnectForReading(path);
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "VACUUM INTO $target";
+        cmd.Parameters.AddWithValue("$target", target);
+        cmd.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// A read-only connection. In a folder that cannot be written the log files of a WAL database cannot be made,
+    /// so the file is then read as it stands, as if nothing could change it.
+    /// </summary>
+    static SqliteConnection ConnectForReading(string path)
+    {
+        try
+        {
+            var connection = Connect(path, SqliteOpenMode.ReadOnly);
+            // The log files are first needed by the first read.
+            Scalar(connection, "SELECT count(*) FROM sqlite_master");
+            return connection;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CANTOPEN or raw.SQLITE_READONLY)
+        {
+            return Connect(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
         }
     }
 
@@ -136,10 +175,33 @@ internal sealed class PrefsDatabase : IDisposable
 
     public void DeleteAll() => Run(deleteAll);
 
+    /// <summary>Deletes rows by their rowid (the rows <see cref="Read"/> left out), in one transaction.</summary>
+    public void DeleteRows(IReadOnlyList<PrefsBadRow> rows)
+    {
+        using var tx = Begin();
+        using (var cmd = connection.CreateCommand())
+        {
+            cmd.CommandText = "DELETE FROM prefs WHERE rowid = $id";
+            var id = cmd.Parameters.Add("$id", SqliteType.Integer);
+            foreach (var row in rows)
+            {
+                id.Value = row.RowId;
+                cmd.ExecuteNonQuery();
+            }
+        }
+        tx.Commit();
+    }
+
     public void Dispose()
     {
         foreach (var stmt in new[] { upsert, delete, deleteAll, begin, commit, rollback }) stmt.Dispose();
         connection.Dispose();
+    }
+
+    /// <summary>Encodes keys ahead, so the first write of a key read at open makes no garbage either.</summary>
+    public void KnowKeys(IEnumerable<string> keys)
+    {
+        foreach (var key in keys) KeyBytes(key);
     }
 
     /// <summary>A key's UTF-8 bytes, made the first time the key is written.</summary>
@@ -160,12 +222,16 @@ internal sealed class PrefsDatabase : IDisposable
         if (rc != raw.SQLITE_DONE) throw Fault(rc);
     }
 
-    void Check(int rc)
+    void Check(int rc) => Check(connection, rc);
+
+    static void Check(SqliteConnection c, int rc)
     {
-        if (rc != raw.SQLITE_OK) throw Fault(rc);
+        if (rc != raw.SQLITE_OK) throw Fault(c, rc);
     }
 
-    SqliteException Fault(int rc) => new(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), rc);
+    SqliteException Fault(int rc) => Fault(connection, rc);
+
+    static SqliteException Fault(SqliteConnection c, int rc) => new(raw.sqlite3_errmsg(c.Handle).utf8_to_string(), rc);
 
     /// <summary>The one transaction object, reused by every write.</summary>
     internal sealed class Transaction(PrefsDatabase db) : IDisposable
@@ -214,27 +280,36 @@ internal sealed class PrefsDatabase : IDisposable
         if (i != Columns.Length) throw new PrefsFileDamagedException(i == 0 ? "no prefs table" : "the prefs table has other columns");
     }
 
-    static void Load(SqliteConnection c, Dictionary<string, PrefValue> into)
+    static void Load(SqliteConnection c, Dictionary<string, PrefValue> into, List<PrefsBadRow> bad)
     {
         using var cmd = c.CreateCommand();
         // typeof() gives each value's stored type, so an int row holding text is caught.
-        cmd.CommandText = "SELECT key, kind, int_value, real_value, text_value, " +
+        cmd.CommandText = "SELECT rowid, key, kind, int_value, real_value, text_value, " +
                           "typeof(key), typeof(int_value), typeof(real_value), typeof(text_value) FROM prefs";
         using var r = cmd.ExecuteReader();
         while (r.Read())
         {
-            if (r.GetString(5) != "text") throw new PrefsFileDamagedException("a key is not text");
-            string key = r.GetString(0);
-            string kind = r.IsDBNull(1) ? "" : r.GetString(1);
-            into[key] = kind switch
+            long rowId = r.GetInt64(0);
+            if (r.GetString(6) != "text")
             {
-                "int" when r.GetString(6) == "integer" && r.GetInt64(2) is >= int.MinValue and <= int.MaxValue => PrefValue.OfInt((int)r.GetInt64(2)),
-                "float" when r.GetString(7) == "real" => PrefValue.OfFloat(key, (float)r.GetDouble(3)),
-                "text" when r.GetString(8) == "text" => PrefValue.OfText(key, r.GetString(4)),
-                _ => throw new PrefsFileDamagedException($"the entry '{key}' is not a valid {kind} value"),
+                bad.Add(new PrefsBadRow(rowId, $"row {rowId}", "its key is not text"));
+                continue;
+            }
+            string key = r.GetString(1);
+            string kind = r.IsDBNull(2) ? "" : r.GetString(2);
+            PrefValue? value = kind switch
+            {
+                "int" when r.GetString(7) == "integer" && r.GetInt64(3) is >= int.MinValue and <= int.MaxValue => PrefValue.OfInt((int)r.GetInt64(3)),
+                "float" when r.GetString(8) == "real" && FitsAFloat(r.GetDouble(4)) => PrefValue.OfFloat(key, (float)r.GetDouble(4)),
+                "text" when r.GetString(9) == "text" => PrefValue.OfText(key, r.GetString(5)),
+                _ => null,
             };
+            if (value is { } v) into[key] = v;
+            else bad.Add(new PrefsBadRow(rowId, key, kind is "int" or "float" or "text" ? $"not a valid {kind} value" : $"unknown kind '{kind}'"));
         }
     }
+
+    static bool FitsAFloat(double d) => double.IsInfinity(d) || Math.Abs(d) <= float.MaxValue;
 
     static object? Scalar(SqliteConnection c, string sql)
     {

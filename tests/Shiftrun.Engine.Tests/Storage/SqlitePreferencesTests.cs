@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 using Shiftrun.Engine.Storage;
 
@@ -131,7 +132,7 @@ public sealed class SqlitePreferencesTests : IDisposable
         }
     }
 
-    public static TheoryData<string> Damages => new() { "random bytes", "truncated", "other tables", "other columns", "bad row", "newer layout" };
+    public static TheoryData<string> Damages => new() { "random bytes", "truncated", "other tables", "other columns", "newer layout" };
 
     [Theory, MemberData(nameof(Damages))]
     public void A_damaged_file_is_moved_aside_once_with_a_notice_and_a_fresh_store_works(string damage)
@@ -155,6 +156,98 @@ public sealed class SqlitePreferencesTests : IDisposable
         using var again = new SqlitePreferences(PrefsPath);
         Assert.Equal(5, again.GetInt("GOLD"));
         Assert.Single(log.Lines);
+    }
+
+    public static TheoryData<string, string> BadRows => new()
+    {
+        { "text where a number is kept", "UPDATE prefs SET int_value = 'lots' WHERE key = 'KEY'" },
+        { "a number past 32 bits", "UPDATE prefs SET int_value = 1099511627776 WHERE key = 'KEY'" },
+        { "an unknown kind", "PRAGMA ignore_check_constraints = ON; UPDATE prefs SET kind = 'bool' WHERE key = 'KEY'" },
+        { "a float past the float range", "UPDATE prefs SET kind = 'float', int_value = NULL, real_value = 1e300 WHERE key = 'KEY'" },
+        { "a key that is not text", "UPDATE prefs SET key = x'00ff' WHERE key = 'KEY'" },
+    };
+
+    [Theory, MemberData(nameof(BadRows))]
+    public void A_bad_row_is_left_out_and_kept_in_a_copy_and_every_good_row_stays(string damage, string sql)
+    {
+        using (var p = new SqlitePreferences(PrefsPath))
+        {
+            p.SetInt("GOLD", 460);
+            p.SetString("DataLevel", "{\"level\":10}");
+            p.SetInt("KEY", 2);
+        }
+        Raw(sql);
+
+        using (var p = new SqlitePreferences(PrefsPath))
+        {
+            Assert.True(p.IsSaving, damage);
+            Assert.Null(p.DamagedFileMovedTo);
+            Assert.Equal((460, "{\"level\":10}", false), (p.GetInt("GOLD"), p.GetString("DataLevel"), p.HasKey("KEY")));
+            string copy = Assert.IsType<string>(p.BadEntriesKeptIn);
+            Assert.Matches(@"prefs\.db\.damaged-\d{8}-\d{6}(-\d+)?$", copy);
+            Assert.Contains(copy, Assert.Single(log.Lines));
+            // The copy holds every row as it was, the bad one too.
+            using (var c = OpenRaw(copy)) Assert.Equal(3L, Scalar(c, "SELECT count(*) FROM prefs"));
+            p.SetInt("GOLD", 461);
+        }
+
+        using var again = new SqlitePreferences(PrefsPath);
+        Assert.Equal((461, "{\"level\":10}"), (again.GetInt("GOLD"), again.GetString("DataLevel")));
+        Assert.Null(again.BadEntriesKeptIn);
+        Assert.Single(log.Lines);
+        Assert.Single(Directory.GetFiles(folder.Path, "prefs.db.damaged-*"));
+    }
+
+    public static TheoryData<string> ReadOnlyPlaces => new() { "folder", "file" };
+
+    [Theory, MemberData(nameof(ReadOnlyPlaces)), UnsupportedOSPlatform("windows")]
+    public void A_save_that_cannot_be_written_is_read_and_used_without_saving(string place)
+    {
+        using (var p = new SqlitePreferences(PrefsPath))
+        {
+            p.SetInt("GOLD", 460);
+            p.SetString("DataLevel", "{\"level\":10}");
+        }
+        byte[] before = File.ReadAllBytes(PrefsPath);
+        using (ReadOnly.Make(place == "folder" ? folder.Path : PrefsPath))
+        {
+            using (var p = new SqlitePreferences(PrefsPath))
+            {
+                Assert.False(p.IsSaving);
+                Assert.Equal((460, "{\"level\":10}"), (p.GetInt("GOLD"), p.GetString("DataLevel")));
+                p.SetInt("GOLD", 470);
+                Assert.Equal(470, p.GetInt("GOLD"));
+            }
+            Assert.Contains("cannot be written", Assert.Single(log.Lines));
+        }
+        Assert.Equal(before, File.ReadAllBytes(PrefsPath));
+    }
+
+    public static TheoryData<string> BusyMoments => new() { "a write", "the last save at closing" };
+
+    [Theory, MemberData(nameof(BusyMoments))]
+    public async Task A_file_held_by_another_program_is_waited_for(string moment)
+    {
+        const int timeoutMs = 400;
+        var p = new SqlitePreferences(PrefsPath, timeoutMs);
+        p.SetInt("GOLD", 1);
+        using var other = OpenRaw(PrefsPath);
+        Execute(other, "BEGIN IMMEDIATE; INSERT INTO prefs (key, kind, int_value) VALUES ('other', 'int', 1);");
+        if (moment == "the last save at closing")
+        {
+            p.SetInt("GOLD", 2); // waits the whole time-out, then stays unsaved
+            Assert.True(p.HasUnsavedChanges);
+        }
+        // The other program lets go well within the time-out.
+        var release = Task.Run(async () => { await Task.Delay(timeoutMs / 4); Execute(other, "COMMIT"); });
+        if (moment == "a write") p.SetInt("GOLD", 2);
+        else p.Dispose();
+        await release;
+        Assert.False(p.HasUnsavedChanges, string.Join("\n", log.Lines));
+        p.Dispose();
+
+        using var again = new SqlitePreferences(PrefsPath);
+        Assert.Equal((2, 1), (again.GetInt("GOLD"), again.GetInt("other")));
     }
 
     [Fact]
@@ -284,10 +377,6 @@ public sealed class SqlitePreferencesTests : IDisposable
             case "other columns":
                 Raw("CREATE TABLE prefs (key TEXT PRIMARY KEY, value TEXT); PRAGMA user_version = 1;");
                 break;
-            case "bad row":
-                using (var p = new SqlitePreferences(PrefsPath)) p.SetInt("GOLD", 1);
-                Raw("UPDATE prefs SET int_value = 'lots' WHERE key = 'GOLD';");
-                break;
             case "newer layout":
                 using (var p = new SqlitePreferences(PrefsPath)) p.SetInt("GOLD", 1);
                 Raw("PRAGMA user_version = 9;");
@@ -310,6 +399,13 @@ public sealed class SqlitePreferencesTests : IDisposable
         var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         c.Open();
         return c;
+    }
+
+    static void Execute(SqliteConnection c, string sql)
+    {
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
     }
 
     static object? Scalar(SqliteConnection c, string sql)
