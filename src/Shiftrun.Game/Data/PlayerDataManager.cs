@@ -29,12 +29,13 @@ public sealed class PlayerDataManager : Behaviour
         string text = Prefs.GetString(Helper.DataLevel, "");
         if (text.Length == 0) return dataLevel = new DataLevel();
         var parsed = DataLevel.FromJson(text);
-        if (parsed != null) return dataLevel = parsed;
+        // Only a normal level is ever stored; another kind (a hand-edited or old file) picks no race scene.
+        if (parsed != null && parsed.levelType == LevelType.NormalLevel) return dataLevel = parsed;
         KeepDamagedProgress(text);
         return new DataLevel();
     }
 
-    /// <summary>An unreadable record is kept aside (once) and reported, so the progress can still be recovered.</summary>
+    /// <summary>An unusable record is kept aside (once) and reported, so the progress can still be recovered.</summary>
     void KeepDamagedProgress(string text)
     {
         if (Prefs.GetString(Helper.DataLevelDamaged, "") == text) return;

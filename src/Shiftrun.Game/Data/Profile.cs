@@ -1,6 +1,9 @@
 namespace Shiftrun.Game.Data;
 
-/// <summary>The coin and key wallet. Balances are plain read-add-write: callers check a purchase is affordable.</summary>
+/// <summary>
+/// The coin and key wallet. Balances are plain read-add-write (callers check a purchase is affordable) that stop
+/// at the limits of a stored number instead of wrapping round.
+/// </summary>
 public sealed class Profile
 {
     readonly PlayerDataManager data;
@@ -18,7 +21,7 @@ public sealed class Profile
     /// <summary>Adds <paramref name="goldBonus"/> (negative to spend); <paramref name="_analytic"/> labels the source.</summary>
     public void AddGold(int goldBonus, string _analytic = "")
     {
-        data.SetGold(data.GetGold() + goldBonus);
+        data.SetGold(Saturated(data.GetGold(), goldBonus));
         data.actionUITop?.Invoke(TypeItem.Coin);
     }
 
@@ -27,7 +30,9 @@ public sealed class Profile
     /// <summary>Adds <paramref name="amount"/> keys (negative to spend); the top bar hears of every real change.</summary>
     public void AddKey(int amount, string _analytic = "")
     {
-        data.SetKey(data.GetKey() + amount);
+        data.SetKey(Saturated(data.GetKey(), amount));
         if (amount != 0) data.actionUITop?.Invoke(TypeItem.Key);
     }
+
+    static int Saturated(int balance, int change) => (int)Math.Clamp((long)balance + change, int.MinValue, int.MaxValue);
 }

@@ -71,6 +71,9 @@ public class PlayerDataManagerTests
     [InlineData("null")]
     [InlineData("[1,2,3]")]
     [InlineData("{\"level\":\"four\",\"levelType\":2,\"displayLevel\":6,\"isKeyCollected\":false}")]
+    [InlineData("{\"level\":4,\"levelType\":0,\"displayLevel\":6,\"isKeyCollected\":false}")]
+    [InlineData("{\"level\":4,\"levelType\":1,\"displayLevel\":6,\"isKeyCollected\":false}")]
+    [InlineData("{\"level\":4,\"levelType\":7,\"displayLevel\":6,\"isKeyCollected\":false}")]
     public void GetDataLevel_DamagedText_GivesDefaultRecordAndKeepsTheTextAside(string damaged)
     {
         var f = new DataFixture();
@@ -99,6 +102,24 @@ public class PlayerDataManagerTests
 
         Assert.Equal(-20, f.Prefs.GetInt("GOLD"));
         Assert.Equal([TypeItem.Coin], heard);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 10, 100, int.MaxValue)]
+    [InlineData(2_000_000_000, 2_000_000_000, int.MaxValue)]
+    [InlineData(int.MinValue + 5, -100, int.MinValue)]
+    [InlineData(int.MaxValue, -1, int.MaxValue - 1)]
+    public void Coins_and_keys_stop_at_the_limit_instead_of_wrapping(int balance, int change, int expected)
+    {
+        var f = new DataFixture();
+        var profile = new Profile(f.Data);
+        f.Data.SetGold(balance);
+        f.Data.SetKey(balance);
+
+        profile.AddGold(change);
+        profile.AddKey(change);
+
+        Assert.Equal((expected, expected), (profile.GetGold(), profile.GetKey()));
     }
 
     [Theory]
