@@ -19,14 +19,24 @@ public static class Launcher
             return 2;
         }
 
+        using var folderLock = DataFolderLock.Take(dataDir);
+        if (folderLock == null)
+        {
+            string taken = $"the data directory '{dataDir}' is in use by another copy of the game; close it first";
+            Console.Error.WriteLine($"shiftrun: {taken}");
+            if (!options.Headless) StartupMessageWindow.Show("Shiftrun is already running", char.ToUpperInvariant(taken[0]) + taken[1..] + ".", options.Frames, options.Screenshot);
+            return 1;
+        }
+
         using var log = new LogFile(Path.Combine(dataDir, "shiftrun.log"));
         Log.Sink = line => { Console.Error.WriteLine(line); log.Write(line); };
 
-        TextWriter? events;
+        EventStream? events;
         try { events = OpenEvents(options.Events); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"shiftrun: cannot write events to '{options.Events}': {e.Message}");
+            Log.Sink = Console.Error.WriteLine;
             return 2;
         }
 
@@ -40,9 +50,10 @@ public static class Launcher
                 StartLevel = options.Level,
                 AutoplaySkill = options.Autoplay ? options.AutoplaySkill : null,
             });
-            if (options.Headless) RunHeadless(session, options);
-            else RunWindow(session, options, dataDir);
-            return 0;
+            bool Done() => events?.Failure != null || RacesDone(session, options);
+            if (options.Headless) RunHeadless(session, options, Done);
+            else RunWindow(session, options, dataDir, Done);
+            return EventsFailed(events, options) ? 1 : 0;
         }
         catch (StartOptionException e)
         {
@@ -63,19 +74,27 @@ public static class Launcher
         }
         finally
         {
-            if (events != null && events != Console.Out) events.Dispose();
+            events?.Dispose();
             Log.Sink = Console.Error.WriteLine;
         }
     }
 
-    static TextWriter? OpenEvents(string? target) => target switch
+    static EventStream? OpenEvents(string? target) => target switch
     {
         null => null,
-        "-" => Console.Out,
-        _ => new StreamWriter(target, append: false) { AutoFlush = true },
+        "-" => new EventStream(Console.Out, ownsTarget: false),
+        _ => new EventStream(new StreamWriter(target, append: false) { AutoFlush = true }, ownsTarget: true),
     };
 
-    static void RunWindow(GameSession session, Options options, string dataDir)
+    /// <summary>A stream that stopped taking events ends the run with one line.</summary>
+    static bool EventsFailed(EventStream? events, Options options)
+    {
+        if (events?.Failure is not string failure) return false;
+        Console.Error.WriteLine($"shiftrun: cannot write events to '{options.Events}': {failure}; the game stopped");
+        return true;
+    }
+
+    static void RunWindow(GameSession session, Options options, string dataDir, Func<bool> done)
     {
         // Raylib writes its log to standard output, which belongs to the events when they go there.
         Raylib_cs.Raylib.SetTraceLogLevel(options.Events == "-" ? Raylib_cs.TraceLogLevel.None : Raylib_cs.TraceLogLevel.Warning);
@@ -87,13 +106,13 @@ public static class Launcher
         session.World.Ui.TextMeasurer = ui.TextMeasurer;
         host.AddLayer(ui);
         host.Input.DevicesMuted = options.Autoplay; // the built-in player's finger is the only one
-        host.Run(() => RacesDone(session, options));
+        host.Run(done);
     }
 
-    static void RunHeadless(GameSession session, Options options)
+    static void RunHeadless(GameSession session, Options options, Func<bool> done)
     {
         int frames = options.Frames ?? int.MaxValue;
-        for (int i = 0; i < frames && !RacesDone(session, options); i++) session.Step(HeadlessHost.FrameSeconds);
+        for (int i = 0; i < frames && !done(); i++) session.Step(HeadlessHost.FrameSeconds);
     }
 
     /// <summary>--races N: the run ends once N races have ended.</summary>

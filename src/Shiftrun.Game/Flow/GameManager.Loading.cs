@@ -77,6 +77,7 @@ public sealed partial class GameManager
     {
         currentLevelManager = levelManager;
         uiController.UiMainLobby.Show(true, true);
+        UI.SavingOffNotice.ShowIn(uiController.UiMainLobby, World.Prefs);
         GameStateController.ChangeState(GameState.LOBBY);
         uiController.OpenLoading(false);
         IsLevelLoading = false;
