@@ -15,7 +15,8 @@ public static partial class CatalogueRules
     public static void Validate(DataRateLevel r, ContentCheck check)
     {
         check.InRange(r.rateRandomLevel_2Player, 0, 100, nameof(r.rateRandomLevel_2Player));
-        check.That(r.NumberLevelBeforeLoop >= 1, nameof(r.NumberLevelBeforeLoop), $"must be at least 1 (is {r.NumberLevelBeforeLoop})");
+        check.That(r.NumberLevelBeforeLoop >= 1 && r.NumberLevelBeforeLoop <= ContentLimits.MaxCount, nameof(r.NumberLevelBeforeLoop),
+            $"must lie in 1 .. {ContentLimits.MaxCount} (is {r.NumberLevelBeforeLoop})");
         check.InRange(r.CountLevelBeforeLoop, 0, r.NumberLevelBeforeLoop, nameof(r.CountLevelBeforeLoop));
     }
 
@@ -39,11 +40,11 @@ public static partial class CatalogueRules
             string field = $"{listField}[{i}]";
             check.That(item.idSkin == i, $"{field}.idSkin", $"is {item.idSkin}, but entry {i} must have id {i} (items are listed by id)");
             check.That((item.typeUnlock & ~known) == 0, $"{field}.typeUnlock", $"holds unknown flags ({(int)item.typeUnlock})");
-            check.NotNegative(item.numberCoinUnlock, $"{field}.numberCoinUnlock");
-            check.NotNegative(item.numberVideoUnlock, $"{field}.numberVideoUnlock");
-            check.NotNegative(item.levelUnlock, $"{field}.levelUnlock");
-            if (item.typeUnlock.HasFlag(TypeUnlockSkin.COIN)) check.Positive(item.numberCoinUnlock, $"{field}.numberCoinUnlock");
-            if (item.typeUnlock.HasFlag(TypeUnlockSkin.VIDEO)) check.Positive(item.numberVideoUnlock, $"{field}.numberVideoUnlock");
+            check.NotNegative(item.numberCoinUnlock, ContentLimits.MaxCoins, $"{field}.numberCoinUnlock");
+            check.NotNegative(item.numberVideoUnlock, ContentLimits.MaxCount, $"{field}.numberVideoUnlock");
+            check.NotNegative(item.levelUnlock, ContentLimits.MaxCount, $"{field}.levelUnlock");
+            if (item.typeUnlock.HasFlag(TypeUnlockSkin.COIN)) check.Positive(item.numberCoinUnlock, ContentLimits.MaxCoins, $"{field}.numberCoinUnlock");
+            if (item.typeUnlock.HasFlag(TypeUnlockSkin.VIDEO)) check.Positive(item.numberVideoUnlock, ContentLimits.MaxCount, $"{field}.numberVideoUnlock");
         }
     }
 
@@ -53,7 +54,8 @@ public static partial class CatalogueRules
         for (int i = 0; i < gifts.Datas.Count; i++)
         {
             CheckReward(gifts.Datas[i], $"{nameof(gifts.Datas)}[{i}]", shop, check);
-            check.That(gifts.Datas[i].NumberWin >= 1, $"{nameof(gifts.Datas)}[{i}].NumberWin", $"must be at least 1 (is {gifts.Datas[i].NumberWin})");
+            check.That(gifts.Datas[i].NumberWin >= 1 && gifts.Datas[i].NumberWin <= ContentLimits.MaxCount, $"{nameof(gifts.Datas)}[{i}].NumberWin",
+                $"must lie in 1 .. {ContentLimits.MaxCount} (is {gifts.Datas[i].NumberWin})");
         }
     }
 
@@ -61,7 +63,7 @@ public static partial class CatalogueRules
     {
         check.Defined(reward.Type, $"{field}.Type");
         CheckItemId(reward.Type, reward.Id, $"{field}.Id", shop, check);
-        check.NotNegative(reward.NumberCoinReplace, $"{field}.NumberCoinReplace");
+        check.NotNegative(reward.NumberCoinReplace, ContentLimits.MaxCoins, $"{field}.NumberCoinReplace");
     }
 
     static void CheckItemId(TypeEquipment type, int id, string field, DataShopSkin shop, ContentCheck check)
@@ -72,15 +74,15 @@ public static partial class CatalogueRules
 
     public static void Validate(DataLuckyWheel wheel, DataShopSkin shop, ContentCheck check)
     {
-        check.NotNegative(wheel.NumberSpinDaily, nameof(wheel.NumberSpinDaily));
+        check.NotNegative(wheel.NumberSpinDaily, ContentLimits.MaxCount, nameof(wheel.NumberSpinDaily));
         check.Count(wheel.Rewards, WheelSliceCount, nameof(wheel.Rewards));
         for (int i = 0; i < wheel.Rewards.Count; i++)
         {
             var slice = wheel.Rewards[i];
             string field = $"{nameof(wheel.Rewards)}[{i}]";
             check.Defined(slice.Type, $"{field}.Type");
-            check.NotNegative(slice.NumberCoinReplace, $"{field}.NumberCoinReplace");
-            if (slice.Type == TypeGift.GOLD) check.Positive(slice.Amount, $"{field}.Amount");
+            check.NotNegative(slice.NumberCoinReplace, ContentLimits.MaxCoins, $"{field}.NumberCoinReplace");
+            if (slice.Type == TypeGift.GOLD) check.Positive(slice.Amount, ContentLimits.MaxCoins, $"{field}.Amount");
             else CheckItemId(EquipmentOf(slice.Type), slice.IdType, $"{field}.IdType", shop, check);
         }
 
@@ -119,7 +121,7 @@ public static partial class CatalogueRules
             check.NotEmpty(cage.costCount, $"{field}.costCount");
             for (int i = 0; i < cage.costCount.Length; i++)
             {
-                check.Positive(cage.costCount[i], $"{field}.costCount[{i}]");
+                check.Positive(cage.costCount[i], ContentLimits.MaxCoins, $"{field}.costCount[{i}]");
                 if (i > 0)
                     check.That(cage.costCount[i] >= cage.costCount[i - 1], $"{field}.costCount[{i}]",
                         $"prices must not fall ({cage.costCount[i]} after {cage.costCount[i - 1]})");

@@ -12,11 +12,22 @@ public sealed class ContentCheck(string file)
         if (!condition) throw Fail(field, fault);
     }
 
-    public void Positive(float value, string field) =>
+    /// <summary>Above 0 and at most <paramref name="max"/>.</summary>
+    public void Positive(float value, float max, string field)
+    {
         That(float.IsFinite(value) && value > 0, field, $"must be above 0 (is {value})");
+        AtMost(value, max, field);
+    }
 
-    public void NotNegative(float value, string field) =>
+    /// <summary>From 0 to <paramref name="max"/>.</summary>
+    public void NotNegative(float value, float max, string field)
+    {
         That(float.IsFinite(value) && value >= 0, field, $"must not be negative (is {value})");
+        AtMost(value, max, field);
+    }
+
+    public void AtMost(float value, float max, string field) =>
+        That(value <= max, field, $"must be at most {max:0.###} (is {value:0.###})");
 
     public void InRange(float value, float min, float max, string field) =>
         That(float.IsFinite(value) && value >= min && value <= max, field, $"must lie in {min} .. {max} (is {value})");

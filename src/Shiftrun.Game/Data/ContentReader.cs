@@ -23,6 +23,10 @@ public static class ContentReader
         string path = Path.Combine(directory, fileName);
         if (!File.Exists(path)) throw new ContentException(fileName, "$", $"the file is missing (looked for {path})");
 
+        long size = new FileInfo(path).Length;
+        if (size > ContentLimits.MaxFileBytes)
+            throw new ContentException(fileName, "$", $"the file is too large ({size} bytes; at most {ContentLimits.MaxFileBytes})");
+
         JsonDocument document;
         try { document = JsonDocument.Parse(File.ReadAllText(path)); }
         catch (JsonException e)
@@ -65,6 +69,10 @@ public static class ContentReader
     static void CheckShape(JsonElement element, Type type, string path, string file)
     {
         if (element.ValueKind == JsonValueKind.Null) throw new ContentException(file, Named(path), "must not be null");
+        if (element.ValueKind == JsonValueKind.String && element.GetString()!.Length > ContentLimits.MaxTextLength)
+            throw new ContentException(file, Named(path), $"must hold at most {ContentLimits.MaxTextLength} characters (holds {element.GetString()!.Length})");
+        if (element.ValueKind is JsonValueKind.Array or JsonValueKind.Object && Count(element) > ContentLimits.MaxListLength)
+            throw new ContentException(file, Named(path), $"must hold at most {ContentLimits.MaxListLength} entries (holds {Count(element)})");
         if (IsLeaf(type)) return;
 
         if (DictionaryValueType(type) is { } valueType)
@@ -101,6 +109,9 @@ public static class ContentReader
         type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .Where(p => p.CanWrite && p.GetCustomAttribute<JsonIgnoreAttribute>() == null)
             .ToList();
+
+    static int Count(JsonElement element) =>
+        element.ValueKind == JsonValueKind.Array ? element.GetArrayLength() : element.EnumerateObject().Count();
 
     static bool IsLeaf(Type type) =>
         type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal) || type == typeof(Vector3);

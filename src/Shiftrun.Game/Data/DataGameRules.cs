@@ -21,31 +21,33 @@ public static class DataGameRules
     {
         check.That(g.HumanAmount >= 2 && g.HumanAmount <= FormCount, nameof(g.HumanAmount),
             $"must lie in 2 .. {FormCount} (is {g.HumanAmount})");
-        check.That(g.LootAmount >= MinLootAmount, nameof(g.LootAmount), $"must be at least {MinLootAmount} (is {g.LootAmount})");
-        check.NotNegative(g.CoinAddInGame, nameof(g.CoinAddInGame));
-        check.Positive(g.HeartBoss, nameof(g.HeartBoss));
-        check.Positive(g.HeartPlayer, nameof(g.HeartPlayer));
-        check.Positive(g.DamageBoss, nameof(g.DamageBoss));
-        check.Positive(g.DamagePlayer, nameof(g.DamagePlayer));
+        check.That(g.LootAmount >= MinLootAmount && g.LootAmount <= ContentLimits.MaxLootAmount, nameof(g.LootAmount),
+            $"must lie in {MinLootAmount} .. {ContentLimits.MaxLootAmount} (is {g.LootAmount})");
+        check.NotNegative(g.CoinAddInGame, ContentLimits.MaxCoins, nameof(g.CoinAddInGame));
+        check.Positive(g.HeartBoss, ContentLimits.MaxHearts, nameof(g.HeartBoss));
+        check.Positive(g.HeartPlayer, ContentLimits.MaxHearts, nameof(g.HeartPlayer));
+        check.Positive(g.DamageBoss, ContentLimits.MaxHearts, nameof(g.DamageBoss));
+        check.Positive(g.DamagePlayer, ContentLimits.MaxHearts, nameof(g.DamagePlayer));
         check.That(g.DamageBoss <= g.HeartPlayer, nameof(g.DamageBoss), $"must not exceed HeartPlayer ({g.HeartPlayer}): one punch would end the fight");
-        check.Positive(g.TimeBossHit, nameof(g.TimeBossHit));
-        check.Positive(g.jumpTime, nameof(g.jumpTime));
-        check.Positive(g.TimeSpeedUp, nameof(g.TimeSpeedUp));
+        check.Positive(g.TimeBossHit, ContentLimits.MaxFrames, nameof(g.TimeBossHit));
+        check.Positive(g.jumpTime, ContentLimits.MaxSeconds, nameof(g.jumpTime));
+        check.Positive(g.TimeSpeedUp, ContentLimits.MaxSeconds, nameof(g.TimeSpeedUp));
         check.That(g.SpeedUp > 1, nameof(g.SpeedUp), $"a speed-up pad must speed up: must be above 1 (is {g.SpeedUp})");
-        check.Positive(g.TimeSpeedDown, nameof(g.TimeSpeedDown));
+        check.AtMost(g.SpeedUp, ContentLimits.MaxFactor, nameof(g.SpeedUp));
+        check.Positive(g.TimeSpeedDown, ContentLimits.MaxSeconds, nameof(g.TimeSpeedDown));
         check.That(g.SpeedDown > 0 && g.SpeedDown < 1, nameof(g.SpeedDown), $"a slow-down pad must slow down: must lie between 0 and 1 (is {g.SpeedDown})");
-        check.Positive(g.TimeSword, nameof(g.TimeSword));
-        check.NotNegative(g.SpaceBetween2Map, nameof(g.SpaceBetween2Map));
-        check.NotNegative(g.SpaceHighWall, nameof(g.SpaceHighWall));
-        check.NotNegative(g.EnemySpacing, nameof(g.EnemySpacing));
-        check.Positive(g.BaseSpeed, nameof(g.BaseSpeed));
-        check.Positive(g.speedHero, nameof(g.speedHero));
+        check.Positive(g.TimeSword, ContentLimits.MaxSeconds, nameof(g.TimeSword));
+        check.NotNegative(g.SpaceBetween2Map, ContentLimits.MaxDistance, nameof(g.SpaceBetween2Map));
+        check.NotNegative(g.SpaceHighWall, ContentLimits.MaxDistance, nameof(g.SpaceHighWall));
+        check.NotNegative(g.EnemySpacing, ContentLimits.MaxDistance, nameof(g.EnemySpacing));
+        check.Positive(g.BaseSpeed, ContentLimits.MaxSpeed, nameof(g.BaseSpeed));
+        check.Positive(g.speedHero, ContentLimits.MaxSpeed, nameof(g.speedHero));
         check.That(g.BotSlideSpeedLoss >= 0 && g.BotSlideSpeedLoss < g.BaseSpeed, nameof(g.BotSlideSpeedLoss), $"must lie in 0 .. below BaseSpeed ({g.BaseSpeed}) (is {g.BotSlideSpeedLoss})");
-        check.Positive(g.TimeBotMoveHorizontal, nameof(g.TimeBotMoveHorizontal));
-        check.NotNegative(g.BotChoiceRange, nameof(g.BotChoiceRange));
-        check.Positive(g.SpeedTouch, nameof(g.SpeedTouch));
-        check.NotNegative(g.BumpBounceDistance, nameof(g.BumpBounceDistance));
-        check.Positive(g.BumpBounceTime, nameof(g.BumpBounceTime));
+        check.Positive(g.TimeBotMoveHorizontal, ContentLimits.MaxSeconds, nameof(g.TimeBotMoveHorizontal));
+        check.NotNegative(g.BotChoiceRange, ContentLimits.MaxDistance, nameof(g.BotChoiceRange));
+        check.Positive(g.SpeedTouch, ContentLimits.MaxFactor, nameof(g.SpeedTouch));
+        check.NotNegative(g.BumpBounceDistance, ContentLimits.MaxDistance, nameof(g.BumpBounceDistance));
+        check.Positive(g.BumpBounceTime, ContentLimits.MaxSeconds, nameof(g.BumpBounceTime));
         CheckFinite(g.ForceX1Finish, nameof(g.ForceX1Finish), check);
         CheckFinite(g.BaseForceFinish, nameof(g.BaseForceFinish), check);
 
@@ -54,8 +56,11 @@ public static class DataGameRules
         CheckDrawsHaveForms(g, check);
     }
 
-    static void CheckFinite(System.Numerics.Vector3 v, string field, ContentCheck check) =>
+    static void CheckFinite(System.Numerics.Vector3 v, string field, ContentCheck check)
+    {
         check.That(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z), field, "must hold finite numbers");
+        check.That(v.Length() <= ContentLimits.MaxDistance, field, $"must be at most {ContentLimits.MaxDistance} long (is {v.Length()})");
+    }
 
     static void CheckTags(DataGame g, ContentCheck check)
     {

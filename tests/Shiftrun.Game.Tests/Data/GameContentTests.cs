@@ -67,7 +67,21 @@ public class GameContentTests
         ["two cages of one animal"] = ("CharacterConfig.json", path => Edit(path, j => j["coinCages"]![3]!["nameAnimal"] = "Duck")),
         ["spin texts missing"] = ("DataNotification.json", path => Edit(path, j => j["DictDataNoti"]!.AsObject().Remove("Spin"))),
         ["bad package name"] = ("ConfigGame.json", path => Edit(path, j => j["package_name"] = "Sky Hop")),
+        ["speed of a billion"] = ("DataGame.json", path => Edit(path, j => j["BaseSpeed"] = 1e9)),
+        ["a sword for a day"] = ("DataGame.json", path => Edit(path, j => j["TimeSword"] = 86400)),
+        ["a row of fifty pick-ups"] = ("DataGame.json", path => Edit(path, j => j["LootAmount"] = 50)),
+        ["finish force out of sight"] = ("DataGame.json", path => Edit(path, j => j["ForceX1Finish"] = new JsonArray(0, 1e6, 0))),
+        ["price past a billion"] = ("DataShopSkin.json", path => Edit(path, j => j["listDataShopSkins"]![2]!["numberCoinUnlock"] = 2_000_000_000)),
+        ["gift list repeated 2000 times"] = ("DataRewardEndGame.json", path => Edit(path, j => Repeat(j["Datas"]!.AsArray(), 2000))),
+        ["a title of a book"] = ("DataNotification.json", path => Edit(path, j => j["DictDataNoti"]!["Spin"]!["ListTitles"]![0] = new string('a', 5000))),
+        ["file of two megabytes"] = ("ConfigGame.json", path => File.AppendAllText(path, new string(' ', 2 << 20))),
     };
+
+    static void Repeat(JsonArray list, int times)
+    {
+        var first = list[0]!.ToJsonString();
+        while (list.Count < times) list.Add(JsonNode.Parse(first));
+    }
 
     public static TheoryData<string, string, string> BrokenFiles => new()
     {
@@ -97,6 +111,14 @@ public class GameContentTests
         { "two cages of one animal", "coinCages[3].nameAnimal[0]", "\"Duck\" is used twice" },
         { "spin texts missing", "DictDataNoti.Spin", "missing field" },
         { "bad package name", "package_name", "is not a package name" },
+        { "speed of a billion", "BaseSpeed", "must be at most 200 (is 1000000000)" },
+        { "a sword for a day", "TimeSword", "must be at most 600" },
+        { "a row of fifty pick-ups", "LootAmount", "must lie in 3 .. 6" },
+        { "finish force out of sight", "ForceX1Finish", "must be at most 10000 long" },
+        { "price past a billion", "listDataShopSkins[2].numberCoinUnlock", "must be at most 1000000000" },
+        { "gift list repeated 2000 times", "Datas", "must hold at most 1000 entries (holds 2000)" },
+        { "a title of a book", "DictDataNoti.Spin.ListTitles[0]", "must hold at most 1000 characters" },
+        { "file of two megabytes", "$", "the file is too large" },
     };
 
     [Theory]
