@@ -8,7 +8,8 @@ namespace Shiftrun;
 public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "shiftrun.lock";
-    const int SharingViolation = 32;
+    // What a held lock fails with: flock's EWOULDBLOCK on Linux (35 on macOS), a sharing violation on Windows.
+    const int WouldBlockLinux = 11, WouldBlockMac = 35, SharingViolation = 32;
 
     readonly FileStream? file;
 
@@ -30,7 +31,9 @@ public sealed class DataFolderLock : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return new DataFolderLock(null); }
     }
 
-    static bool IsHeld(IOException e) => (e.HResult & 0xFFFF) == SharingViolation || e.HResult == 11 /* EWOULDBLOCK */;
+    static bool IsHeld(IOException e) =>
+        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) == SharingViolation
+        : e.HResult == (OperatingSystem.IsMacOS() ? WouldBlockMac : WouldBlockLinux);
 
     public void Dispose() => file?.Dispose();
 }
