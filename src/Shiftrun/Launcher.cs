@@ -22,9 +22,10 @@ public static class Launcher
         using var folderLock = DataFolderLock.Take(dataDir);
         if (folderLock == null)
         {
-            string taken = $"the data directory '{dataDir}' is in use by another copy of the game; close it first";
-            Console.Error.WriteLine($"shiftrun: {taken}");
-            if (!options.Headless) StartupMessageWindow.Show("Shiftrun is already running", char.ToUpperInvariant(taken[0]) + taken[1..] + ".", options.Frames, options.Screenshot);
+            Console.Error.WriteLine($"shiftrun: the data directory '{dataDir}' is in use by another copy of the game; close it first");
+            if (!options.Headless)
+                StartupMessageWindow.Show("Shiftrun is already running",
+                    $"The data directory {dataDir} is in use by another copy of the game. Close it first.", options.Frames, options.Screenshot);
             return 1;
         }
 

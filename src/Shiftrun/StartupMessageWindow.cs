@@ -44,13 +44,22 @@ public static class StartupMessageWindow
         Raylib.DrawText("OK", (int)(OkButton.X + (OkButton.Width - size.X) / 2), (int)(OkButton.Y + (OkButton.Height - size.Y) / 2), FontSize, Color.White);
     }
 
-    /// <summary>Breaks the message into lines that fit the width, at spaces.</summary>
+    /// <summary>Breaks the message into lines that fit the width, at spaces, and inside a word (a long path) too long for a line.</summary>
     static List<string> Wrap(string message, int width)
     {
         var lines = new List<string>();
         string line = "";
-        foreach (var word in message.Split(' '))
+        foreach (var whole in message.Split(' '))
         {
+            string word = whole;
+            while (word.Length > 1 && Raylib.MeasureText(word, FontSize) > width)
+            {
+                if (line.Length > 0) { lines.Add(line); line = ""; }
+                int fit = word.Length - 1;
+                while (fit > 1 && Raylib.MeasureText(word[..fit], FontSize) > width) fit--;
+                lines.Add(word[..fit]);
+                word = word[fit..];
+            }
             string longer = line.Length == 0 ? word : line + " " + word;
             if (line.Length > 0 && Raylib.MeasureText(longer, FontSize) > width)
             {
