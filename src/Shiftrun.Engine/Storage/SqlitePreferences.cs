@@ -38,8 +38,6 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public string? DamagedFileMovedTo { get; private set; }
     /// <summary>Where a copy of the file with the rows left out at open was kept, or null.</summary>
     public string? BadEntriesKeptIn { get; private set; }
-    /// <summary>Keys (or row numbers) of the rows left out at open.</summary>
-    public IReadOnlyList<string> BadEntries { get; private set; } = [];
     /// <summary>Changes held in memory that the file does not have yet.</summary>
     public bool HasUnsavedChanges => clearUnsaved || unsaved.Count > 0;
 
@@ -94,7 +92,6 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     /// <summary>Copies the whole file aside, then names the rows left out in one notice. False when no copy could be made.</summary>
     bool KeepBadRowsAside(List<PrefsBadRow> bad)
     {
-        BadEntries = bad.ConvertAll(r => r.Key);
         string list = string.Join(", ", bad.Take(5).Select(r => $"'{r.Key}' ({r.Fault})")) + (bad.Count > 5 ? $" and {bad.Count - 5} more" : "");
         try
         {
