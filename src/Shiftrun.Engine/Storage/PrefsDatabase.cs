@@ -114,16 +114,23 @@ internal sealed class PrefsDatabase : IDisposable
     /// </summary>
     static SqliteConnection ConnectForReading(string path)
     {
+        SqliteConnection? connection = null;
         try
         {
-            var connection = Connect(path, SqliteOpenMode.ReadOnly);
+            connection = Connect(path, SqliteOpenMode.ReadOnly);
             // The log files are first needed by the first read.
             Scalar(connection, "SELECT count(*) FROM sqlite_master");
             return connection;
         }
         catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CANTOPEN or raw.SQLITE_READONLY)
         {
+            connection?.Dispose();
             return Connect(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
+        }
+        catch
+        {
+            connection?.Dispose();
+            throw;
         }
     }
 
