@@ -29,6 +29,8 @@ public static class DataGameRules
         check.Positive(g.DamagePlayer, nameof(g.DamagePlayer));
         check.That(g.DamageBoss <= g.HeartPlayer, nameof(g.DamageBoss), $"must not exceed HeartPlayer ({g.HeartPlayer}): one punch would end the fight");
         check.Positive(g.TimeBossHit, nameof(g.TimeBossHit));
+        check.That(float.IsFinite(g.HardBossPace) && g.HardBossPace > 0 && g.HardBossPace <= Bosses.HardFight.MaxPace, nameof(g.HardBossPace),
+            $"must lie above 0 and at most {Bosses.HardFight.MaxPace} hits a second, a pace a player can tap (is {g.HardBossPace})");
         check.Positive(g.jumpTime, nameof(g.jumpTime));
         check.Positive(g.TimeSpeedUp, nameof(g.TimeSpeedUp));
         check.That(g.SpeedUp > 1, nameof(g.SpeedUp), $"a speed-up pad must speed up: must be above 1 (is {g.SpeedUp})");

@@ -79,15 +79,16 @@ public class BossHitTests
     }
 
     [Fact]
-    public void From_display_level_15_a_hit_damages_at_once_without_recoil_and_cuts_no_punch_short()
+    public void From_display_level_15_a_hit_counts_at_once_without_recoil_as_one_of_the_hits_that_fell_the_boss()
     {
-        var fight = new BossFight();
+        var fight = new BossFight(heartBoss: 2400, timeBossHit: 55f);
         fight.Boss.displayLevel = 15;
         fight.BeginExchange();
 
         fight.Punch(fight.Fist());
 
-        Assert.Equal(50, BossHeartsLost(fight));
+        var hearts = fight.Hud.HeartBar.BossHearts;
+        Assert.Equal((1, HardFight.HitsToFall(fight.Data, 55f)), (hearts.Lost, hearts.Max));
         Assert.False(fight.Boss.animator!.GetBool("Hit1"));
     }
 
