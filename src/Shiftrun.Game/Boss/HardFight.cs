@@ -24,10 +24,10 @@ public static class HardFight
     /// Seconds the boss's punches take to end the runner: each punch waits <paramref name="timeEachHit"/> + 1
     /// counted frames, and one more frame while the punch is thrown.
     /// </summary>
-    public static float SecondsToEndRunner(DataGame data, float timeEachHit) =>
-        PunchesToEndRunner(data) * (MathF.Max(0f, timeEachHit) + 2f) / NominalFps;
+    public static double SecondsToEndRunner(DataGame data, float timeEachHit) =>
+        PunchesToEndRunner(data) * (Math.Max(0.0, timeEachHit) + 2.0) / NominalFps;
 
     /// <summary>The counted hits that fell the hard boss (at least 1).</summary>
     public static int HitsToFall(DataGame data, float timeEachHit) =>
-        Math.Max(1, (int)MathF.Ceiling(data.HardBossPace * SecondsToEndRunner(data, timeEachHit)));
+        Math.Max(1, (int)Math.Ceiling(data.HardBossPace * PunchesToEndRunner(data) * (Math.Max(0.0, timeEachHit) + 2.0) / NominalFps));
 }
