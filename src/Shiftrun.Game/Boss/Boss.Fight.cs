@@ -39,10 +39,11 @@ public sealed partial class Boss
     public void DelayHit(string parameter, float a)
     {
         hitReaction.Stop();
+        guarding = false;
         if (displayLevel >= HardDisplayLevel)
         {
             DamageBoss();
-            hitReaction = StartTimer(HitGuardSeconds, hitGuardOver!);
+            StartGuard();
             return;
         }
         recoilParameter = parameter;
@@ -54,16 +55,35 @@ public sealed partial class Boss
     {
         DamageBoss();
         animator?.SetBool(recoilParameter, false);
-        hitReaction = StartTimer(HitGuardSeconds, hitGuardOver!);
+        StartGuard();
     }
 
-    void HitGuardOver() => isHit = false;
+    void StartGuard()
+    {
+        guarding = true;
+        hitReaction = StartTimer(HitGuardSeconds, hitGuardOver ??= HitGuardOver);
+    }
+
+    void HitGuardOver()
+    {
+        guarding = false;
+        isHit = false;
+    }
+
+    /// <summary>The runner threw a new punch: while the exchange runs, the guard of the last hit ends.</summary>
+    void RunnerPunched()
+    {
+        if (!guarding || !isBoxingState) return;
+        hitReaction.Stop();
+        HitGuardOver();
+    }
 
     /// <summary>Lowers the boss bar by the runner's damage; an emptied bar ends the exchange and opens the finishing blow.</summary>
     void DamageBoss()
     {
         if (Hud == null) return;
-        Hud.DamageToBoss(dataGame?.DamagePlayer ?? 0, dataGame?.HeartBoss ?? 0);
+        if (displayLevel >= HardDisplayLevel && dataGame != null) Hud.DamageToBoss(1, HardFight.HitsToFall(dataGame, TimeEachHit));
+        else Hud.DamageToBoss(dataGame?.DamagePlayer ?? 0, dataGame?.HeartBoss ?? 0);
         if (!Hud.HeartBar.IsBossEmpty || !isBoxingState) return;
         isBoxingState = false;
         Hud.TapButton.EnableTap(false);

@@ -21,7 +21,10 @@ public sealed partial class Boss : Behaviour
 {
     /// <summary>From this display level the boss keeps punching while hit and shows no recoil.</summary>
     public const int HardDisplayLevel = 15;
-    /// <summary>Seconds after a counted hit during which further fists do nothing.</summary>
+    /// <summary>
+    /// Seconds after a counted hit during which further fists do nothing, unless the runner throws a new punch
+    /// first: one punch counts once, and every punch can count.
+    /// </summary>
     public const float HitGuardSeconds = 0.3f;
     /// <summary>Seconds a punch bool stays set.</summary>
     public const float PunchPulseSeconds = 0.01f;
@@ -99,22 +102,63 @@ public sealed partial class Boss : Behaviour
     TimerHandle hitReaction;
     int punchingId;
     string recoilParameter = "";
-    Action? endPunch, recoilOver, hitGuardOver;
+    Action? endPunch, recoilOver, hitGuardOver, runnerPunched;
+    /// <summary>The guard time after a counted hit runs (the hit's damage is done).</summary>
+    bool guarding;
+    /// <summary>The boss's fist colliders, put away once a punch has landed.</summary>
+    readonly List<Collider> fists = new(2);
+    bool fistLanded;
+    TapButton? watchedTaps;
 
     protected override void OnStart()
     {
         endPunch ??= EndPunch;
         recoilOver ??= RecoilOver;
         hitGuardOver ??= HitGuardOver;
+        runnerPunched ??= RunnerPunched;
         isRandom = false;
         isBoxing = false;
         Hud ??= World.FindFirst<BossHud>(includeInactive: true);
         if (WallEndGame != null && Hud != null) WallEndGame.ForceBar ??= Hud.ForceBar;
+        WatchTaps(Hud?.TapButton);
+        FindFists();
         Init();
         if (numberPlayer == 1) BossLevelCheck.CheckFight(this);
     }
 
     protected override void OnUpdate() => Hit();
+
+    protected override void OnDestroy() => WatchTaps(null);
+
+    /// <summary>Every tap throws one of the runner's punches; each may count, so a tap ends the guard of the last hit.</summary>
+    void WatchTaps(TapButton? taps)
+    {
+        if (watchedTaps == taps) return;
+        if (watchedTaps != null) watchedTaps.Tapped -= runnerPunched;
+        watchedTaps = taps;
+        if (taps != null) taps.Tapped += runnerPunched;
+    }
+
+    void FindFists()
+    {
+        fists.Clear();
+        foreach (var c in Object.GetComponentsInChildren<Collider>(includeInactive: true))
+        {
+            if (c.Object.Tag != BossTags.BossLeftHand && c.Object.Tag != BossTags.BossRightHand) continue;
+            fists.Add(c);
+            var fist = c.Object.GetComponent<BossFist>() ?? c.Object.AddComponent<BossFist>();
+            fist.boss = this;
+        }
+    }
+
+    /// <summary>A fist touched a fighter: both go away once this frame's contacts are delivered, until the next punch.</summary>
+    internal void FistLanded() => fistLanded = true;
+
+    void SetFists(bool on)
+    {
+        for (int i = 0; i < fists.Count; i++)
+            if (fists[i].IsAlive()) fists[i].Enabled = on;
+    }
 
     /// <summary>
     /// Back to the start of a fight: punches and "Win" off, clock reset and stopped, the look drawn once
@@ -125,8 +169,12 @@ public sealed partial class Boss : Behaviour
         ReadLevel();
         SetWhenHit();
         animator?.SetBool(WinId, false);
+        hitReaction.Stop();
         isHit = false;
+        guarding = false;
         hit = false;
+        fistLanded = false;
+        SetFists(true);
         TimeHit = 0f;
         TimeEachHit = dataGame?.TimeBossHit ?? FallbackTimeBossHit;
         isBoxingState = false;
@@ -154,6 +202,11 @@ public sealed partial class Boss : Behaviour
     /// <summary>The punch clock: one count per rendered frame of running time, a punch when the count passes the interval.</summary>
     public void Hit()
     {
+        if (fistLanded)
+        {
+            fistLanded = false;
+            SetFists(false);
+        }
         if (!isBoxingState) return;
         if (World.Time.Delta <= 0f) return; // paused: the clock waits with the game
         if (!hit) TimeHit += 1f;
@@ -171,6 +224,7 @@ public sealed partial class Boss : Behaviour
         idPunch = World.Random.Range(0, Punches.Count);
         animator?.SetBool(PunchIds[idPunch], true);
         punchingId = idPunch;
+        SetFists(true);
         StartTimer(PunchPulseSeconds, endPunch ??= EndPunch);
     }
 

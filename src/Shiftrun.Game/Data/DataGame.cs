@@ -22,6 +22,8 @@ public sealed class DataGame
     public int DamagePlayer { get; set; }
     /// <summary>Frames between the boss's punches (counted per rendered frame).</summary>
     public float TimeBossHit { get; set; }
+    /// <summary>From the hard display level: the hits a second a player must land to beat the boss (see HardFight).</summary>
+    public float HardBossPace { get; set; }
     public float TimeSpeedUp { get; set; }
     public float SpeedUp { get; set; }
     public float TimeSpeedDown { get; set; }

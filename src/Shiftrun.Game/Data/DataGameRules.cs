@@ -30,6 +30,8 @@ public static class DataGameRules
         check.Positive(g.DamagePlayer, ContentLimits.MaxHearts, nameof(g.DamagePlayer));
         check.That(g.DamageBoss <= g.HeartPlayer, nameof(g.DamageBoss), $"must not exceed HeartPlayer ({g.HeartPlayer}): one punch would end the fight");
         check.Positive(g.TimeBossHit, ContentLimits.MaxFrames, nameof(g.TimeBossHit));
+        check.That(float.IsFinite(g.HardBossPace) && g.HardBossPace > 0 && g.HardBossPace <= Bosses.HardFight.MaxPace, nameof(g.HardBossPace),
+            $"must lie above 0 and at most {Bosses.HardFight.MaxPace} hits a second, a pace a player can tap (is {g.HardBossPace})");
         check.Positive(g.jumpTime, ContentLimits.MaxSeconds, nameof(g.jumpTime));
         check.Positive(g.TimeSpeedUp, ContentLimits.MaxSeconds, nameof(g.TimeSpeedUp));
         check.That(g.SpeedUp > 1, nameof(g.SpeedUp), $"a speed-up pad must speed up: must be above 1 (is {g.SpeedUp})");

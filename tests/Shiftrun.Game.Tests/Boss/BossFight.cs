@@ -28,7 +28,7 @@ sealed class BossFight
     public BossFight(int heartBoss = 1000, int damagePlayer = 50, float timeBossHit = 80f, int numberPlayer = 1, int seed = 1)
     {
         World = new World(seed);
-        Data = new DataGame { HeartBoss = heartBoss, DamagePlayer = damagePlayer, TimeBossHit = timeBossHit, HeartPlayer = 100, DamageBoss = 10 };
+        Data = new DataGame { HeartBoss = heartBoss, DamagePlayer = damagePlayer, TimeBossHit = timeBossHit, HeartPlayer = 100, DamageBoss = 10, HardBossPace = 3f };
         var canvas = new SceneObject(World, "Canvas").AddComponent<Canvas>();
         Hud = BossHudBuilder.Build(canvas.Transform);
 

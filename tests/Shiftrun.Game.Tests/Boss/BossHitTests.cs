@@ -79,16 +79,35 @@ public class BossHitTests
     }
 
     [Fact]
-    public void From_display_level_15_a_hit_damages_at_once_without_recoil_and_cuts_no_punch_short()
+    public void From_display_level_15_a_hit_counts_at_once_without_recoil_as_one_of_the_hits_that_fell_the_boss()
     {
-        var fight = new BossFight();
+        var fight = new BossFight(heartBoss: 2400, timeBossHit: 55f);
         fight.Boss.displayLevel = 15;
         fight.BeginExchange();
 
         fight.Punch(fight.Fist());
 
-        Assert.Equal(50, BossHeartsLost(fight));
+        var hearts = fight.Hud.HeartBar.BossHearts;
+        Assert.Equal((1, HardFight.HitsToFall(fight.Data, 55f)), (hearts.Lost, hearts.Max));
         Assert.False(fight.Boss.animator!.GetBool("Hit1"));
+    }
+
+    [Theory]
+    [InlineData(false, true, 50)]  // the same punch's second touch
+    [InlineData(true, true, 100)]  // a new punch
+    [InlineData(true, false, 50)]  // a tap once the boss is beaten throws no punch at it
+    public void Within_the_guard_time_a_fist_counts_only_after_a_new_tap(bool tap, bool exchangeRuns, int lost)
+    {
+        var fight = new BossFight();
+        fight.BeginExchange();
+        var fist = fight.Fist();
+
+        fight.Punch(fist);
+        fight.Boss.isBoxingState = exchangeRuns;
+        if (tap) fight.Hud.TapButton.Tap();
+        fight.Punch(fist);
+
+        Assert.Equal(lost, BossHeartsLost(fight));
     }
 
     [Fact]
@@ -114,13 +133,22 @@ public class BossHitTests
         Assert.Equal(0, BossHeartsLost(fight));
     }
 
+    // From display level 15 the hits follow the boss's punch pace (3 a second over 10 punches of 57 or 82
+    // frames), not its hearts.
     [Theory]
-    [InlineData(1200, 100, 12)]
-    [InlineData(1000, 50, 20)]
-    [InlineData(1000, 300, 4)]
-    public void The_boss_falls_on_the_hit_that_takes_its_last_heart_and_hands_over_to_the_finishing_blow(int hearts, int damage, int hits)
+    [InlineData(1, 1200, 100, 10000f, 12)]
+    [InlineData(1, 1000, 50, 10000f, 20)]
+    [InlineData(14, 1000, 300, 10000f, 4)]
+    [InlineData(15, 1000, 50, 80f, 41)]
+    [InlineData(15, 3000, 50, 80f, 41)]
+    [InlineData(40, 3000, 50, 55f, 29)]
+    [InlineData(40, 1000, 300, 55f, 29)]
+    public void The_boss_falls_on_the_hit_that_takes_its_last_heart_and_hands_over_to_the_finishing_blow(
+        int displayLevel, int hearts, int damage, float timeBossHit, int hits)
     {
-        var fight = new BossFight(heartBoss: hearts, damagePlayer: damage, timeBossHit: 10000f);
+        var fight = new BossFight(heartBoss: hearts, damagePlayer: damage, timeBossHit: timeBossHit);
+        fight.Boss.displayLevel = displayLevel;
+        fight.Boss.Init();
         fight.BeginExchange();
         var fist = fight.Fist();
         for (int i = 1; i < hits; i++)
