@@ -7,7 +7,7 @@ namespace Shiftrun.Desktop.Tests;
 /// <summary>The window host's own frame — input, the frame loop, the world and the interface drawn — makes no garbage.</summary>
 public class HostFrameAllocationTests
 {
-    [Fact]
+    [WindowFact]
     public void The_lobby_in_the_window_allocates_nothing_frame_after_frame()
     {
         using var display = new XvfbFixture();

@@ -27,7 +27,7 @@ public class HostKeyTests
         Assert.True(frame < 1000, "the script never finished");
     }
 
-    [Fact]
+    [WindowFact]
     public void Twelve_short_Space_taps_between_frames_all_reach_the_game_and_the_first_presses_Play()
     {
         var keys = new ScriptedKeys();
@@ -50,7 +50,7 @@ public class HostKeyTests
         Assert.Equal((12, 12), (presses, releases));
     }
 
-    [Fact]
+    [WindowFact]
     public void F11_twice_gives_back_the_window_at_its_old_size_and_place()
     {
         var keys = new ScriptedKeys();
