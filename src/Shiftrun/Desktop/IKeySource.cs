@@ -10,10 +10,3 @@ public interface IKeySource
     /// <summary>The next key pressed since the last frame, in order; <see cref="KeyboardKey.Null"/> once there are none left.</summary>
     KeyboardKey NextPressed();
 }
-
-/// <summary>The real keyboard. Raylib queues every press it is told of, even one released before the frame.</summary>
-public sealed class RaylibKeys : IKeySource
-{
-    public bool IsDown(KeyboardKey key) => Raylib.IsKeyDown(key);
-    public KeyboardKey NextPressed() => (KeyboardKey)Raylib.GetKeyPressed();
-}
