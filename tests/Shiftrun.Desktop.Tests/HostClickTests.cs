@@ -10,7 +10,7 @@ namespace Shiftrun.Desktop.Tests;
 /// <summary>Mouse clicks through the window host's own input path: they close the message popup, and the waiting overlay stops them reaching the screen under it.</summary>
 public class HostClickTests
 {
-    [Fact]
+    [WindowFact]
     public void A_click_in_the_window_closes_the_message_popup_and_the_waiting_overlay_blocks_the_screen_under_it()
     {
         using var display = new XvfbFixture();

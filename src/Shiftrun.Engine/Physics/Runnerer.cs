@@ -39,9 +39,20 @@ public sealed class Runnerer : Collider
         return WorldShape.Capsule(t.TransformPoint(center), Quaternion.Identity, radius * MathF.Max(s.X, s.Z), height * s.Y);
     }
 
-    /// <summary>Moves by <paramref name="motion"/>, stopping at solid colliders and sliding along them.</summary>
+    bool reportedNonFinite;
+
+    /// <summary>
+    /// Moves by <paramref name="motion"/>, stopping at solid colliders and sliding along them. A motion that is
+    /// not a finite number is refused (logged once): the controller stays where it is.
+    /// </summary>
     public CollisionFlags Move(Vector3 motion)
     {
+        if (!Finite.Is(motion))
+        {
+            if (!reportedNonFinite) Finite.Refuse(ref reportedNonFinite, $"Character controller on '{Object.Name}'", "a move");
+            LastMotion = Vector3.Zero;
+            return CollisionFlags;
+        }
         World.Physics.SyncPoses();
         var shape = ComputeShape(Transform);
         var start = shape.Position;
@@ -80,6 +91,7 @@ public sealed class Runnerer : Collider
         Depenetrate(ref shape, ref flags, skin);
 
         var moved = shape.Position - start;
+        if (!Finite.Is(moved)) moved = Vector3.Zero; // it stood at a pose that is not a number: nowhere to move from
         if (moved != Vector3.Zero) Transform.Position += moved;
         LastMotion = moved;
         CollisionFlags = flags;
