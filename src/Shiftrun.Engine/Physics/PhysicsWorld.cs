@@ -366,7 +366,7 @@ public sealed class PhysicsWorld
 
     static Rigidbody? FindOwner(Collider c)
     {
-        if (c is Runnerer) return null;
+        if (c is CharacterController) return null;
         for (var t = c.Transform; t != null; t = t.Parent)
         {
             var components = t.Object.Components;

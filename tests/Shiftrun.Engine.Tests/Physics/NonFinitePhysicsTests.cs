@@ -94,7 +94,7 @@ public class NonFinitePhysicsTests
     {
         var s = new PhysicsScene();
         s.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
-        var cc = s.Object("Walker", new Vector3(0, 1.05f, 0)).AddComponent<Runnerer>();
+        var cc = s.Object("Walker", new Vector3(0, 1.05f, 0)).AddComponent<CharacterController>();
         cc.Move(new Vector3(0, -0.1f, 0));
 
         using var log = new LogCapture();

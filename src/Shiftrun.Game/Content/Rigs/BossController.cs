@@ -9,7 +9,7 @@ namespace Shiftrun.Game.Content.Rigs;
 /// punches and the "Hit1" recoil as one-shots (a hit cuts a punch short), "Win" held as a victory
 /// dance, and "Die" held as a knock-out on the floor.
 /// </summary>
-public static class Bosser
+public static class BossController
 {
     public const string Win = "Win", Hit1 = "Hit1", Die = "Die";
     public const string BoxingIdle = "BoxingIdle", Taunt = "Taunt", Victory = "Victory", KnockedOut = "KnockedOut";

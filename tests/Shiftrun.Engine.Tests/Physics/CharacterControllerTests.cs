@@ -3,11 +3,11 @@ using Shiftrun.Engine.Physics;
 
 namespace Shiftrun.Engine.Tests.Physics;
 
-public class RunnererTests
+public class CharacterControllerTests
 {
-    static Runnerer Walker(PhysicsScene s, Vector3 position)
+    static CharacterController Walker(PhysicsScene s, Vector3 position)
     {
-        var cc = s.Object("Walker", position).AddComponent<Runnerer>();
+        var cc = s.Object("Walker", position).AddComponent<CharacterController>();
         cc.Radius = 0.5f;
         cc.Height = 2f;
         return cc;

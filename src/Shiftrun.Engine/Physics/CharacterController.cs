@@ -6,7 +6,7 @@ namespace Shiftrun.Engine.Physics;
 /// An upright capsule moved by code with collide-and-slide against solid colliders. It counts as a solid collider
 /// for everything else: it blocks rays and bodies and meets trigger colliders like any collider.
 /// </summary>
-public sealed class Runnerer : Collider
+public sealed class CharacterController : Collider
 {
     const int MaxSlideIterations = 5;
     const int MaxDepenetrationPasses = 4;

@@ -2,11 +2,11 @@ using Shiftrun.Game.Content.Rigs;
 
 namespace Shiftrun.Game.Tests.Animation;
 
-public class BosserTests
+public class BossControllerTests
 {
     static TestRig Boss()
     {
-        var rig = new TestRig(Bosser.Create());
+        var rig = new TestRig(BossController.Create());
         rig.Frames(2);
         Assert.True(rig.InState("BoxingIdle"), rig.StateName());
         return rig;
