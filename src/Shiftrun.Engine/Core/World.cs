@@ -43,6 +43,8 @@ public sealed class World
     public UiSystem Ui { get; }
     public IPreferences Prefs { get; set; } = new MemoryPreferences();
     public EventLog Events { get; }
+    /// <summary>Foreground and background of the app (full-screen ads, a minimised window).</summary>
+    public Hosting.AppLifecycle App { get; }
     /// <summary>Where the running program keeps saves and logs; null in tests that need none.</summary>
     public string? DataDirectory { get; set; }
     /// <summary>Resource templates by path, for singletons created from a template.</summary>
@@ -63,6 +65,7 @@ public sealed class World
         Audio = new AudioSystem(this);
         Ui = new UiSystem(this);
         Events = new EventLog(this);
+        App = new Hosting.AppLifecycle(this);
     }
 
     /// <summary>Makes this world the current one again (tests that hold two worlds).</summary>
@@ -218,10 +221,26 @@ public sealed class World
         return all;
     }
 
-    /// <summary>Tells every behaviour that the application was paused or resumed.</summary>
+    readonly List<Component> pauseListeners = new();
+    bool sendingPause;
+
+    /// <summary>Tells every behaviour that the application was paused or resumed (without garbage, unless nested).</summary>
     public void SendAppPause(bool paused)
     {
-        var all = FindAll<Component>();
-        foreach (var c in all) if (c.IsActiveAndEnabled) c.OnAppPause(paused);
+        var all = sendingPause ? new List<Component>() : pauseListeners;
+        bool outer = !sendingPause;
+        sendingPause = true;
+        try
+        {
+            all.Clear();
+            FindAll(all);
+            for (int i = 0; i < all.Count; i++)
+                if (all[i].IsActiveAndEnabled) all[i].OnAppPause(paused);
+        }
+        finally
+        {
+            all.Clear();
+            if (outer) sendingPause = false;
+        }
     }
 }
