@@ -17,8 +17,14 @@ public static class AdsSetup
         network.Seed = seed;
         network.View = SponsorCardBuilder.Build(world);
 
-        var appOpen = new AppOpenAdManager(network);
-        appOpen.CanShow = () => AppOpenGate.Allows(world, network);
+        AppOpenAdManager? appOpen = null;
+        if (settings.Enabled && settings.AppOpen)
+        {
+            appOpen = new AppOpenAdManager(network) { CanShow = () => AppOpenGate.Allows(world, network) };
+            var launcher = new SceneObject(world, "AppOpenAds").AddComponent<AppOpenAds>();
+            launcher.Manager = appOpen;
+            launcher.Network = network;
+        }
 
         var mediation = new SceneObject(world, "MediationController", ads.Transform).AddComponent<MediationController>();
         mediation.Network = network;
@@ -26,13 +32,6 @@ public static class AdsSetup
         mediation.AppOpen = appOpen;
         mediation.TypeAdsUse = TypesOf(settings);
         mediation.BannerLoaded = () => { if (GameManager.Instance.IsAlive()) GameManager.Instance.ShowBannerAds(); };
-
-        if (settings.Enabled && settings.AppOpen)
-        {
-            var launcher = new SceneObject(world, "AppOpenAds").AddComponent<AppOpenAds>();
-            launcher.Manager = appOpen;
-            launcher.Network = network;
-        }
         return network;
     }
 

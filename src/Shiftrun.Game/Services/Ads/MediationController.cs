@@ -11,6 +11,7 @@ namespace Shiftrun.Game.Services.Ads;
 public sealed class MediationController : Behaviour, IMediationManager
 {
     public const int MaxBackOffPower = 6;
+    public const string BannerPlacement = "banner";
 
     struct FormatState
     {
@@ -135,7 +136,10 @@ public sealed class MediationController : Behaviour, IMediationManager
         ref var f = ref formats[(int)format];
         f.Loading = false;
         f.RetryAttempt = 0;
-        if (format == AdFormat.Banner) BannerLoaded?.Invoke();
+        if (format != AdFormat.Banner) return;
+        // The banner shows as soon as it is there, along the bottom.
+        Network?.Show(AdFormat.Banner, BannerPlacement);
+        BannerLoaded?.Invoke();
     }
 
     void OnLoadFailed(AdFormat format, string error)
