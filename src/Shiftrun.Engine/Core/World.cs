@@ -19,7 +19,7 @@ public sealed class World
     /// <summary>The world that code without a reference reaches (one per process at a time).</summary>
     public static World Current { get; private set; } = null!;
 
-    readonly BehaviourList updaters = new(), lateUpdaters = new(), fixedUpdaters = new();
+    readonly BehaviourList updaters = new(), lateUpdaters = new(), fixedUpdaters = new(), pauseListeners = new();
     readonly List<Component> startQueue = new();
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
@@ -107,6 +107,7 @@ public sealed class World
         if (c.Kinds.Update) updaters.Add(c);
         if (c.Kinds.LateUpdate) lateUpdaters.Add(c);
         if (c.Kinds.FixedUpdate) fixedUpdaters.Add(c);
+        if (c.Kinds.AppPause) pauseListeners.Add(c);
     }
 
     internal void Unregister(Component c)
@@ -114,6 +115,7 @@ public sealed class World
         if (c.Kinds.Update) updaters.Remove(c);
         if (c.Kinds.LateUpdate) lateUpdaters.Remove(c);
         if (c.Kinds.FixedUpdate) fixedUpdaters.Remove(c);
+        if (c.Kinds.AppPause) pauseListeners.Remove(c);
         Routines.StopOwner(c);
     }
 
@@ -221,26 +223,7 @@ public sealed class World
         return all;
     }
 
-    readonly List<Component> pauseListeners = new();
-    bool sendingPause;
-
-    /// <summary>Tells every behaviour that the application was paused or resumed (without garbage, unless nested).</summary>
-    public void SendAppPause(bool paused)
-    {
-        var all = sendingPause ? new List<Component>() : pauseListeners;
-        bool outer = !sendingPause;
-        sendingPause = true;
-        try
-        {
-            all.Clear();
-            FindAll(all);
-            for (int i = 0; i < all.Count; i++)
-                if (all[i].IsActiveAndEnabled) all[i].OnAppPause(paused);
-        }
-        finally
-        {
-            all.Clear();
-            if (outer) sendingPause = false;
-        }
-    }
+    /// <summary>Tells every started behaviour that the application was paused or resumed.</summary>
+    public void SendAppPause(bool paused) =>
+        pauseListeners.ForEachStarted(paused ? static c => c.OnAppPause(true) : static c => c.OnAppPause(false));
 }

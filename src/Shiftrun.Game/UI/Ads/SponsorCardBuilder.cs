@@ -23,16 +23,23 @@ public static class SponsorCardBuilder
 
     public static SponsorCard Build(World world)
     {
+        SponsorCard view;
         world.BeginBuild();
-        try { return BuildAll(world); }
+        try { view = BuildAll(world); }
         finally { world.EndBuild(); }
+        // Built shown, so every piece is created now and showing the card later makes nothing new.
+        view.btnClose!.Object.SetActive(false);
+        view.btnContinue!.Object.SetActive(false);
+        view.card!.SetActive(false);
+        view.banner!.SetActive(false);
+        return view;
     }
 
     static SponsorCard BuildAll(World world)
     {
         var canvas = UiCanvases.Create(world, "SponsorCanvas", CardOrder);
         var view = canvas.Object.AddComponent<SponsorCard>();
-        var root = UiKit.Rect(canvas.Transform, "SponsorCard", active: false).Fill();
+        var root = UiKit.Rect(canvas.Transform, "SponsorCard").Fill();
         view.card = root.Object;
         // Opaque, and it catches every touch: nothing of the game shows or answers under the card.
         UiKit.Gradient(root.Transform, "Backdrop", UiTheme.CoverBottom, UiTheme.CoverTop);
@@ -45,7 +52,6 @@ public static class SponsorCardBuilder
 
         var close = UiKit.Button(root.Transform, "BtnClose", "X", ButtonStyle.Secondary, size: CloseSize);
         close.Root.Place(new Vector2(1, 1), CloseSize, new Vector2(-50f, -50f));
-        close.Root.Object.SetActive(false);
         view.btnClose = close.Button;
 
         BuildPanel(root.Transform, view);
@@ -58,7 +64,6 @@ public static class SponsorCardBuilder
         var go = UiKit.Button(root.Transform, "BtnContinue", SponsorCard.ContinueLabel, ButtonStyle.Primary, size: ContinueSize);
         go.Root.Place(new Vector2(0.5f, 0), ContinueSize, new Vector2(0, 230f));
         go.Button.Object.Tag = "MainButton";
-        go.Root.Object.SetActive(false);
         view.btnContinue = go.Button;
 
         view.banner = BuildBanner(world);
@@ -122,7 +127,7 @@ public static class SponsorCardBuilder
     static SceneObject BuildBanner(World world)
     {
         var canvas = UiCanvases.Create(world, "BannerCanvas", BannerOrder);
-        var strip = UiKit.Rect(canvas.Transform, "BannerStrip", active: false);
+        var strip = UiKit.Rect(canvas.Transform, "BannerStrip");
         strip.Set(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, BannerHeight), Vector2.Zero);
         var back = strip.Object.AddComponent<Image>();
         back.Color = UiTheme.Outline.WithAlpha(0.88f);
