@@ -16,6 +16,7 @@ public sealed class DesktopHost : IDisposable
     readonly RaylibInput input = new();
     readonly ScreenCapture capture;
     readonly List<IDrawLayer> layers = new();
+    readonly Engine.Hosting.WindowPresence presence;
     bool disposed;
 
     /// <summary>How the game's window is opened (the draw bench opens its window the same way).</summary>
@@ -27,6 +28,7 @@ public sealed class DesktopHost : IDisposable
         this.options = options;
         this.dataDir = dataDir;
         capture = new ScreenCapture(dataDir);
+        presence = new Engine.Hosting.WindowPresence(session.World.App);
 
         Raylib.SetConfigFlags(WindowFlags);
         Raylib.InitWindow(options.Width, options.Height, "Shiftrun");
@@ -50,6 +52,8 @@ public sealed class DesktopHost : IDisposable
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Minimised or switched away from, the game is in the background.
+            presence.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
             input.Feed(world);
             lastFrame = frame == limit;
             userShot = Raylib.IsKeyPressed(KeyboardKey.F12);

@@ -121,3 +121,27 @@ public class AppLifecycleTests
         Assert.Equal(0, Allocations.Fewest(Round));
     }
 }
+
+/// <summary>The window's minimise and focus, frame by frame, as the app's stays in the background.</summary>
+public class WindowPresenceTests
+{
+    [Theory]
+    // each frame: m = minimised, u = unfocused, f = focused and shown; expected: the app's background state after each
+    [InlineData("u u u", "- - -")]
+    [InlineData("f u f", "- B -")]
+    [InlineData("u m u f", "- B - -")]
+    [InlineData("f m m f", "- B B -")]
+    [InlineData("f u m f u", "- B B - B")]
+    public void Minimised_or_unfocused_after_having_the_focus_is_away(string frames, string expected)
+    {
+        var w = new World();
+        var presence = new WindowPresence(w.App);
+        var seen = new List<string>();
+        foreach (var f in frames.Split(' '))
+        {
+            presence.Observe(minimised: f == "m", focused: f == "f");
+            seen.Add(w.App.InBackground ? "B" : "-");
+        }
+        Assert.Equal(expected, string.Join(" ", seen));
+    }
+}
