@@ -132,7 +132,7 @@ public static class SponsorCardBuilder
         var back = strip.Object.AddComponent<Image>();
         back.Color = UiTheme.Outline.WithAlpha(0.88f);
         var icon = UiKit.Icon(strip.Transform, UiIcon.Wheel, 100f);
-        icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(100f), new Vector2(90f, 0));
+        icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(100f), new Vector2(40f, 0));
         var tag = UiKit.Label(strip.Transform, "TxtSponsored", SponsorCard.Sponsored, 30f, UiTheme.Gold, TextAnchor.UpperLeft);
         tag.Rect.Fill(170f, 80f, 30f, 14f);
         var text = UiKit.Label(strip.Transform, "TxtBanner", BannerLine, 44f, UiTheme.TextLight, TextAnchor.LowerLeft);
