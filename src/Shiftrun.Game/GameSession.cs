@@ -20,6 +20,8 @@ public sealed class GameSessionOptions
     public float? AutoplaySkill { get; init; }
     /// <summary>Where sound goes; null keeps the host's default (the recorder, headless).</summary>
     public Engine.Audio.IAudioOutput? AudioOutput { get; init; }
+    /// <summary>Our ad network's settings; null reads settings.json of the data directory (no data directory: no ads).</summary>
+    public Services.Ads.AdSettings? Ads { get; init; }
 }
 
 /// <summary>One run of the game: the world with its saves, content and build list, started on the main scene.</summary>
@@ -44,7 +46,8 @@ public sealed class GameSession : IDisposable
         world.Events.SetOutput(options.Events);
         world.Scenes.SceneLoaded += scene =>
             world.Events.Emit("scene_loaded", ("buildIndex", scene.BuildIndex), ("name", scene.Name));
-        world.Scenes.SetBuildList(BuildList.Create(content));
+        var ads = options.Ads ?? (options.DataDirectory != null ? Services.Ads.AdSettingsFile.LoadOrCreate(options.DataDirectory) : null);
+        world.Scenes.SetBuildList(BuildList.Create(content, ads, options.Seed));
         // Screens reach the sound manager through these hooks.
         UI.UiSound.PlayButton = () => Audio.SoundManager.Instance?.PlaySoundButton();
         UI.UiPause.SettingsChanged = () => Audio.SoundManager.Instance?.ApplySettings();

@@ -21,8 +21,13 @@ public sealed class Profile
     /// <summary>Adds <paramref name="goldBonus"/> (negative to spend); <paramref name="_analytic"/> labels the source.</summary>
     public void AddGold(int goldBonus, string _analytic = "")
     {
-        data.SetGold(Saturated(data.GetGold(), goldBonus));
+        int before = data.GetGold(), total = Saturated(before, goldBonus);
+        data.SetGold(total);
+        goldBonus = total - before;
         data.actionUITop?.Invoke(TypeItem.Coin);
+        // Every change of the balance is an event, so the balance is always the sum of their deltas.
+        var events = data.World.Events;
+        if (goldBonus != 0 && events.Enabled) events.Emit("coins_changed", ("delta", goldBonus), ("total", total), ("source", _analytic));
     }
 
     public int GetKey() => data.GetKey();

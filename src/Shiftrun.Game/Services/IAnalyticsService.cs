@@ -4,4 +4,7 @@ namespace Shiftrun.Game.Services;
 public interface IAnalyticsService
 {
     void LogEvent(string name);
+
+    /// <summary>An event with one text parameter; a back end without parameters logs the name alone.</summary>
+    void LogEvent(string name, string parameter, string value) => LogEvent(name);
 }
