@@ -11,6 +11,7 @@ public sealed class Profile
         data = playerDataManager;
         if (!data.GetUnlockSkin(TypeEquipment.SKILL, 0)) data.SetUnlockSkin(TypeEquipment.SKILL, 0);
         if (data.GetIdEquipSkin(TypeEquipment.SKILL) == -1) data.SetIdEquipSkin(TypeEquipment.SKILL, 0);
+        Equipment.StarterItems.Own(data);
     }
 
     public int GetGold() => data.GetGold();

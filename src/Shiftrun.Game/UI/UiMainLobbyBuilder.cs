@@ -30,6 +30,7 @@ public static class UiMainLobbyBuilder
 
         lobby.btnLuckySpin = SideButton(root.Transform, "BtnLuckySpin", SpinLabel, UiIcon.Wheel, new Vector2(0, 0.5f), new Vector2(40f, 120f));
         lobby.btnSkin = SideButton(root.Transform, "BtnSkin", ShopLabel, UiIcon.Cart, new Vector2(0, 0.5f), new Vector2(40f, -80f));
+        lobby.btnSkin.Object.SetActive(true);
         lobby.btnGift = SideButton(root.Transform, "BtnGift", GiftLabel, UiIcon.Video, new Vector2(1, 0.5f), new Vector2(-40f, 120f));
         lobby.btnGoZoo = SideButton(root.Transform, "BtnGoZoo", ZooLabel, null, new Vector2(1, 0.5f), new Vector2(-40f, -80f));
 
