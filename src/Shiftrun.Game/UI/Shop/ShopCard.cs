@@ -13,7 +13,7 @@ namespace Shiftrun.Game.UI.Shop;
 /// </summary>
 public sealed partial class ShopCard : Behaviour
 {
-    public const float ButtonSlot = 86f, ButtonBottom = 12f;
+    public const float ButtonSlot = 76f, ButtonBottom = 12f;
 
     public TypeEquipment kind;
     public Image? icon;

@@ -47,8 +47,8 @@ public static class ShopPreviewBuilder
         screen.transPets = pets;
 
         var cameraObject = new SceneObject(world, "ShopPreviewCamera", stage.Transform);
-        cameraObject.Transform.LocalPosition = new Vector3(0.45f, 1.35f, -5.4f);
-        cameraObject.Transform.LocalEulerAngles = new Vector3(6f, 0f, 0f);
+        cameraObject.Transform.LocalPosition = new Vector3(0.5f, 1.5f, -6.3f);
+        cameraObject.Transform.LocalEulerAngles = new Vector3(5f, 0f, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 30f;
         camera.Depth = 10f;

@@ -14,7 +14,7 @@ public static class ShopScreenBuilder
 {
     public const string Title = "SHOP", NoticeText = "Not enough coins!";
     public const float PanelHeight = 1150f, HeaderHeight = 200f;
-    public static readonly Vector2 CardSize = new(310f, 410f), ButtonSize = new(280f, 80f);
+    public static readonly Vector2 CardSize = new(310f, 410f), ButtonSize = new(280f, 70f);
     public const int Columns = 3, Rows = 2, CardsPerPage = Columns * Rows;
     public const float PageWidth = 1000f, PageHeight = 840f;
     public const float DotSpacing = 72f;
@@ -43,8 +43,9 @@ public static class ShopScreenBuilder
     {
         var header = UiKit.Gradient(root, "Header", UiTheme.CoverBottom, UiTheme.CoverTop);
         header.Rect.TopBand(HeaderHeight, 0f);
-        var title = UiKit.Label(header.Transform, "Title", Title, 96f, UiTheme.Gold, outline: true);
-        title.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(420f, 130f), new Vector2(0f, -10f));
+        // Left of centre: the top bar's coin counter holds the right of the header.
+        var title = UiKit.Label(header.Transform, "Title", Title, 96f, UiTheme.Gold, TextAnchor.MiddleLeft, outline: true);
+        title.Rect.Place(new Vector2(0f, 0.5f), new Vector2(420f, 130f), new Vector2(220f, -10f));
         var close = UiKit.Button(header.Transform, "BtnClose", "", ButtonStyle.Secondary, null, new Vector2(140f, 140f));
         close.Root.Place(new Vector2(0, 1), new Vector2(140f, 140f), new Vector2(40f, -36f));
         var x = UiKit.Label(close.Face.Transform, "X", "X", 72f, UiTheme.TextLight, outline: true);
@@ -132,15 +133,15 @@ public static class ShopScreenBuilder
         card.shopCharacter = screen;
 
         var view = UiKit.Rounded(bg.Transform, "BtnView", UiTheme.Panel.WithAlpha(0.0f), 28f);
-        view.Rect.Place(new Vector2(0.5f, 1), new Vector2(290f, 196f), new Vector2(0f, -10f));
+        view.Rect.Place(new Vector2(0.5f, 1), new Vector2(290f, 178f), new Vector2(0f, -8f));
         card.btnView = view.Object.AddComponent<Button>();
-        var icon = UiKit.Rect(view.Transform, "Icon").Center(new Vector2(180f)).Object.AddComponent<Image>();
+        var icon = UiKit.Rect(view.Transform, "Icon").Center(new Vector2(168f)).Object.AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         card.icon = icon;
 
         var name = UiKit.Label(bg.Transform, "TxtName", "", 34f, UiTheme.Ink);
-        name.Rect.Place(new Vector2(0.5f, 1), new Vector2(290f, 40f), new Vector2(0f, -206f));
+        name.Rect.Place(new Vector2(0.5f, 1), new Vector2(290f, 38f), new Vector2(0f, -188f));
         name.Wrap = false;
         name.BestFit = true;
         name.BestFitMin = 18f;
