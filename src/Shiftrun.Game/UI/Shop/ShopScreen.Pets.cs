@@ -78,8 +78,13 @@ public sealed partial class ShopScreen
         InvokeRepeating(petAction ??= MakePetDoAction, PetActionDelay, PetActionRepeat);
     }
 
+    /// <summary>Times the shown pet has done its "Action" since the screen was made.</summary>
+    public int PetActions { get; private set; }
+
     public void MakePetDoAction()
     {
-        if (currentPet.IsAlive()) currentPet!.Animator?.SetTrigger(ActionHash);
+        if (!currentPet.IsAlive()) return;
+        currentPet!.Animator?.SetTrigger(ActionHash);
+        PetActions++;
     }
 }
