@@ -4,7 +4,7 @@ namespace Shiftrun.Game.Equipment;
 
 /// <summary>
 /// What every player owns from the first start: skin 0, the one a figure wears when nothing is equipped (so the shop
-/// never offers to sell the skin being worn), and skill 0, equipped when no skill is. Whatever is equipped stays.
+/// never offers to sell the skin being worn), and skill 0, equipped when no skill is. Whatever is equipped (or not) stays.
 /// </summary>
 public static class StarterItems
 {
@@ -20,6 +20,6 @@ public static class StarterItems
         if (data.GetUnlockSkin(kind, 0)) return;
         int equipped = data.GetIdEquipSkin(kind);
         data.SetUnlockSkin(kind, 0);
-        if (equipped != -1) data.SetIdEquipSkin(kind, equipped);
+        data.SetIdEquipSkin(kind, equipped);
     }
 }
