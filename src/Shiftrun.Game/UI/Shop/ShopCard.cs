@@ -74,9 +74,9 @@ public sealed partial class ShopCard : Behaviour
             LayOut();
             return;
         }
-        if (data.typeUnlock.HasFlag(TypeUnlockSkin.SPIN)) ShowButton(ShopButton.SPIN);
-        if (data.typeUnlock.HasFlag(TypeUnlockSkin.COIN)) ShowButton(ShopButton.UNLOCK_BY_COIN);
-        if (data.typeUnlock.HasFlag(TypeUnlockSkin.VIDEO))
+        if ((data.typeUnlock & TypeUnlockSkin.SPIN) != 0) ShowButton(ShopButton.SPIN);
+        if ((data.typeUnlock & TypeUnlockSkin.COIN) != 0) ShowButton(ShopButton.UNLOCK_BY_COIN);
+        if ((data.typeUnlock & TypeUnlockSkin.VIDEO) != 0)
         {
             ShowButton(ShopButton.UNLOCK_BY_VIDEO);
             SetVideoProgress(saved.GetNumberWatchVideoSkin(kind, data.idSkin), data.numberVideoUnlock);

@@ -19,6 +19,7 @@ public sealed partial class ShopScreen
     public PetController? currentPet;
     readonly HashSet<int> missingPets = new();
     Action? petAction;
+    Engine.Routines.TimerHandle petTimer;
 
     /// <summary>Shows the equipped pet (none when none is equipped) and restarts its schedule.</summary>
     public void InitPet()
@@ -28,7 +29,7 @@ public sealed partial class ShopScreen
         if (id < 0)
         {
             currentPet = null;
-            CancelInvoke();
+            StopPetSchedule();
             return;
         }
         ShowPet(id);
@@ -72,10 +73,19 @@ public sealed partial class ShopScreen
         return pet;
     }
 
+    /// <summary>Restarts the pet's schedule: "Action" in 10 s, then every 5 s (on pooled timers, so a restart makes nothing).</summary>
     public void MakePetDoActionRepeating()
     {
-        CancelInvoke();
-        InvokeRepeating(petAction ??= MakePetDoAction, PetActionDelay, PetActionRepeat);
+        petTimer.Stop();
+        petTimer = StartTimer(PetActionDelay, petAction ??= PetTick);
+    }
+
+    void StopPetSchedule() => petTimer.Stop();
+
+    void PetTick()
+    {
+        petTimer = StartTimer(PetActionRepeat, petAction!);
+        MakePetDoAction();
     }
 
     /// <summary>Times the shown pet has done its "Action" since the screen was made.</summary>

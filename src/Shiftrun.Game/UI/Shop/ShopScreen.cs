@@ -50,7 +50,7 @@ public sealed partial class ShopScreen : UICanvas
     protected override void OnCreate()
     {
         hideNotice = HideNotEnoughGold;
-        petAction = MakePetDoAction;
+        petAction = PetTick;
         noticeHome = notEnoughGold?.Transform.Parent;
         btnClose?.OnClick.AddListener(OnBackPressed);
     }
@@ -68,7 +68,7 @@ public sealed partial class ShopScreen : UICanvas
         }
         HideNotEnoughGold();
         preview?.Object.SetActive(false);
-        CancelInvoke();
+        StopPetSchedule();
         var game = Game;
         if (game?.CurrentLevelManager is LobbyManager lobby && lobby.teacherLobby.IsAlive()) lobby.teacherLobby!.SetSkin();
         if (hidLobby && game != null && game.UiController.UiMainLobby.IsAlive()) game.UiController.UiMainLobby.Show(true, true);
