@@ -6,7 +6,7 @@ namespace Shiftrun.Game.Content.Equipment;
 
 /// <summary>
 /// The gear each skill puts on a figure, by skill id, in the body bone's space: the body box runs from y 0 to
-/// 0.58, ±0.28 in x and ±0.15 in z (front +z); the head's top is at y 1.3, the feet at y −0.5. Skills change
+/// 0.58, ±0.28 in x and ±0.15 in z (front +z); the head's top is at y 1.3 (a tall hat reaches 1.9), the feet at y −0.5. Skills change
 /// nothing in play: this is all they show.
 /// </summary>
 public static class SkillDesigns
@@ -24,10 +24,10 @@ public static class SkillDesigns
         ]),
         new("Halo",
         [
-            new(V(0, 1.5f, 0.26f), V(0.56f, 0.05f, 0.05f), C("#ffe86a"), Glow: true),
-            new(V(0, 1.5f, -0.26f), V(0.56f, 0.05f, 0.05f), C("#ffe86a"), Glow: true),
-            new(V(0.26f, 1.5f, 0), V(0.05f, 0.05f, 0.56f), C("#ffe86a"), Glow: true),
-            new(V(-0.26f, 1.5f, 0), V(0.05f, 0.05f, 0.56f), C("#ffe86a"), Glow: true),
+            new(V(0, 2.0f, 0.26f), V(0.56f, 0.05f, 0.05f), C("#ffe86a"), Glow: true),
+            new(V(0, 2.0f, -0.26f), V(0.56f, 0.05f, 0.05f), C("#ffe86a"), Glow: true),
+            new(V(0.26f, 2.0f, 0), V(0.05f, 0.05f, 0.56f), C("#ffe86a"), Glow: true),
+            new(V(-0.26f, 2.0f, 0), V(0.05f, 0.05f, 0.56f), C("#ffe86a"), Glow: true),
         ], Spin: 60f, Bob: 0.04f),
         new("Wings",
         [
