@@ -1,4 +1,7 @@
+using System.Numerics;
+using Shiftrun.Engine;
 using Shiftrun.Engine.Input;
+using Shiftrun.Game.Tests.UI;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Equipment;
 using Shiftrun.Game.Content.Skins;
@@ -98,5 +101,32 @@ public class ShopScreenTests
         Assert.Equal(3, gear.Hat);
         Assert.True(gear.Piece(TypeEquipment.HAT, 3)!.ActiveInHierarchy);
         Assert.Same(teacher.skin.Head, gear.Piece(TypeEquipment.HAT, 3)!.Transform.Parent);
+    }
+
+    [Fact]
+    public void The_preview_model_turns_by_itself_and_follows_a_drag_across_the_window()
+    {
+        using var run = new ShopRun();
+        run.Open();
+        var preview = run.Shop.preview!;
+        float start = preview.yaw;
+        run.S.Seconds(1f);
+        Assert.InRange(MathX.Wrap360(preview.yaw - start), ShopPreview.TurnDegreesPerSecond * 0.8f, ShopPreview.TurnDegreesPerSecond * 1.2f);
+
+        var at = UiRig.CenterOf(preview.window!);
+        var input = run.S.World.Input;
+        input.FeedPointer(at, true);
+        run.S.Frames(1);
+        float before = preview.yaw;
+        for (int i = 1; i <= 10; i++)
+        {
+            input.FeedPointer(at + new Vector2(i * 12f, 0f), true);
+            run.S.Frames(1);
+        }
+        input.FeedPointer(at + new Vector2(120f, 0f), false);
+        run.S.Frames(1);
+
+        // Dragged right, it turns the other way from its own slow turn, by far more than that turn would.
+        Assert.True(MathX.Wrap360(before - preview.yaw) is > 10f and < 180f, $"yaw {before} -> {preview.yaw}");
     }
 }
