@@ -8,7 +8,7 @@ namespace Shiftrun.Game.UI;
 /// <summary>
 /// The main lobby: the settings button top left (where the top bar leaves room), the lesson card with the key
 /// row under the coins, the side buttons (wheel and shop left, gift and zoo right) and the big green Play at the bottom.
-/// The wheel, shop, gift and zoo buttons start hidden: what they open is not in the game yet.
+/// The wheel, gift and zoo buttons start hidden: what they open is not in the game yet. The shop button shows.
 /// </summary>
 public static class UiMainLobbyBuilder
 {
