@@ -15,12 +15,12 @@ namespace Shiftrun.Bench.Drawing;
 
 /// <summary>
 /// Frame times in the real window (run it under Xvfb): the visual test scene, a race (level 5 played by the
-/// built-in player) and the classroom lobby, each in a fresh process, at 540x960 unless asked otherwise.
-/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|lobby] [--frames N] [--runs N] [--width W --height H]</code>
+/// built-in player), the classroom lobby and the shop open over it, each in a fresh process, at 540x960 unless asked otherwise.
+/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|lobby|shop] [--frames N] [--runs N] [--width W --height H]</code>
 /// </summary>
 public static class DrawBench
 {
-    static readonly string[] Scenes = ["busy", "race", "lobby"];
+    static readonly string[] Scenes = ["busy", "race", "lobby", "shop"];
 
     public static int Run(string[] args)
     {
@@ -33,7 +33,8 @@ public static class DrawBench
             "busy" => Busy(frames, width, height),
             "race" => Game(scene, level: 5, warmup: 300, frames, width, height),
             "lobby" => Game(scene, level: null, warmup: 120, frames, width, height),
-            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race or lobby)"),
+            "shop" => Game(scene, level: null, warmup: 120, frames, width, height, openShop: true),
+            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race, lobby or shop)"),
         };
         Console.WriteLine(summary);
         return 0;
@@ -118,7 +119,7 @@ public static class DrawBench
     /// The game as the program runs it, in the host's own loop, with fixed 1/60 s steps (as a screenshot run)
     /// so the same frames are measured every time; the last frame, which saves the picture, is left out.
     /// </summary>
-    static string Game(string scene, int? level, int warmup, int frames, int width, int height)
+    static string Game(string scene, int? level, int warmup, int frames, int width, int height, bool openShop = false)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), $"shiftrun-draw-bench-{scene}-{Environment.ProcessId}");
         Directory.CreateDirectory(dataDir);
@@ -149,6 +150,8 @@ public static class DrawBench
                 host.Run(() =>
                 {
                     frame++;
+                    // The shop opens over the lobby before the measured frames: its preview stage turns the whole time.
+                    if (openShop && frame == 10) Shiftrun.Game.Flow.GameManager.Instance.UiController.ShopScreen.Show(true, true);
                     times.Mark(record: frame > warmup && frame <= warmup + frames);
                     return false;
                 });

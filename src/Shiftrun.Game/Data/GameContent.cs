@@ -39,6 +39,7 @@ public sealed class GameContent
 
         var shop = ContentReader.Read<DataShopSkin>(contentDirectory, DataShopSkinFile);
         CatalogueRules.Validate(shop, new ContentCheck(DataShopSkinFile));
+        ShopCatalogueRules.Validate(shop, new ContentCheck(DataShopSkinFile));
 
         var gifts = ContentReader.Read<DataRewardEndGame>(contentDirectory, DataRewardEndGameFile);
         CatalogueRules.Validate(gifts, shop, new ContentCheck(DataRewardEndGameFile));

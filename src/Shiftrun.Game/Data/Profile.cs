@@ -8,12 +8,11 @@ public sealed class Profile
 {
     readonly PlayerDataManager data;
 
-    /// <summary>Skill 0 is always owned and equipped, so a fresh install starts with it.</summary>
+    /// <summary>Skin 0 and skill 0 are always owned (skill 0 equipped when no skill is), so a fresh install starts with them.</summary>
     public Profile(PlayerDataManager playerDataManager)
     {
         data = playerDataManager;
-        if (!data.GetUnlockSkin(TypeEquipment.SKILL, 0)) data.SetUnlockSkin(TypeEquipment.SKILL, 0);
-        if (data.GetIdEquipSkin(TypeEquipment.SKILL) == -1) data.SetIdEquipSkin(TypeEquipment.SKILL, 0);
+        Equipment.StarterItems.Own(data);
     }
 
     public int GetGold() => data.GetGold();

@@ -19,7 +19,7 @@ public sealed class UiController : Behaviour
     public UiWin UiWin = null!;
     public TapButton TapButton = null!;
     public HeartBar HeartBar = null!;
-    public ShopCharacter ShopScreen = null!;
+    public Shop.ShopScreen ShopScreen = null!;
     public ForceBar ForceBar = null!;
     public UiTop UiTop = null!;
     public PopupRewardEndGame PopupRewardEndGame = null!;

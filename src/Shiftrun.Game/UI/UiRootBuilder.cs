@@ -33,7 +33,7 @@ public static class UiRootBuilder
         ui.UiPrestart = UiPrestartBuilder.Build(root);
         ui.UiWin = UiWinBuilder.Build(root);
         ui.UiLose = UiLoseBuilder.Build(root);
-        ui.ShopScreen = HiddenScreen<ShopCharacter>(root, "ShopCharacter");
+        ui.ShopScreen = Shop.ShopScreenBuilder.Build(root);
         ui.LuckyWheelScreen = HiddenScreen<LuckyWheel>(root, "LuckyWheel");
         ui.PopupRewardEndGame = HiddenScreen<PopupRewardEndGame>(root, "PopupRewardEndGame");
         ui.PopupChestKey = HiddenScreen<PopupChestKey>(root, "PopupChestKey");

@@ -93,6 +93,7 @@ public static class RunnerBuilder
         skin._renderer = [.. plain.Renderers];
         skin._icon = plain.EmblemRenderer;
         skin.SkinChanged = id => plain.SetFormExtras((HeroForm)id);
+        skin.gear = FigureGear.AddTo(plain);
         plain.PrepareFormExtras();
         skin.listObjTypeCharacters.Add(plain.Object);
         foreach (var classmate in Classmates)

@@ -40,6 +40,7 @@ public static class MainSceneBuilder
         var ui = UiRootBuilder.Build(world, out var coinParent, out var coinCounter);
 
         MainSceneAssets.Fill(gameManager, playerData, storage);
+        UI.Shop.ShopStock.Fill(ui.ShopScreen, content.DataShopSkin, playerData.DataTexture);
         gameManager.uiController = ui;
         gameManager.mainCamera = camera;
         gameManager.playerDataManager = playerData;
