@@ -9,13 +9,17 @@ namespace Shiftrun.Desktop.Tests;
 /// <summary>The shop in a real window: its preview stage shows through the window between header and cards.</summary>
 public class ShopWindowTests
 {
-    [Fact]
+    [WindowFact]
     public void The_preview_stage_draws_in_the_shop_window_and_the_model_stands_in_it()
     {
         using var display = new XvfbFixture();
         var dir = Path.Combine(Path.GetTempPath(), "shiftrun-shop-" + Guid.NewGuid().ToString("N"));
         var shot = Path.Combine(dir, "shop.png");
-        using (var session = GameSession.Start(new GameSessionOptions { Seed = 1, DataDirectory = dir }))
+        // No app-open card over the lobby when the shop opens.
+        using (var session = GameSession.Start(new GameSessionOptions
+        {
+            Seed = 1, DataDirectory = dir, Ads = Shiftrun.Game.Services.Ads.AdSettings.Defaults with { AppOpen = false },
+        }))
         {
             var options = OptionsParser.Parse(["--frames", "60", "--mute", "--screenshot", shot]);
             using var host = new DesktopHost(session, options, dir);
