@@ -43,7 +43,7 @@ public sealed partial class Bot
         SetFists(false);
         StopPending();
         StopSword();
-        StopSpeedDown();
+        StopSpeedBoost();
         InitFx();
 
         if (ri != null)

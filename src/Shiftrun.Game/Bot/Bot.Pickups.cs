@@ -17,7 +17,8 @@ public sealed partial class Bot
     /// <summary>How long a slip's animator bool stays on.</summary>
     public const float FallBoolSeconds = 0.01f;
 
-    Action? bounceDone, endSpeedUp, endSpeedDown, endSword, slipDown, slipUp;
+    SpeedBoost speedBoost;
+    Action? bounceDone, endSpeedBoost, endSword, slipDown, slipUp;
 
     void PreparePickupCallbacks()
     {
@@ -26,8 +27,7 @@ public sealed partial class Bot
             bounceBack = false;
             GoHorizontal = true;
         };
-        endSpeedUp = EndSpeedUp;
-        endSpeedDown = EndSpeedDown;
+        endSpeedBoost = EndSpeedBoost;
         endSword = EndSword;
         slipDown = SlipDown;
         slipUp = SlipUp;
@@ -47,29 +47,11 @@ public sealed partial class Bot
 
     static readonly Action<object?> DestroyCoin = coin => Destroy((SceneObject)coin!);
 
-    /// <summary>A green pad: faster for a while. A second pad does not extend the first one's time.</summary>
-    public void SetSpeedUp()
-    {
-        speedup = dataGame?.SpeedUp ?? 1f;
-        StartTimer(Yielders.Get(dataGame?.TimeSpeedUp ?? 0f).Seconds, endSpeedUp!);
-    }
+    /// <summary>A green pad: faster for a while; a second pad starts the time again.</summary>
+    public void SetSpeedUp() => StartSpeedBoost(SpeedBoost.Up, dataGame?.SpeedUp ?? 1f, dataGame?.TimeSpeedUp ?? 0f);
 
-    void EndSpeedUp() => speedup = 1f;
-
-    /// <summary>A red pad: slower for a while, with the slow-down effect.</summary>
-    public void SetSpeedDown()
-    {
-        SlowFXCoroutine.Stop();
-        speedup = dataGame?.SpeedDown ?? 1f;
-        SetSlowFx(true);
-        SlowFXCoroutine = StartTimer(Yielders.Get(dataGame?.TimeSpeedDown ?? 0f).Seconds, endSpeedDown!);
-    }
-
-    void EndSpeedDown()
-    {
-        SetSlowFx(false);
-        speedup = 1f;
-    }
+    /// <summary>A red pad: slower for a while, with the slow-down effect; it replaces a running speed-up.</summary>
+    public void SetSpeedDown() => StartSpeedBoost(SpeedBoost.Down, dataGame?.SpeedDown ?? 1f, dataGame?.TimeSpeedDown ?? 0f);
 
     /// <summary>A sword pad: armed for a while (an armed bot kills the runner on contact), the blade glowing.</summary>
     public void SetSword()
@@ -94,12 +76,34 @@ public sealed partial class Bot
         hasWeapon = false;
     }
 
-    /// <summary>Ends a slow-down at once.</summary>
+    /// <summary>Ends a slow-down at once; a running speed-up goes on.</summary>
     public void StopSpeedDown()
     {
+        if (speedBoost == SpeedBoost.Down) StopSpeedBoost();
+    }
+
+    /// <summary>Ends whichever speed boost runs, at once.</summary>
+    public void StopSpeedBoost()
+    {
         SlowFXCoroutine.Stop();
+        EndSpeedBoost();
+    }
+
+    /// <summary>One speed boost at a time: the new one takes over the factor and its timer alone restores 1.</summary>
+    void StartSpeedBoost(SpeedBoost kind, float factor, float seconds)
+    {
+        SlowFXCoroutine.Stop();
+        SetSlowFx(kind == SpeedBoost.Down);
+        speedBoost = kind;
+        speedup = factor;
+        SlowFXCoroutine = StartTimer(Yielders.Get(seconds).Seconds, endSpeedBoost!);
+    }
+
+    void EndSpeedBoost()
+    {
         SlowFXCoroutine = default;
-        SetSlowFx(false);
+        if (speedBoost == SpeedBoost.Down) SetSlowFx(false);
+        speedBoost = SpeedBoost.None;
         speedup = 1f;
     }
 

@@ -23,7 +23,8 @@ public partial class Runner
     TimerHandle fallRoutine, windRoutine;
     int slipBool;
     float slipLieSeconds;
-    Action bounceDone = null!, endSpeedChange = null!, endSpeedDown = null!, endSword = null!, endWindSound = null!, slipDown = null!, slipUp = null!;
+    SpeedBoost speedBoost;
+    Action bounceDone = null!, endSpeedBoost = null!, endSword = null!, endWindSound = null!, slipDown = null!, slipUp = null!;
 
     void PreparePickupCallbacks()
     {
@@ -32,8 +33,7 @@ public partial class Runner
             bounceBack = false;
             canMove = true;
         };
-        endSpeedChange = EndSpeedChange;
-        endSpeedDown = EndSpeedDown;
+        endSpeedBoost = EndSpeedBoost;
         endSword = EndSword;
         endWindSound = EndWindSound;
         slipDown = SlipDown;
@@ -59,35 +59,25 @@ public partial class Runner
 
     static readonly Action<object?> DestroyCoin = coin => Destroy((SceneObject)coin!);
 
-    /// <summary>A green pad: faster for a while. A second pad does not extend the first one's time.</summary>
+    /// <summary>A green pad: faster for a while; a second pad starts the time again.</summary>
     public void SetSpeedUp()
     {
         Sound?.PlayItem_powerup();
-        speedup = dataGame?.SpeedUp ?? 1f;
-        StartTimer(dataGame?.TimeSpeedUp ?? 0f, endSpeedChange);
+        StartSpeedBoost(SpeedBoost.Up, dataGame?.SpeedUp ?? 1f, dataGame?.TimeSpeedUp ?? 0f);
     }
 
-    void EndSpeedChange() => speedup = 1f;
-
-    /// <summary>A red pad: slower for a while, with the slow-down effect.</summary>
+    /// <summary>A red pad: slower for a while, with the slow-down effect; it replaces a running speed-up.</summary>
     public void SetSpeedDown()
     {
         Sound?.PlayItem_powerup();
-        speedup = dataGame?.SpeedDown ?? 1f;
-        SetSlowFx(true);
-        SlowFXCoroutine = StartTimer(dataGame?.TimeSpeedDown ?? 0f, endSpeedDown);
+        StartSpeedBoost(SpeedBoost.Down, dataGame?.SpeedDown ?? 1f, dataGame?.TimeSpeedDown ?? 0f);
     }
 
-    void EndSpeedDown()
-    {
-        SetSlowFx(false);
-        speedup = 1f;
-    }
-
-    /// <summary>A sword pad: armed for a while, the blade glowing.</summary>
+    /// <summary>A sword pad: armed for a while, the blade glowing; a second sword starts the time again.</summary>
     public void SetSword()
     {
         Sound?.PlayItem_powerup();
+        sword.Stop();
         if (FxSword != null)
         {
             FxSword.Object.SetActive(true);
@@ -116,12 +106,34 @@ public partial class Runner
         FxSword?.Object.SetActive(false);
     }
 
-    /// <summary>Ends a slow-down at once.</summary>
+    /// <summary>Ends a slow-down at once; a running speed-up goes on.</summary>
     public void StopSpeedDown()
     {
+        if (speedBoost == SpeedBoost.Down) StopSpeedBoost();
+    }
+
+    /// <summary>Ends whichever speed boost runs, at once.</summary>
+    public void StopSpeedBoost()
+    {
         SlowFXCoroutine.Stop();
+        EndSpeedBoost();
+    }
+
+    /// <summary>One speed boost at a time: the new one takes over the factor and its timer alone restores 1.</summary>
+    void StartSpeedBoost(SpeedBoost kind, float factor, float seconds)
+    {
+        SlowFXCoroutine.Stop();
+        SetSlowFx(kind == SpeedBoost.Down);
+        speedBoost = kind;
+        speedup = factor;
+        SlowFXCoroutine = StartTimer(seconds, endSpeedBoost);
+    }
+
+    void EndSpeedBoost()
+    {
         SlowFXCoroutine = default;
-        SetSlowFx(false);
+        if (speedBoost == SpeedBoost.Down) SetSlowFx(false);
+        speedBoost = SpeedBoost.None;
         speedup = 1f;
     }
 

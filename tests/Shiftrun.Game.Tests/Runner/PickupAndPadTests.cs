@@ -38,7 +38,7 @@ public class PickupAndPadTests
     }
 
     [Fact]
-    public void A_speed_up_pad_boosts_for_its_time_and_a_second_pad_does_not_extend_it()
+    public void A_speed_up_pad_boosts_for_its_time()
     {
         using var rig = OnClearGround();
         var pad = PadAhead(rig, CourseTags.SpeedUp);
@@ -49,9 +49,7 @@ public class PickupAndPadTests
         rig.Frames(30);
         Assert.Equal(z + 30 * rig.Data.SpeedUp * rig.Runner.Speed / RaceRig.Fps, rig.Position.Z, 2);
 
-        rig.Seconds(rig.Data.TimeSpeedUp / 2f - 0.5f);
-        rig.Runner.SetSpeedUp();
-        rig.Seconds(rig.Data.TimeSpeedUp / 2f + 0.05f);
+        rig.Seconds(rig.Data.TimeSpeedUp - 0.5f + 0.05f);
         Assert.Equal(1f, rig.Runner.speedup);
     }
 
