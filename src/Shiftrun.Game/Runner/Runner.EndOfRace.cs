@@ -60,6 +60,8 @@ public partial class Runner
         SetFists(false);
         // A strike or slip timer must not stand a dead runner up again.
         StopStateRoutines();
+        // The gun shots of an enemy group, a gust's whoosh or the rope would play on through the lose screen.
+        Sound?.StopRunnerLoops();
         if (ri != null)
         {
             ri.IsKinematic = false;
