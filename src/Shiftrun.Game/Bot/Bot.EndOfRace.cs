@@ -4,6 +4,7 @@ using Shiftrun.Engine.Routines;
 using Shiftrun.Engine.Tweening;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Flow;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Util;
 
 namespace Shiftrun.Game.Bots;
@@ -34,7 +35,7 @@ public sealed partial class Bot
     /// Nothing it had pending (a slip, a strike's timer, a slide, a trap move, a bounce, the sword) acts on it meanwhile.
     /// The level's result is never touched.
     /// </summary>
-    public void Die()
+    public override void Die()
     {
         isDead = true;
         Deaths++;
@@ -75,7 +76,7 @@ public sealed partial class Bot
     void RunAgain()
     {
         Lose = default;
-        botFSM.ChangeState(BotState.Run);
+        botFSM.ChangeState(characterState.Run);
     }
 
     /// <summary>Makes the callbacks of a death and a revive with the bot, so a death mid-race makes nothing new.</summary>
@@ -93,7 +94,7 @@ public sealed partial class Bot
         TrapDelay = default;
         PunchDelay.Stop();
         PunchDelay = default;
-        ropeThrow.StopThrow();
+        StopRopeThrow();
         iceRoutine.Stop();
         punchFxRoutine.Stop();
         Move_X?.Pause();
@@ -127,7 +128,7 @@ public sealed partial class Bot
         isExit = false;
         SetTarget();
 
-        botFSM.ChangeState(BotState.Idle);
+        botFSM.ChangeState(characterState.Idle);
         var t = Transform;
         t.Position = Position;
         t.Rotation = Quaternion.Identity;
@@ -186,7 +187,7 @@ public sealed partial class Bot
     public void ChangeBoxing()
     {
         SetBool(BotAnimatorKeys.Run, false);
-        botFSM.ChangeState(BotState.Win);
+        botFSM.ChangeState(characterState.Win);
         gameController?.player?.LoseWhen2vs2();
     }
 
@@ -194,7 +195,7 @@ public sealed partial class Bot
     /// The win pose, facing the camera in a two-player race. Nothing follows the pose's <paramref name="timeDelay"/>:
     /// the runner's lose flow ends the level.
     /// </summary>
-    public void Win(float timeDelay)
+    public override void Win(float timeDelay)
     {
         _ = timeDelay;
         var ui = Manager?.UiController;
@@ -228,7 +229,7 @@ public sealed partial class Bot
         PunchDelay.Stop();
         PunchDelay = default;
 
-        botFSM.ChangeState(BotState.Idle);
+        botFSM.ChangeState(characterState.Idle);
         var spot = gameController?.loserSpot;
         var position = spot != null ? spot.Position : Transform.Position;
         Transform.Position = position;

@@ -39,9 +39,9 @@ public partial class Runner
     void StopStateRoutines()
     {
         PunchDelay.Stop();
-        fallRoutine.Stop();
+        TrapDelay.Stop();
         windRoutine.Stop();
-        ropeThrow.StopThrow();
+        StopRopeThrow();
         iceRoutine.Stop();
         punchFxRoutine.Stop();
     }
@@ -52,7 +52,7 @@ public partial class Runner
     public int Deaths { get; private set; }
 
     /// <summary>The runner goes limp and the race is lost 1.5 s later.</summary>
-    public void Die()
+    public override void Die()
     {
         Deaths++;
         SetBool(RunnerAnimatorKeys.Run, false);
@@ -195,7 +195,7 @@ public partial class Runner
     }
 
     /// <summary>The boxing state begins: no steering, the boss fight starts and its heads-up shows.</summary>
-    public void BeginBoxing()
+    public override void BeginBoxing()
     {
         canMove = false;
         SetFists(true);
@@ -216,7 +216,7 @@ public partial class Runner
     }
 
     /// <summary>The win sequence: the winner's pose, <paramref name="timeDelay"/> seconds, then the level is won and later races get harder.</summary>
-    public void Win(float timeDelay)
+    public override void Win(float timeDelay)
     {
         var level = gameController;
         bool twoPlayers = level != null && level.numberPlayer >= 2;

@@ -29,26 +29,26 @@ public class BotTrapTests
     static IEnumerable<System.Text.Json.JsonElement> BotEvents(BotRig rig, string name) =>
         rig.Race.EventsNamed(name).Where(e => e.GetProperty("racer").GetString() == "bot");
 
-    public static TheoryData<TypeTrap, HeroForm, BotState> PassingMoves => new()
+    public static TheoryData<TypeTrap, HeroForm, characterState> PassingMoves => new()
     {
-        { TypeTrap.Water, HeroForm.Diver, BotState.Swim },
-        { TypeTrap.Water, HeroForm.Shark, BotState.SwimShark },
-        { TypeTrap.Water, HeroForm.Frost, BotState.Freeze },
-        { TypeTrap.HighWall, HeroForm.Crawler, BotState.Climb },
-        { TypeTrap.HighWall, HeroForm.Mantis, BotState.Climb },
-        { TypeTrap.HighWall, HeroForm.Grappler, BotState.ClimbRope },
-        { TypeTrap.HighWall, HeroForm.Lynx, BotState.ClimbClaws },
-        { TypeTrap.Wall, HeroForm.Brute, BotState.Punch },
-        { TypeTrap.Wall, HeroForm.Boulder, BotState.PunchStone },
-        { TypeTrap.Enemy, HeroForm.Storm, BotState.StrikeStorm },
-        { TypeTrap.Abyss, HeroForm.Comet, BotState.Fly },
-        { TypeTrap.Abyss, HeroForm.Jet, BotState.FlyJet },
-        { TypeTrap.Abyss, HeroForm.Mystic, BotState.FlyMystic },
+        { TypeTrap.Water, HeroForm.Diver, characterState.Swim },
+        { TypeTrap.Water, HeroForm.Shark, characterState.SwimShark },
+        { TypeTrap.Water, HeroForm.Frost, characterState.Freeze },
+        { TypeTrap.HighWall, HeroForm.Crawler, characterState.Climb },
+        { TypeTrap.HighWall, HeroForm.Mantis, characterState.Climb },
+        { TypeTrap.HighWall, HeroForm.Grappler, characterState.ClimbRope },
+        { TypeTrap.HighWall, HeroForm.Lynx, characterState.ClimbClaws },
+        { TypeTrap.Wall, HeroForm.Brute, characterState.Punch },
+        { TypeTrap.Wall, HeroForm.Boulder, characterState.PunchStone },
+        { TypeTrap.Enemy, HeroForm.Storm, characterState.StrikeStorm },
+        { TypeTrap.Abyss, HeroForm.Comet, characterState.Fly },
+        { TypeTrap.Abyss, HeroForm.Jet, characterState.FlyJet },
+        { TypeTrap.Abyss, HeroForm.Mystic, characterState.FlyMystic },
     };
 
     [Theory]
     [MemberData(nameof(PassingMoves))]
-    public void A_passing_form_makes_its_move_crosses_and_comes_out_in_its_own_form(TypeTrap kind, HeroForm form, BotState move)
+    public void A_passing_form_makes_its_move_crosses_and_comes_out_in_its_own_form(TypeTrap kind, HeroForm form, characterState move)
     {
         var (rig, trap) = AtTrap(kind, form);
         using var _ = rig;
@@ -59,7 +59,7 @@ public class BotTrapTests
         Assert.False(rig.Bot.ChangeHero);
 
         rig.Until(() => rig.Bot.isExit || rig.Bot.typeTrap == (int)TypeTrap.None, 600);
-        rig.Until(() => rig.State == BotState.Run && rig.Position.Z > trap.LandingPoint.Z, 240);
+        rig.Until(() => rig.State == characterState.Run && rig.Position.Z > trap.LandingPoint.Z, 240);
         Assert.Equal((int)HeroForm.Kid, rig.Bot.heroForm);
         Assert.Equal(rig.Race.Data.BaseSpeed, rig.Bot.Speed);
         Assert.Empty(rig.Race.EventsNamed("bot_died"));
@@ -74,28 +74,28 @@ public class BotTrapTests
         var (rig, trap) = AtTrap(kind, form);
         using var _ = rig;
         float x = rig.Position.X;
-        Assert.Equal(BotState.Run, rig.State);
+        Assert.Equal(characterState.Run, rig.State);
         rig.Seconds(rig.Race.Data.jumpTime + 0.05f);
-        Assert.NotEqual(BotState.Run, rig.State);
+        Assert.NotEqual(characterState.Run, rig.State);
         Assert.Equal(x, rig.Position.X, 3);
         Assert.Equal(trap.MovePoint.Y, rig.Position.Y, 1);
     }
 
     [Theory]
-    [InlineData(HeroForm.Brute, BotState.Punch)]
-    [InlineData(HeroForm.Storm, BotState.StrikeStorm)]
-    public void A_striker_stands_at_the_wall_for_its_strike_then_runs_on(HeroForm form, BotState strike)
+    [InlineData(HeroForm.Brute, characterState.Punch)]
+    [InlineData(HeroForm.Storm, characterState.StrikeStorm)]
+    public void A_striker_stands_at_the_wall_for_its_strike_then_runs_on(HeroForm form, characterState strike)
     {
         var (rig, _) = AtTrap(TypeTrap.Wall, form);
         using var __ = rig;
         rig.Until(() => rig.State == strike, 30);
         Assert.True(rig.Bot.fists[0].Enabled);
         float z = rig.Position.Z;
-        rig.Seconds(BotPunchAction.StrikeSeconds - 0.1f);
+        rig.Seconds(Racer.StrikeSeconds - 0.1f);
         Assert.Equal(strike, rig.State);
         Assert.Equal(z, rig.Position.Z);
         rig.Seconds(0.2f);
-        Assert.Equal(BotState.Run, rig.State);
+        Assert.Equal(characterState.Run, rig.State);
         Assert.False(rig.Bot.fists[0].Enabled);
         Assert.True(rig.Position.Z > z);
     }
@@ -117,12 +117,12 @@ public class BotTrapTests
         var (rig, _) = AtTrap(kind, form);
         using var __ = rig;
         var revivePoint = rig.Bot.PositionRevive;
-        rig.Until(() => rig.State == BotState.Die, 60);
+        rig.Until(() => rig.State == characterState.Die, 60);
         var failed = Assert.Single(BotEvents(rig, "trap_failed"));
         Assert.Equal(kind.ToString(), failed.GetProperty("trap").GetString());
         Assert.Equal(form.ToString(), failed.GetProperty("form").GetString());
 
-        rig.Until(() => rig.State == BotState.Run, 150);
+        rig.Until(() => rig.State == characterState.Run, 150);
         Assert.Equal(LevelResult.NotDecided, rig.Race.Race.result);
         Assert.Equal(characterState.Idle, rig.Runner.characterFSM.CurrentState);
         Assert.Equal((int)HeroForm.Kid, rig.Bot.heroForm);
@@ -137,9 +137,9 @@ public class BotTrapTests
         var (rig, trap) = AtTrap(kind, HeroForm.Kid);
         using var _ = rig;
         float x = rig.Position.X;
-        Assert.NotEqual(BotState.Die, rig.State);
+        Assert.NotEqual(characterState.Die, rig.State);
         Assert.False(rig.Bot.GetBool(BotAnimatorKeys.Run));
-        rig.Until(() => rig.State == BotState.Die, 60);
+        rig.Until(() => rig.State == characterState.Die, 60);
         Assert.Equal(x, rig.Position.X, 2);
         Assert.Equal(trap.DiePoint.Z, rig.Position.Z, 1);
         var facing = Vector3.Transform(Vector3.UnitZ, rig.Bot.Transform.Rotation);
@@ -161,7 +161,7 @@ public class BotTrapTests
         });
         using var __ = rig;
         rig.Seconds(0.3f);
-        Assert.Equal(BotState.Run, rig.State);
+        Assert.Equal(characterState.Run, rig.State);
         Assert.Empty(BotEvents(rig, "trap_failed"));
         rig.Until(() => rig.Bot.isExit, 120);
         Assert.Equal((int)HeroForm.Kid, rig.Bot.heroForm);
@@ -179,7 +179,7 @@ public class BotTrapTests
         });
         using var _ = rig;
         var section = trap.Root.GetComponent<CourseSection>()!;
-        rig.Until(() => rig.State == BotState.Freeze, 30);
+        rig.Until(() => rig.State == characterState.Freeze, 30);
         float z = rig.Position.Z;
         rig.Seconds(Bot.FreezeSeconds - 0.1f);
         Assert.Equal(z, rig.Position.Z, 3);
@@ -201,11 +201,11 @@ public class BotTrapTests
     {
         var (rig, _) = AtTrap(TypeTrap.HighWall, HeroForm.Grappler);
         using var __ = rig;
-        rig.Until(() => rig.State == BotState.ClimbRope, 60);
+        rig.Until(() => rig.State == characterState.ClimbRope, 60);
         var rope = rig.Bot.rope!.Transform;
         float y = rig.Position.Y;
         Assert.True(rig.Bot.FxRope[0].IsPlaying);
-        rig.Seconds(BotClimbRopeAction.RopeThrowSeconds + 0.05f);
+        rig.Seconds(Racer.RopeThrowSeconds + 0.05f);
         Assert.False(rig.Bot.FxRope[0].Object.ActiveSelf);
         Assert.Equal(y, rig.Position.Y, 3);
         rig.Seconds(Bot.RopeGrowSeconds);
@@ -227,7 +227,7 @@ public class BotTrapTests
         rig.StartBot();
         rig.Until(() => rig.Bot.isMove, 90);
         rig.Seconds(0.5f);
-        Assert.Equal(BotState.Run, rig.State);
+        Assert.Equal(characterState.Run, rig.State);
         Assert.Empty(BotEvents(rig, "trap_passed"));
         Assert.Empty(BotEvents(rig, "trap_failed"));
     }

@@ -32,7 +32,7 @@ public class FinishTests
 
         rig.Seconds(Bot.FinishJumpSeconds + 0.1f);
         Assert.Equal(race.PositionWin!.Position, rig.Position);
-        Assert.Equal(BotState.Win, rig.State);
+        Assert.Equal(characterState.Win, rig.State);
         Assert.True(rig.Bot.GetBool(BotAnimatorKeys.Win));
         // The runner's own lose flow puts it at the loser's spot (its steering then keeps it inside the track edges).
         var loser = race.loserSpot!.Position;
@@ -66,7 +66,7 @@ public class FinishTests
 
         rig.Bot.LoseWhen2vs2();
         Assert.Equal(race.loserSpot!.Position, rig.Position);
-        Assert.Equal(BotState.Idle, rig.State);
+        Assert.Equal(characterState.Idle, rig.State);
         Assert.True(rig.Bot.GetBool(BotAnimatorKeys.Lose));
         Assert.Equal(180f, rig.Bot.Transform.EulerAngles.Y, 1);
         Assert.Equal(rig.Bot.type_owner, rig.Bot.heroForm);
@@ -80,13 +80,13 @@ public class FinishTests
         using var rig = new BotRig();
         var race = rig.Race.Race;
         rig.BotOnClearGround();
-        rig.Bot.botFSM.ChangeState(BotState.Die);
+        rig.Bot.botFSM.ChangeState(characterState.Die);
         race.result = LevelResult.Win;
         rig.Bot.LoseWhen2vs2();
         var spot = race.loserSpot!.Position;
         Assert.Equal(spot, rig.Position);
         rig.Seconds(Bot.ReviveDelay + Bot.StandBeforeRunSeconds + 0.5f);
-        Assert.Equal(BotState.Idle, rig.State);
+        Assert.Equal(characterState.Idle, rig.State);
         Assert.Equal(spot, rig.Position);
         Assert.Empty(rig.Race.EventsNamed("bot_revived"));
     }

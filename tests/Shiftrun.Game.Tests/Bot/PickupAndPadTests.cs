@@ -2,6 +2,7 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Game.Bots;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Tests.Runners;
 
@@ -50,7 +51,7 @@ public class PickupAndPadTests
         TrackFixture.HeroPickup(rig.World, rig.Race.Data, HeroForm.Diver, new Vector3(0f, 0f, Ahead(rig, 2f)));
         rig.StartBot();
         rig.Until(() => rig.Bot.ChangeHero, 60);
-        Assert.Equal(BotState.Run, rig.Bot.botFSM.CurrentGameState);
+        Assert.Equal(characterState.Run, rig.Bot.botFSM.CurrentState);
         Assert.Equal((int)HeroForm.Diver, rig.Bot.idHuman);
         Assert.Empty(rig.Race.EventsNamed("hero_changed"));
     }
@@ -151,7 +152,7 @@ public class PickupAndPadTests
 
         rig.Runner.CanBump = true;
         rig.RunnerAt(0f, rig.Position.Z + 3f);
-        rig.Until(() => rig.Runner.characterFSM.CurrentState == Game.Runners.characterState.Die, 60);
+        rig.Until(() => rig.Runner.characterFSM.CurrentState == characterState.Die, 60);
 
         rig.Seconds(data.TimeSword);
         Assert.False(rig.Bot.hasWeapon);
@@ -166,7 +167,7 @@ public class PickupAndPadTests
         rig.Bot.SetSpeedDown();
         TrackFixture.Tagged(rig.World, CourseTags.Wind, new Vector3(0f, 0f, Ahead(rig, 2f)));
         rig.StartBot();
-        rig.Until(() => rig.State == BotState.Trap, 60);
+        rig.Until(() => rig.State == characterState.Trap, 60);
         Assert.False(rig.Bot.hasWeapon);
         Assert.Equal(1f, rig.Bot.speedup);
         Assert.False(rig.Bot.Slow!.Object.ActiveSelf);

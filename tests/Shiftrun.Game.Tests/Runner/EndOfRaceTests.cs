@@ -174,7 +174,7 @@ public class EndOfRaceTests
         rig.Until(() => rig.State == characterState.Win, 200);
         rig.Frames(10);
         Assert.Equal(180f, rig.Runner.transformCharacter.EulerAngles.Y, 1);
-        rig.Seconds(CharacterWinAction.WinDelay - 0.3f);
+        rig.Seconds(WinAction.WinDelay - 0.3f);
         Assert.NotEqual(GameState.END_GAME, rig.Game.State);
         rig.Seconds(0.4f);
         Assert.Equal(GameState.END_GAME, rig.Game.State);
