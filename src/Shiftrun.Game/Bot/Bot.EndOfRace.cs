@@ -39,7 +39,7 @@ public sealed partial class Bot
     {
         isDead = true;
         Deaths++;
-        SetBool(BotAnimatorKeys.Run, false);
+        SetBool(RacerAnimatorKeys.Run, false);
         canMove = false;
         SetFists(false);
         StopPending();
@@ -128,27 +128,18 @@ public sealed partial class Bot
         isExit = false;
         SetTarget();
 
-        botFSM.ChangeState(characterState.Idle);
-        var t = Transform;
-        t.Position = Position;
-        t.Rotation = Quaternion.Identity;
-        SetHero(type_owner);
-
-        if (ri != null)
-        {
-            ri.IsKinematic = true;
-            ri.Velocity = Vector3.Zero;
-            ri.AngularVelocity = Vector3.Zero;
-        }
-        if (collider != null) collider.IsTrigger = true;
-        SetRagdollKinematic(true);
-        RagdollRestPose.Restore();
+        StandAt(Position);
         if (animator != null) animator.Enabled = true;
-        if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
         isDead = false;
     }
 
     void FallGuardOver() => isFall = false;
+
+    protected override void RestRagdoll()
+    {
+        SetRagdollKinematic(true);
+        RagdollRestPose.Restore();
+    }
 
     void SetRagdollKinematic(bool kinematic)
     {
@@ -159,7 +150,7 @@ public sealed partial class Bot
     /// The "Win" trigger. Whoever touches it first ends the forward run of both racers. The bot first takes the
     /// ring (the runner loses); a bot that comes second stops where it is.
     /// </summary>
-    public void MoveToBoxing()
+    public override void MoveToBoxing()
     {
         bounceBack = false;
         var level = gameController;
@@ -172,7 +163,7 @@ public sealed partial class Bot
             level.result = LevelResult.Lose;
             ReachedRingFirst = true;
         }
-        SetBool(BotAnimatorKeys.Jump, true);
+        SetBool(RacerAnimatorKeys.Jump, true);
         Manager?.MainCamera?.SetCameraWhenBoxing();
         var ring = level?.PositionWin;
         if (ring == null)
@@ -186,7 +177,7 @@ public sealed partial class Bot
     /// <summary>Landed in the ring first: the win pose, and the runner's two-player lose.</summary>
     public void ChangeBoxing()
     {
-        SetBool(BotAnimatorKeys.Run, false);
+        SetBool(RacerAnimatorKeys.Run, false);
         botFSM.ChangeState(characterState.Win);
         gameController?.player?.LoseWhen2vs2();
     }
@@ -211,7 +202,7 @@ public sealed partial class Bot
             winTurn.Play(Transform, MathX.Euler(FacingCamera), WinTurnSeconds);
         }
         canMove = false;
-        SetBool(BotAnimatorKeys.Win, true);
+        SetBool(RacerAnimatorKeys.Win, true);
     }
 
     /// <summary>

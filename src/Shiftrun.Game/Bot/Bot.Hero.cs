@@ -9,7 +9,7 @@ public sealed partial class Bot
     /// A trigger the detector entered: a hero pick-up's tag. The first of a row changes the form (unless it is the
     /// own one) and is taken; every one, first or later, ends the slide, the slow-down and the sword.
     /// </summary>
-    public void CompareHerosTag(string tag, SceneObject HeroLoot)
+    public override void CompareHerosTag(string tag, SceneObject HeroLoot)
     {
         int form = PickupForm(tag);
         if (form < 0) return;
@@ -22,7 +22,7 @@ public sealed partial class Bot
     }
 
     /// <summary>The detector left a pick-up: the row counts again.</summary>
-    public void ExitHeroTag(string tag, SceneObject HeroLoot)
+    public override void ExitHeroTag(string tag, SceneObject HeroLoot)
     {
         _ = HeroLoot;
         if (ChangeHero && PickupForm(tag) >= 0) ChangeHero = false;

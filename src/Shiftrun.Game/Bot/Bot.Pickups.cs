@@ -28,6 +28,19 @@ public sealed partial class Bot
         hasTarget = true;
     }
 
+    internal override string OtherRacerTag => BotContacts.PlayerTag;
+
+    internal override void TouchedOtherRacer(Engine.SceneObject body)
+    {
+        var runner = body.GetComponentInParent<Runner>();
+        if (runner != null) BumpedOther(runner);
+    }
+
+    internal override void EnterSection(Course.CourseSection? section)
+    {
+        if (section != null) SetMap(section);
+    }
+
     /// <summary>
     /// A bump with the runner: an armed runner kills the bot while both may still bump (the bot comes back at its
     /// last revive marker, not where the runner stood). Otherwise the bot bounces sideways away from the runner

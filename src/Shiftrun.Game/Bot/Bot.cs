@@ -26,6 +26,8 @@ namespace Shiftrun.Game.Bots;
 /// </summary>
 public sealed partial class Bot : Racer
 {
+    /// <summary>The animator state a bot starts in.</summary>
+    public const string StartState = "Start_2";
     /// <summary>Pet draws above this value give no pet (half of the draws).</summary>
     public const int PetDrawMax = 29;
     public const int PetCount = 15;
@@ -79,7 +81,7 @@ public sealed partial class Bot : Racer
         slideX!.Prepare();
         winTurn.Prepare(Transform, WinTurnSeconds);
         CanBump = true;
-        if (animator != null && animator.Controller != null) animator.Play(BotAnimatorKeys.StartState);
+        if (animator != null && animator.Controller != null) animator.Play(Bot.StartState);
         CreatePet();
     }
 
@@ -159,22 +161,8 @@ public sealed partial class Bot : Racer
     /// <summary>Replaces any pet: half of the draws give none, the others one of the fifteen pets, each as likely.</summary>
     void CreatePet()
     {
-        if (petController.IsAlive()) Destroy(petController!.Object);
-        petController = null;
         int a = World.Random.Range(0, PetDrawMax + 1);
-        if (a >= PetCount) return;
-        var pets = PrefabStorage.Instance?.Pets;
-        if (pets == null || a >= pets.Count || pets[a] == null) return;
-        // The pet's animator moves its model; the follower moves a holder around it.
-        var t = transformCharacter;
-        var holder = new SceneObject(World, "Pet", t);
-        holder.Transform.SetPositionAndRotation(t.Position, t.Rotation);
-        var model = pets[a].Instantiate(holder.Transform);
-        holder.Transform.DetachFromParent();
-        holder.Transform.LocalRotation = Quaternion.Identity;
-        petController = model.GetComponent<PetController>() ?? PetController.AddTo(holder, model);
-        petController.id = a;
-        petController.Init(t);
+        SpawnPet(a < PetCount ? a : -1);
     }
 
     bool TwoPlayers => gameController != null && gameController.numberPlayer == 2;

@@ -55,7 +55,7 @@ public partial class Runner
     public override void Die()
     {
         Deaths++;
-        SetBool(RunnerAnimatorKeys.Run, false);
+        SetBool(RacerAnimatorKeys.Run, false);
         canMove = false;
         SetFists(false);
         // A strike or slip timer must not stand a dead runner up again.
@@ -125,37 +125,27 @@ public partial class Runner
             boss!.Init();
             boss.isBoxing = false;
             GameManager.Instance.UiController.Init();
-            SetBool(RunnerAnimatorKeys.Jump, false);
+            SetBool(RacerAnimatorKeys.Jump, false);
         }
 
         CanBump = false;
         SetFists(false);
         if (gameController != null) gameController.result = LevelResult.NotDecided;
-        characterFSM.ChangeState(characterState.Idle);
+        StandAt(position);
+    }
 
-        var t = transformCharacter;
-        t.Position = position;
-        t.Rotation = Quaternion.Identity;
-        SetHero(type_owner);
-
-        if (ri != null)
-        {
-            ri.IsKinematic = true;
-            ri.Velocity = Vector3.Zero;
-            ri.AngularVelocity = Vector3.Zero;
-        }
-        if (collider != null) collider.IsTrigger = true;
+    protected override void RestRagdoll()
+    {
         ragdoll?.SetIsKinematic(true);
         ragdollSecond?.SetIsKinematic(true);
         ragdoll?.RestoreRestPose();
         ragdollSecond?.RestoreRestPose();
-        if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
     }
 
     void FallGuardOver() => isFall = false;
 
     /// <summary>The "Win" trigger: the jump into the ring (in a two-player race only when the bot is not in first).</summary>
-    public void MoveToBoxing()
+    public override void MoveToBoxing()
     {
         if (winTouched) return;
         winTouched = true;
@@ -169,7 +159,7 @@ public partial class Runner
             if (level.result == LevelResult.Lose) return;
             level.result = LevelResult.Win;
         }
-        SetBool(RunnerAnimatorKeys.Jump, true);
+        SetBool(RacerAnimatorKeys.Jump, true);
         GameManager.Instance.MainCamera?.SetCameraWhenBoxing();
         var ring = level?.PositionWin;
         if (ring == null)
@@ -183,7 +173,7 @@ public partial class Runner
     /// <summary>Landed in the ring: the boss fight, or the win of a two-player race. Without a boss the finish is a win.</summary>
     public void ChangeBoxing()
     {
-        SetMainBool(RunnerAnimatorKeys.Run, false);
+        SetMainBool(RacerAnimatorKeys.Run, false);
         var level = gameController;
         bool twoPlayers = level != null && level.numberPlayer >= 2;
         if (!twoPlayers && level?.Boss != null) characterFSM.ChangeState(characterState.Boxing);
@@ -229,7 +219,7 @@ public partial class Runner
             level?.Boss?.Die(level.Boss.ForceFinish);
         }
         canMove = false;
-        SetBool(RunnerAnimatorKeys.Win, true);
+        SetBool(RacerAnimatorKeys.Win, true);
         winTimer.Stop();
         winTwoPlayers = twoPlayers;
         winTimer = StartTimer(timeDelay, winLater ??= WinLater);
@@ -286,23 +276,12 @@ public partial class Runner
         {
             boss.Init();
             GameManager.Instance.UiController.Init();
-            SetBool(RunnerAnimatorKeys.Jump, false);
+            SetBool(RacerAnimatorKeys.Jump, false);
         }
         PunchDelay.Stop();
         moveEnterTrap?.Pause();
         CanBump = false;
-        characterFSM.ChangeState(characterState.Idle);
-        var t = transformCharacter;
-        t.Position = position;
-        t.Rotation = Quaternion.Identity;
-        SetHero(type_owner);
-        if (ri != null) ri.IsKinematic = true;
-        if (collider != null) collider.IsTrigger = true;
-        ragdoll?.SetIsKinematic(true);
-        ragdollSecond?.SetIsKinematic(true);
-        ragdoll?.RestoreRestPose();
-        ragdollSecond?.RestoreRestPose();
-        if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
+        StandAt(position);
     }
 
     /// <summary>Each win makes the next races with the same tuning faster (and the boss tougher after a boss level).</summary>

@@ -10,7 +10,7 @@ public partial class Runner
     /// A trigger the runner entered: when its tag is a hero pick-up's and no pick-up of this row was taken yet,
     /// the runner takes it (another form than its own changes form; its own form changes nothing but still counts).
     /// </summary>
-    public void CompareHerosTag(string tag, SceneObject HeroLoot)
+    public override void CompareHerosTag(string tag, SceneObject HeroLoot)
     {
         if (ChangeHero) return;
         int form = PickupForm(tag);

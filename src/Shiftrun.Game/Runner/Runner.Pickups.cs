@@ -29,6 +29,16 @@ public partial class Runner
         base.EatCoin(coin);
     }
 
+    internal override string OtherRacerTag => RunnerContacts.BotTag;
+
+    internal override void TouchedOtherRacer(SceneObject body)
+    {
+        var bot = body.GetComponentInParent<Bot>();
+        if (bot != null) BumpedOther(bot);
+    }
+
+    internal override void EnterSection(Course.CourseSection? section) => CourseSection = section;
+
     /// <summary>
     /// A bump with a bot: an armed bot kills the runner when both may still bump; otherwise the runner bounces
     /// sideways away from the bot, once at a time, never past the track edges.

@@ -101,25 +101,7 @@ public partial class Runner : Racer
     }
 
     /// <summary>Replaces any pet with the equipped one; no pet when none is equipped or its template is missing.</summary>
-    void CreatePet(PlayerDataManager playerData)
-    {
-        if (petController.IsAlive()) Destroy(petController!.Object);
-        petController = null;
-        int petId = playerData.GetIdEquipSkin(TypeEquipment.PET);
-        if (petId == -1) return;
-        var pets = PrefabStorage.Instance?.Pets;
-        if (pets == null || petId < 0 || petId >= pets.Count || pets[petId] == null) return;
-        // The pet's animator moves its model; the follower moves a holder around it.
-        var t = transformCharacter;
-        var holder = new SceneObject(World, "Pet", t);
-        holder.Transform.SetPositionAndRotation(t.Position, t.Rotation);
-        var model = pets[petId].Instantiate(holder.Transform);
-        holder.Transform.DetachFromParent();
-        holder.Transform.LocalRotation = Quaternion.Identity;
-        petController = model.GetComponent<PetController>() ?? PetController.AddTo(holder, model);
-        petController.id = petId;
-        petController.Init(transformCharacter);
-    }
+    void CreatePet(PlayerDataManager playerData) => SpawnPet(playerData.GetIdEquipSkin(TypeEquipment.PET));
 
     /// <summary>The special lobby characters play with their own model: child 1, 2 or 3 of the runner.</summary>
     void TakeSecondModel()
@@ -169,9 +151,9 @@ public partial class Runner : Racer
     public void Dazed() => characterFSM.ChangeState(characterState.Idle);
 
     /// <summary>Toggles the main model's "Swim"; for animation events.</summary>
-    public void Swim() => SetMainBool(RunnerAnimatorKeys.Swim, !GetBool(RunnerAnimatorKeys.Swim));
+    public void Swim() => SetMainBool(RacerAnimatorKeys.Swim, !GetBool(RacerAnimatorKeys.Swim));
 
     /// <summary>Toggles the main model's "Fly"; for animation events.</summary>
-    public void Fly() => SetMainBool(RunnerAnimatorKeys.Fly, !GetBool(RunnerAnimatorKeys.Fly));
+    public void Fly() => SetMainBool(RacerAnimatorKeys.Fly, !GetBool(RacerAnimatorKeys.Fly));
 
 }

@@ -86,8 +86,8 @@ public class BotStateMachineTests
         rig.Frames(1);
         rig.Race.Race.result = result;
         rig.Bot.botFSM.ChangeState(characterState.Idle);
-        Assert.Equal(lose, rig.Bot.GetBool(BotAnimatorKeys.Lose));
-        Assert.Equal(result != LevelResult.NotDecided, rig.Bot.GetBool(BotAnimatorKeys.Run));
+        Assert.Equal(lose, rig.Bot.GetBool(RacerAnimatorKeys.Lose));
+        Assert.Equal(result != LevelResult.NotDecided, rig.Bot.GetBool(RacerAnimatorKeys.Run));
     }
 
     [Fact]

@@ -138,7 +138,7 @@ public class BotTrapTests
         using var _ = rig;
         float x = rig.Position.X;
         Assert.NotEqual(characterState.Die, rig.State);
-        Assert.False(rig.Bot.GetBool(BotAnimatorKeys.Run));
+        Assert.False(rig.Bot.GetBool(RacerAnimatorKeys.Run));
         rig.Until(() => rig.State == characterState.Die, 60);
         Assert.Equal(x, rig.Position.X, 2);
         Assert.Equal(trap.DiePoint.Z, rig.Position.Z, 1);

@@ -25,7 +25,7 @@ public class FinishTests
         rig.Until(() => race.isEndGame, 60);
         Assert.True(rig.Bot.ReachedRingFirst);
         Assert.Equal(LevelResult.Lose, race.result);
-        Assert.True(rig.Bot.GetBool(BotAnimatorKeys.Jump));
+        Assert.True(rig.Bot.GetBool(RacerAnimatorKeys.Jump));
         var runnerStop = rig.Runner.transformCharacter.Position;
         rig.Frames(10);
         Assert.Equal(runnerStop, rig.Runner.transformCharacter.Position);
@@ -33,7 +33,7 @@ public class FinishTests
         rig.Seconds(Bot.FinishJumpSeconds + 0.1f);
         Assert.Equal(race.PositionWin!.Position, rig.Position);
         Assert.Equal(characterState.Win, rig.State);
-        Assert.True(rig.Bot.GetBool(BotAnimatorKeys.Win));
+        Assert.True(rig.Bot.GetBool(RacerAnimatorKeys.Win));
         // The runner's own lose flow puts it at the loser's spot (its steering then keeps it inside the track edges).
         var loser = race.loserSpot!.Position;
         var runnerAt = rig.Runner.transformCharacter.Position;
@@ -61,13 +61,13 @@ public class FinishTests
         rig.Frames(30);
         Assert.Equal(stop, rig.Position);
         Assert.False(rig.Bot.ReachedRingFirst);
-        Assert.False(rig.Bot.GetBool(BotAnimatorKeys.Jump));
+        Assert.False(rig.Bot.GetBool(RacerAnimatorKeys.Jump));
         Assert.Equal(LevelResult.Win, race.result);
 
         rig.Bot.LoseWhen2vs2();
         Assert.Equal(race.loserSpot!.Position, rig.Position);
         Assert.Equal(characterState.Idle, rig.State);
-        Assert.True(rig.Bot.GetBool(BotAnimatorKeys.Lose));
+        Assert.True(rig.Bot.GetBool(RacerAnimatorKeys.Lose));
         Assert.Equal(180f, rig.Bot.Transform.EulerAngles.Y, 1);
         Assert.Equal(rig.Bot.type_owner, rig.Bot.heroForm);
         rig.Seconds(1f);

@@ -92,7 +92,7 @@ public class PickupAndPadTests
         Assert.False(rig.Runner.canMove);
         Assert.False(rig.Runner.hasWeapon);
         Assert.Equal(1f, rig.Runner.speedup);
-        var fall = tag == "Wind" ? RunnerAnimatorKeys.Fall1 : RunnerAnimatorKeys.Fall;
+        var fall = tag == "Wind" ? RacerAnimatorKeys.Fall1 : RacerAnimatorKeys.Fall;
         Assert.True(rig.Runner.GetBool(fall));
         rig.Frames(2);
         Assert.False(rig.Runner.GetBool(fall));

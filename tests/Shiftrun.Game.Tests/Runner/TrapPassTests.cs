@@ -129,7 +129,7 @@ public class TrapPassTests
         using var _ = rig;
         float x = rig.Position.X;
         Assert.NotEqual(characterState.Die, rig.State);
-        Assert.False(rig.Runner.GetBool(RunnerAnimatorKeys.Run));
+        Assert.False(rig.Runner.GetBool(RacerAnimatorKeys.Run));
         rig.Seconds(rig.Data.jumpTime * 0.5f);
         Assert.NotEqual(characterState.Die, rig.State);
         rig.Until(() => rig.State == characterState.Die, 60);

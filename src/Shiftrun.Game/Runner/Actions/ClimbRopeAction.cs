@@ -11,7 +11,7 @@ public sealed class ClimbRopeAction(FSMState owner, Racer racer) : RacerAction(o
         r.isClimb = false;
         r.SetSpeedHero();
         r.RopeAnimation();
-        r.SetBool(RunnerAnimatorKeys.Swing, true);
+        r.SetBool(RacerAnimatorKeys.Swing, true);
     }
 
     public override void OnUpdate()
@@ -24,7 +24,7 @@ public sealed class ClimbRopeAction(FSMState owner, Racer racer) : RacerAction(o
         var r = racer;
         r.Sound?.PlayRopeLoop(false);
         r.isClimb = false;
-        r.SetBool(RunnerAnimatorKeys.Swing, false);
+        r.SetBool(RacerAnimatorKeys.Swing, false);
         r.SetNormalSpeed();
     }
 }

@@ -9,7 +9,7 @@ public sealed class FreezeAction(FSMState owner, Racer racer) : RacerAction(owne
     {
         var r = racer;
         r.isIce = false;
-        r.SetBool(RunnerAnimatorKeys.Frozen, true);
+        r.SetBool(RacerAnimatorKeys.Frozen, true);
         r.SetSpeedHero();
         r.SetFxFrost();
     }
@@ -22,7 +22,7 @@ public sealed class FreezeAction(FSMState owner, Racer racer) : RacerAction(owne
     public override void OnExit()
     {
         var r = racer;
-        r.SetBool(RunnerAnimatorKeys.Frozen, false);
+        r.SetBool(RacerAnimatorKeys.Frozen, false);
         r.isIce = false;
         r.SetNormalSpeed();
     }

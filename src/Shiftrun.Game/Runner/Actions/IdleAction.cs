@@ -10,7 +10,7 @@ public sealed class IdleAction(FSMState owner, Racer racer) : RacerAction(owner,
     {
         var level = racer.gameController;
         var result = level != null ? level.result : LevelResult.NotDecided;
-        if (result == LevelResult.NotDecided) racer.SetBool(RunnerAnimatorKeys.Run, false);
-        else if (result == racer.BeatenResult && level != null && level.numberPlayer == 2) racer.SetBool(RunnerAnimatorKeys.Lose, true);
+        if (result == LevelResult.NotDecided) racer.SetBool(RacerAnimatorKeys.Run, false);
+        else if (result == racer.BeatenResult && level != null && level.numberPlayer == 2) racer.SetBool(RacerAnimatorKeys.Lose, true);
     }
 }

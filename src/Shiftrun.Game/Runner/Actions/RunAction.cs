@@ -7,7 +7,7 @@ public sealed class RunAction(FSMState owner, Racer racer) : RacerAction(owner, 
 {
     public override void OnEnter()
     {
-        racer.SetBool(RunnerAnimatorKeys.Run, true);
+        racer.SetBool(RacerAnimatorKeys.Run, true);
         racer.Sound?.PlayFootStep();
     }
 

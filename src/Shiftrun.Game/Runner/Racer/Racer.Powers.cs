@@ -52,7 +52,7 @@ public abstract partial class Racer
     {
         iceRoutine.Stop();
         Sound?.PlayIce();
-        SetMainBool(RunnerAnimatorKeys.Frozen, true);
+        SetMainBool(RacerAnimatorKeys.Frozen, true);
         PlayAll(FxFrost);
         CourseSection?.ShowIce();
         iceRoutine = StartTimer(FreezeSeconds, frozen);
@@ -60,7 +60,7 @@ public abstract partial class Racer
 
     void Frozen()
     {
-        SetMainBool(RunnerAnimatorKeys.Frozen, false);
+        SetMainBool(RacerAnimatorKeys.Frozen, false);
         StopAll(FxFrost);
         isIce = true;
     }
@@ -68,8 +68,8 @@ public abstract partial class Racer
     /// <summary>The punch: "Punch" for <paramref name="time"/> seconds, then back to the run; the fist glows in between.</summary>
     public void Punch(float time)
     {
-        SetBool(RunnerAnimatorKeys.Punch, true);
-        StartStrikeEnd(RunnerAnimatorKeys.Punch, time, mainOnly: false);
+        SetBool(RacerAnimatorKeys.Punch, true);
+        StartStrikeEnd(RacerAnimatorKeys.Punch, time, mainOnly: false);
         // The glow that goes on is the one that goes off, whatever the form is by then.
         punchFx = heroForm == (int)HeroForm.Brute ? FxBrute : heroForm == (int)HeroForm.Boulder ? FxBoulder : null;
         punchFxRoutine.Stop();
@@ -90,8 +90,8 @@ public abstract partial class Racer
     /// <summary>The hammer strike: "Attack" for <paramref name="time"/> seconds, then back to the run; thunder in between.</summary>
     public void Storm(float time)
     {
-        SetMainBool(RunnerAnimatorKeys.Attack, true);
-        StartStrikeEnd(RunnerAnimatorKeys.Attack, time, mainOnly: true);
+        SetMainBool(RacerAnimatorKeys.Attack, true);
+        StartStrikeEnd(RacerAnimatorKeys.Attack, time, mainOnly: true);
         punchFxRoutine.Stop();
         punchFxRoutine = StartTimer(ThunderDelay, thunderOn);
     }

@@ -22,15 +22,15 @@ public abstract partial class Racer
     }
 
     /// <summary>A banana peel: a slip and 3.5 s on the ground.</summary>
-    public void BananaTrap() => Slip(RunnerAnimatorKeys.Fall, BananaLieSeconds);
+    public void BananaTrap() => Slip(RacerAnimatorKeys.Fall, BananaLieSeconds);
 
     /// <summary>A puddle: the same slip as a banana.</summary>
-    public void PuddleTrap() => Slip(RunnerAnimatorKeys.Fall, BananaLieSeconds);
+    public void PuddleTrap() => Slip(RacerAnimatorKeys.Fall, BananaLieSeconds);
 
     /// <summary>A gust: blown over with a whoosh, 4 s on the ground.</summary>
     public void WindTrap()
     {
-        Slip(RunnerAnimatorKeys.Fall1, WindLieSeconds);
+        Slip(RacerAnimatorKeys.Fall1, WindLieSeconds);
         var sound = Sound;
         if (sound == null) return;
         windRoutine.Stop();

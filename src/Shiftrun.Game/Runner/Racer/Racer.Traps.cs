@@ -134,7 +134,7 @@ public abstract partial class Racer
     /// <summary>Falls to the die point face down, then dies.</summary>
     void FallInto(Vector3 positionDie)
     {
-        SetBool(RunnerAnimatorKeys.Run, false);
+        SetBool(RacerAnimatorKeys.Run, false);
         var t = transformCharacter;
         var p = t.Position;
         MoveIntoTrap(new Vector3(p.X, positionDie.Y, positionDie.Z), toDie);

@@ -181,6 +181,57 @@ public abstract partial class Racer : Behaviour, IMove, IRandom<int>
     /// <summary>Puts on form <paramref name="form"/> with the pop and the change burst.</summary>
     public abstract void SetHero(int form);
 
+    /// <summary>
+    /// Stands the racer idle at <paramref name="position"/> in its own form: the body still and a trigger again,
+    /// the ragdoll back in its rest pose, the hip where it was.
+    /// </summary>
+    protected void StandAt(Vector3 position)
+    {
+        ChangeState(characterState.Idle);
+        var t = transformCharacter;
+        t.Position = position;
+        t.Rotation = Quaternion.Identity;
+        SetHero(type_owner);
+        if (ri != null)
+        {
+            ri.IsKinematic = true;
+            ri.Velocity = Vector3.Zero;
+            ri.AngularVelocity = Vector3.Zero;
+        }
+        if (collider != null) collider.IsTrigger = true;
+        RestRagdoll();
+        if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
+    }
+
+    /// <summary>The ragdoll's bones go kinematic again, back in their rest pose.</summary>
+    protected abstract void RestRagdoll();
+
+    // ---- contacts the racer answers in its own way ----
+
+    /// <summary>A hero pick-up (or any tagged trigger) was touched.</summary>
+    public abstract void CompareHerosTag(string tag, SceneObject HeroLoot);
+
+    /// <summary>The detector left a tagged trigger; only the bot counts a row again then.</summary>
+    public virtual void ExitHeroTag(string tag, SceneObject HeroLoot) { }
+
+    /// <summary>The tag of the other racer's body.</summary>
+    internal abstract string OtherRacerTag { get; }
+
+    /// <summary>The other racer's body was touched.</summary>
+    internal abstract void TouchedOtherRacer(SceneObject body);
+
+    /// <summary>A section marker: the racer is in <paramref name="section"/> now.</summary>
+    internal abstract void EnterSection(CourseSection? section);
+
+    /// <summary>The finish trigger.</summary>
+    public abstract void MoveToBoxing();
+
+    /// <summary>The boss's left fist landed.</summary>
+    public abstract void HitByLeftHand();
+
+    /// <summary>The boss's right fist landed.</summary>
+    public abstract void HitByRightHand();
+
     /// <summary>The boxing state begins (only the runner fights the boss).</summary>
     public virtual void BeginBoxing() { }
 
