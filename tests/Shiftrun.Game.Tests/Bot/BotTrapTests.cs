@@ -48,18 +48,8 @@ public class BotTrapTests
         Assert.True(rig.Position.Z > z);
     }
 
-    public static TheoryData<TypeTrap, HeroForm> FailingForms => new()
-    {
-        { TypeTrap.Water, HeroForm.Brute },
-        { TypeTrap.Water, HeroForm.Kid },
-        { TypeTrap.HighWall, HeroForm.Diver },
-        { TypeTrap.Wall, HeroForm.Grappler },
-        { TypeTrap.Enemy, HeroForm.Comet },
-        { TypeTrap.Abyss, HeroForm.Crawler },
-    };
-
     [Theory]
-    [MemberData(nameof(FailingForms))]
+    [MemberData(nameof(RacerTrapTests.FailingForms), MemberType = typeof(RacerTrapTests))]
     public void A_failing_form_dies_at_the_trap_and_comes_back_at_its_revive_point_without_deciding_the_race(TypeTrap kind, HeroForm form)
     {
         var (rig, _) = AtTrap(kind, form);

@@ -67,6 +67,18 @@ public class RacerTrapTests
         Assert.Empty(rig.Events("trap_failed"));
     }
 
+    /// <summary>A wrong form at each trap kind; what a death means differs by racer (TrapPassTests, BotTrapTests).</summary>
+    public static TheoryData<TypeTrap, HeroForm> FailingForms => new()
+    {
+        { TypeTrap.Water, HeroForm.Brute },
+        { TypeTrap.Water, HeroForm.Kid },
+        { TypeTrap.HighWall, HeroForm.Diver },
+        { TypeTrap.Wall, HeroForm.Grappler },
+        { TypeTrap.Enemy, HeroForm.Comet },
+        { TypeTrap.Abyss, HeroForm.Crawler },
+        { TypeTrap.Abyss, HeroForm.Kid },
+    };
+
     public static TheoryData<string, TypeTrap, HeroForm> SwimmersAndFlyers => ForBoth(
         (TypeTrap.Water, HeroForm.Diver), (TypeTrap.Water, HeroForm.Shark),
         (TypeTrap.Abyss, HeroForm.Comet), (TypeTrap.Abyss, HeroForm.Jet), (TypeTrap.Abyss, HeroForm.Mystic));

@@ -22,19 +22,8 @@ public class TrapPassTests
         return (rig, trap);
     }
 
-    public static TheoryData<TypeTrap, HeroForm> FailingForms => new()
-    {
-        { TypeTrap.Water, HeroForm.Brute },
-        { TypeTrap.Water, HeroForm.Kid },
-        { TypeTrap.HighWall, HeroForm.Diver },
-        { TypeTrap.Wall, HeroForm.Grappler },
-        { TypeTrap.Enemy, HeroForm.Comet },
-        { TypeTrap.Abyss, HeroForm.Crawler },
-        { TypeTrap.Abyss, HeroForm.Kid },
-    };
-
     [Theory]
-    [MemberData(nameof(FailingForms))]
+    [MemberData(nameof(RacerTrapTests.FailingForms), MemberType = typeof(RacerTrapTests))]
     public void A_wrong_form_dies_at_the_trap_and_the_race_is_lost_a_moment_later(TypeTrap kind, HeroForm form)
     {
         var (rig, trap) = AtTrap(kind, form);
