@@ -19,10 +19,10 @@ namespace Shiftrun.Game.Bots;
 /// <summary>
 /// The computer runner of a two-player race: it runs the same course as the player's runner, picks one hero
 /// pick-up per trap section by itself (a wrong one while it leads by more than <c>BotChoiceRange</c>), dies and
-/// comes back by itself, and wins by reaching the finish first. Steering and speeds are in
-/// Bot.Steering.cs, forms and effects in .Hero.cs, the powers in .Powers.cs, traps in .Traps.cs, coins,
-/// pads, slips and bumps in .Pickups.cs, death, revive and the finish in .EndOfRace.cs, the boss contacts in
-/// .Boxing.cs and the random picks in .Random.cs.
+/// comes back by itself, and wins by reaching the finish first. It is a <see cref="Racer"/>: what it shares with
+/// the runner is the racer core (Runner/Racer/). Its own choice and slide are in Bot.Steering.cs, its pick-ups
+/// in .Hero.cs, slips and bumps in .Pickups.cs, death, revive and the finish in .EndOfRace.cs and the boss
+/// contacts in .Boxing.cs.
 /// </summary>
 public sealed partial class Bot : Racer
 {

@@ -17,11 +17,10 @@ using Shiftrun.Game.Util;
 namespace Shiftrun.Game.Runners;
 
 /// <summary>
-/// The player's runner in a race level: steering by drag, the forward run, speeds, hero forms, effect lists,
-/// the action state machine and the set-up at the start of a level. Steering and speeds are in
-/// Runner.Steering.cs, forms and effects in .Hero.cs, the powers' timed moves in .Powers.cs, traps
-/// in .Traps.cs, pick-ups, pads, slips and bumps in .Pickups.cs, the end of the race in .EndOfRace.cs and the
-/// random picks in .Random.cs.
+/// The player's runner in a race level, a <see cref="Racer"/> steered by the player's drag: the set-up at the
+/// start of a level (lobby character, equipped skin, pet, second model) is here; steering in Runner.Steering.cs,
+/// its change of clothes in .Hero.cs, coins and bumps in .Pickups.cs, the end of the race in .EndOfRace.cs and
+/// the boss fight in .Boxing.cs. What it shares with the bot is the racer core (Racer/).
 /// </summary>
 public partial class Runner : Racer
 {
@@ -155,5 +154,4 @@ public partial class Runner : Racer
 
     /// <summary>Toggles the main model's "Fly"; for animation events.</summary>
     public void Fly() => SetMainBool(RacerAnimatorKeys.Fly, !GetBool(RacerAnimatorKeys.Fly));
-
 }
