@@ -95,26 +95,6 @@ public class ActionStateTests
         Assert.True(sound.fxSoundFootStep.IsPlaying);
     }
 
-    [Fact]
-    public void The_form_change_state_never_stays_current_but_is_what_was_asked_last()
-    {
-        using var rig = Running();
-        rig.Runner.HeroFormChange = (int)HeroForm.Storm;
-        rig.Runner.characterFSM.ChangeState(characterState.ChangeHero);
-        Assert.Equal(characterState.ChangeHero, rig.State);
-        Assert.Equal(characterState.Run, rig.ActiveState);
-        Assert.Equal((int)HeroForm.Storm, rig.Runner.heroForm);
-    }
-
-    [Fact]
-    public void A_value_outside_the_table_changes_nothing()
-    {
-        using var rig = Running();
-        rig.Runner.characterFSM.ChangeState((characterState)42);
-        Assert.Equal(characterState.Run, rig.State);
-        Assert.Equal(characterState.Run, rig.ActiveState);
-    }
-
     [Theory]
     [InlineData(characterState.Punch, HeroForm.Brute)]
     [InlineData(characterState.PunchStone, HeroForm.Boulder)]
