@@ -59,18 +59,19 @@ internal sealed class RaceSteering
         if (!course.IsFor(race)) course.Gather(world, race);
         var position = RunnerView.Position(runner);
         var next = course.Next(position.Z);
+        var lane = BotLane.Of(race, position);
         if (next != section)
         {
             section = next;
             target = null;
             dodge = false;
-            if (next != null) target = PickupChoice.Choose(next, Skill, world.Random, out dodge);
+            if (next != null) target = PickupChoice.Choose(next, Skill, world.Random, out dodge, lane);
         }
-        else if (section != null && target != null && PickupChoice.Shown(target) == null
-                 && position.Z < CourseAhead.RowZ(section) - 2f)
+        else if (section != null && target != null && position.Z < CourseAhead.RowZ(section) - 2f
+                 && (PickupChoice.Shown(target) == null || PickupChoice.BetterThan(section, target, lane)))
         {
-            // Someone else took the chosen pick-up before the runner got there: choose again.
-            target = PickupChoice.Choose(section, Skill, world.Random, out dodge);
+            // Someone else took the chosen pick-up, or the bot now heads for it or runs in the way: choose again.
+            target = PickupChoice.Choose(section, Skill, world.Random, out dodge, lane);
         }
         if ((target == null && !dodge) || !RunnerView.CanSteer(runner)) { finger.Lift(); return; }
         float aimX = target != null ? target.Position.X : PickupChoice.GapX(section!);

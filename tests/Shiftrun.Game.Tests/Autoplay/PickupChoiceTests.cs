@@ -116,4 +116,27 @@ public class PickupChoiceTests
             Assert.False(TrapPassRule.Passes((TypeTrap)trap, PickupChoice.Shown(wrong)!.Value));
         }
     }
+
+    /// <summary>An abyss row of Jet at x -3, Diver at -1, Mystic at 1 and Jet at 3, the runner at 0; -1: no bot slot.</summary>
+    [Theory]
+    [InlineData("the bot beside at 2 walls off the slot at 3", -1, 2f, true, new[] { 0, 2 })]
+    [InlineData("the bot far behind walls off nothing", -1, 2f, false, new[] { 0, 2, 3 })]
+    [InlineData("the bot's own slot is left to it", 0, 5f, false, new[] { 2, 3 })]
+    [InlineData("every passing slot blocked: one is still taken", 0, 0.5f, true, new[] { 0, 2, 3 })]
+    public void InATwoPlayerRaceItLeavesTheBotsSlotAndTheSlotsBeyondTheBotWhileOthersPass(
+        string name, int botSlot, float botX, bool beside, int[] allowed)
+    {
+        var world = new World(10);
+        var map = Row(world, TypeTrap.Abyss, HeroForm.Jet, HeroForm.Diver, HeroForm.Mystic, HeroForm.Jet);
+        float[] xs = [-3f, -1f, 1f, 3f];
+        for (int s = 0; s < xs.Length; s++)
+        {
+            var slot = map.ListLoot[s].Transform;
+            slot.Position = new System.Numerics.Vector3(xs[s], slot.Position.Y, slot.Position.Z);
+        }
+        var lane = new BotLane(botSlot >= 0 ? map.ListLoot[botSlot].Transform : null, 0f, botX, beside);
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 60; i++) seen.Add(SlotIndex(map, PickupChoice.Choose(map, 1f, world.Random, out _, lane)));
+        Assert.True(seen.SetEquals(allowed), $"{name}: chose {string.Join(",", seen.Order())}");
+    }
 }

@@ -3,7 +3,7 @@ using Shiftrun.Game.Course;
 namespace Shiftrun.Game.Runners;
 
 // The random picks: one uniform index over the candidates left; an empty candidate set is a caller error.
-public partial class Runner
+public abstract partial class Racer
 {
     public int RandomListWithIgnoreList(IReadOnlyList<int> list, IReadOnlyList<int> listIgnore) => RandomPicks.WithIgnoreList(World.Random, list, listIgnore);
     public int RandomListWithIgnoreElement(IReadOnlyList<int> list, int element) => RandomPicks.WithIgnoreElement(World.Random, list, element);

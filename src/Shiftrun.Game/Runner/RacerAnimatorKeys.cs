@@ -2,8 +2,8 @@ using Shiftrun.Engine.Animation;
 
 namespace Shiftrun.Game.Runners;
 
-/// <summary>The runner's animator parameters, hashed once.</summary>
-public static class RunnerAnimatorKeys
+/// <summary>The racers' animator parameters (the runner's and the bot's models share them), hashed once.</summary>
+public static class RacerAnimatorKeys
 {
     public static readonly int Run = Animator.StringToHash("Run");
     public static readonly int Lose = Animator.StringToHash("Lose");
@@ -22,5 +22,14 @@ public static class RunnerAnimatorKeys
     public static readonly int Fall1 = Animator.StringToHash("Fall1");
     public static readonly int Jump = Animator.StringToHash("Jump");
     public static readonly int Win = Animator.StringToHash("Win");
+    public static readonly int Hit = Animator.StringToHash("Hit");
     public static readonly int Hit1 = Animator.StringToHash("Hit1");
+    public static readonly int PunchComboBoxing = Animator.StringToHash("PunchComboBoxing");
+
+    /// <summary>Boxing punches, by punch index 0 to 4.</summary>
+    public static readonly int[] BoxingPunches =
+    [
+        Animator.StringToHash("PunchBoxing"), Animator.StringToHash("Punch1Boxing"), Animator.StringToHash("Punch2Boxing"),
+        Animator.StringToHash("Punch3Boxing"), Animator.StringToHash("Punch4Boxing"),
+    ];
 }

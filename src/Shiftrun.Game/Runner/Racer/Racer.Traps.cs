@@ -6,30 +6,33 @@ using Shiftrun.Game.Course;
 namespace Shiftrun.Game.Runners;
 
 // Trap volumes and their entry and exit gates.
-public partial class Runner
+public abstract partial class Racer
 {
-    /// <summary>The face-down turn of a runner falling into water or an abyss.</summary>
+    /// <summary>The face-down turn of a racer falling into water or an abyss.</summary>
     public static readonly Vector3 FallEuler = new(90f, 0f, 0f);
+    /// <summary>The rope climber stops this far before the wall's move point.</summary>
+    public const float RopeStandOff = 3f;
 
     readonly ReplayableMove trapMove = new();
     readonly ReplayableTurn fallTurning = new();
-    // The moves' ends, made once with the runner so a trap makes no delegates.
+    protected Tween? fallTurn;
+    // The moves' ends, made once with the racer so a trap makes no delegates.
     Action toDie = null!, toSwim = null!, toSwimShark = null!, toClimbRope = null!, toFly = null!, toFlyJet = null!,
         toFlyMystic = null!, moveDone = null!;
 
     void PrepareTrapCallbacks()
     {
-        toDie = () => characterFSM.ChangeState(characterState.Die);
-        toSwim = () => characterFSM.ChangeState(characterState.Swim);
-        toSwimShark = () => characterFSM.ChangeState(characterState.SwimShark);
-        toClimbRope = () => characterFSM.ChangeState(characterState.ClimbRope);
-        toFly = () => characterFSM.ChangeState(characterState.Fly);
-        toFlyJet = () => characterFSM.ChangeState(characterState.FlyJet);
-        toFlyMystic = () => characterFSM.ChangeState(characterState.FlyMystic);
+        toDie = () => ChangeState(characterState.Die);
+        toSwim = () => ChangeState(characterState.Swim);
+        toSwimShark = () => ChangeState(characterState.SwimShark);
+        toClimbRope = () => ChangeState(characterState.ClimbRope);
+        toFly = () => ChangeState(characterState.Fly);
+        toFlyJet = () => ChangeState(characterState.FlyJet);
+        toFlyMystic = () => ChangeState(characterState.FlyMystic);
         moveDone = WhenMoveDone;
     }
 
-    /// <summary>A trap volume's tag tells the kind of trap ahead; an enemy group opens fire.</summary>
+    /// <summary>A trap volume's tag tells the kind of trap ahead (an unknown tag keeps the last kind); an enemy group opens fire.</summary>
     public void CompareTrapTag(string tag, SceneObject Trap)
     {
         _ = Trap;
@@ -48,14 +51,14 @@ public partial class Runner
 
     /// <summary>
     /// The entry gate of the trap: a passing form starts its move (after a move to <paramref name="positionMove"/>
-    /// where it has one); a failing form falls to <paramref name="positionDie"/> or dies at the obstacle.
+    /// where it has one); a failing form falls to <paramref name="positionDie"/> or dies at the obstacle. The x never changes.
     /// </summary>
     public void ChangeStateWhenEnterTrap(Vector3 positionMove, Vector3 positionDie, SceneObject trap)
     {
         ChangeHero = false;
         var kind = (TypeTrap)typeTrap;
         if (kind == TypeTrap.None) return;
-        bool broken = (kind == TypeTrap.Wall || kind == TypeTrap.Enemy) && TrapIsBroken(trap);
+        bool broken = (kind == TypeTrap.Wall || kind == TypeTrap.Enemy) && TrapGate.IsBrooked(trap);
         bool frozen = kind == TypeTrap.Water && CourseSection != null && CourseSection.isIce;
         if (PassesTrap) EnterPassing(kind, broken, frozen, positionMove);
         else EnterFailing(kind, broken, frozen, positionDie);
@@ -69,30 +72,30 @@ public partial class Runner
         switch (kind)
         {
             case TypeTrap.Water:
-                if (frozen) { characterFSM.ChangeState(characterState.Run); break; }
+                if (frozen) { ChangeState(characterState.Run); break; }
                 if (form == HeroForm.Diver) { Sound?.PlayDown(); MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), toSwim); }
                 else if (form == HeroForm.Shark) { Sound?.PlayDown(); MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), toSwimShark); }
-                else if (form == HeroForm.Frost) characterFSM.ChangeState(characterState.Freeze);
+                else if (form == HeroForm.Frost) ChangeState(characterState.Freeze);
                 break;
             case TypeTrap.HighWall:
                 if (form is HeroForm.Crawler or HeroForm.Gecko or HeroForm.Ninja or HeroForm.Mantis)
-                    characterFSM.ChangeState(characterState.Climb);
+                    ChangeState(characterState.Climb);
                 else if (form == HeroForm.Grappler)
-                    MoveIntoTrap(new Vector3(p.X, p.Y, positionMove.Z - 3f), toClimbRope);
-                else if (form == HeroForm.Lynx) characterFSM.ChangeState(characterState.ClimbClaws);
+                    MoveIntoTrap(new Vector3(p.X, p.Y, positionMove.Z - RopeStandOff), toClimbRope);
+                else if (form == HeroForm.Lynx) ChangeState(characterState.ClimbClaws);
                 break;
             case TypeTrap.Wall:
             case TypeTrap.Enemy:
                 if (broken) break;
-                if (form == HeroForm.Brute) characterFSM.ChangeState(characterState.Punch);
-                else if (form == HeroForm.Boulder) characterFSM.ChangeState(characterState.PunchStone);
-                else if (form == HeroForm.Storm) characterFSM.ChangeState(characterState.StrikeStorm);
+                if (form == HeroForm.Brute) ChangeState(characterState.Punch);
+                else if (form == HeroForm.Boulder) ChangeState(characterState.PunchStone);
+                else if (form == HeroForm.Storm) ChangeState(characterState.StrikeStorm);
                 break;
             case TypeTrap.Abyss:
-                var target = new Vector3(p.X, positionMove.Y, positionMove.Z);
-                if (form == HeroForm.Comet) MoveIntoTrap(target, toFly);
-                else if (form == HeroForm.Jet) MoveIntoTrap(target, toFlyJet);
-                else if (form == HeroForm.Mystic) MoveIntoTrap(target, toFlyMystic);
+                var over = new Vector3(p.X, positionMove.Y, positionMove.Z);
+                if (form == HeroForm.Comet) MoveIntoTrap(over, toFly);
+                else if (form == HeroForm.Jet) MoveIntoTrap(over, toFlyJet);
+                else if (form == HeroForm.Mystic) MoveIntoTrap(over, toFlyMystic);
                 break;
         }
     }
@@ -103,21 +106,21 @@ public partial class Runner
         switch (kind)
         {
             case TypeTrap.Water:
-                if (frozen) { ReportTrap("trap_passed", kind); characterFSM.ChangeState(characterState.Run); break; }
+                if (frozen) { ReportTrap("trap_passed", kind); ChangeState(characterState.Run); break; }
                 ReportTrap("trap_failed", kind);
                 Sound?.PlayDown();
                 FallInto(positionDie);
                 break;
             case TypeTrap.HighWall:
                 ReportTrap("trap_failed", kind);
-                characterFSM.ChangeState(characterState.Die);
+                ChangeState(characterState.Die);
                 Sound?.PlayBodyImpact();
                 break;
             case TypeTrap.Wall:
             case TypeTrap.Enemy:
                 if (broken) { ReportTrap("trap_passed", kind); break; }
                 ReportTrap("trap_failed", kind);
-                characterFSM.ChangeState(characterState.Die);
+                ChangeState(characterState.Die);
                 Sound?.PlayBodyImpact();
                 break;
             case TypeTrap.Abyss:
@@ -131,13 +134,11 @@ public partial class Runner
     /// <summary>Falls to the die point face down, then dies.</summary>
     void FallInto(Vector3 positionDie)
     {
-        SetBool(RunnerAnimatorKeys.Run, false);
+        SetBool(RacerAnimatorKeys.Run, false);
         var t = transformCharacter;
         var p = t.Position;
-        float time = dataGame?.jumpTime ?? 0f;
-        moveEnterTrap = trapMove.Play(t, new Vector3(p.X, positionDie.Y, positionDie.Z), time,
-            toDie);
-        fallTurning.Play(t, MathX.Euler(FallEuler), time);
+        MoveIntoTrap(new Vector3(p.X, positionDie.Y, positionDie.Z), toDie);
+        fallTurn = fallTurning.Play(t, MathX.Euler(FallEuler), dataGame?.jumpTime ?? 0f);
     }
 
     void MoveIntoTrap(Vector3 target, Action then)
@@ -145,18 +146,9 @@ public partial class Runner
         moveEnterTrap = trapMove.Play(transformCharacter, target, dataGame?.jumpTime ?? 0f, then);
     }
 
-    /// <summary>A wall or enemy already broken lets every form through.</summary>
-    static bool TrapIsBroken(SceneObject trap)
-    {
-        var wall = trap.GetComponentInParent<BreakableWall>();
-        if (wall != null) return wall.isBrooked;
-        var enemy = trap.GetComponentInParent<EnemyGroup>();
-        return enemy != null && enemy.isBrooked;
-    }
-
     /// <summary>
-    /// The exit gate: after water, a high wall or an abyss the runner lands at <paramref name="positionMove"/> and runs
-    /// on; an enemy group stops firing. A borrowed form goes back to the own form at once.
+    /// The exit gate: after water, a high wall or an abyss the racer stands, lands at <paramref name="positionMove"/>
+    /// and runs on; an enemy group stops firing. A borrowed form goes back to the own form at once.
     /// </summary>
     public void ChangeStateWhenExitTrap(Vector3 positionMove)
     {
@@ -167,8 +159,8 @@ public partial class Runner
             case TypeTrap.HighWall:
             case TypeTrap.Abyss:
                 if (kind == TypeTrap.HighWall && heroForm == (int)HeroForm.Grappler && rope != null)
-                    rope.Transform.LocalScale = System.Numerics.Vector3.Zero;
-                characterFSM.ChangeState(characterState.Idle);
+                    rope.Transform.LocalScale = Vector3.Zero;
+                ChangeState(characterState.Idle);
                 var p = transformCharacter.Position;
                 MoveIntoTrap(new Vector3(p.X, positionMove.Y, positionMove.Z), moveDone);
                 break;
@@ -181,16 +173,16 @@ public partial class Runner
         if (heroForm != type_owner)
         {
             HeroFormChange = type_owner;
-            characterFSM.ChangeState(characterState.ChangeHero);
+            ChangeState(characterState.ChangeHero);
         }
     }
 
     /// <summary>The landing after a trap is over: run on.</summary>
-    public void WhenMoveDone() => characterFSM.ChangeState(characterState.Run);
+    public void WhenMoveDone() => ChangeState(characterState.Run);
 
     void ReportTrap(string name, TypeTrap kind)
     {
         if (World.Events.Enabled)
-            World.Events.Emit(name, ("racer", "player"), ("trap", kind), ("form", (HeroForm)idHuman));
+            World.Events.Emit(name, ("racer", RacerName), ("trap", kind), ("form", (HeroForm)idHuman));
     }
 }

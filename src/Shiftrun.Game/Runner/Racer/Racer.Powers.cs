@@ -1,12 +1,11 @@
 using Shiftrun.Engine.Rendering;
 using Shiftrun.Engine.Routines;
-using Shiftrun.Engine.Tweening;
 using Shiftrun.Game.Course;
 
 namespace Shiftrun.Game.Runners;
 
 // The timed moves of the hero powers: the rope, the ice, the punch and the hammer.
-public partial class Runner
+public abstract partial class Racer
 {
     public const float RopeThrowSeconds = 0.5f;
     public const float RopeGrowSeconds = 0.5f;
@@ -15,13 +14,18 @@ public partial class Runner
     public const float PunchFxSeconds = 0.5f;
     public const float ThunderDelay = 0.3f;
     public const float ThunderSeconds = 1f;
+    /// <summary>How long a punch or a hammer strike holds its pose before the run goes on.</summary>
+    public const float StrikeSeconds = 1f;
 
     RopeThrow ropeThrow = null!;
-    TimerHandle iceRoutine, punchFxRoutine, PunchDelay;
+    protected TimerHandle iceRoutine, punchFxRoutine;
     List<ParticleSystem>? punchFx;
     int strikeParameter;
     bool strikeMainOnly;
     Action frozen = null!, punchGlowOn = null!, punchGlowOff = null!, thunderOn = null!, thunderOff = null!, endStrike = null!;
+
+    /// <summary>The rope's growth of the last throw.</summary>
+    public Engine.Tweening.Tween? RopeGrowth => ropeThrow.Growth;
 
     void PreparePowerCallbacks()
     {
@@ -40,12 +44,15 @@ public partial class Runner
         Sound?.PlayRopeLoop(true);
     }
 
-    /// <summary>The freezer turns the section's water to ice, then runs across it.</summary>
+    /// <summary>Stops a rope throw under way, so it never makes a dead or revived racer climb.</summary>
+    protected void StopRopeThrow() => ropeThrow.StopThrow();
+
+    /// <summary>The freezer turns the section's water to ice (for every racer, for the rest of the level), then runs across it.</summary>
     public void SetFxFrost()
     {
         iceRoutine.Stop();
         Sound?.PlayIce();
-        SetMainBool(RunnerAnimatorKeys.Frozen, true);
+        SetMainBool(RacerAnimatorKeys.Frozen, true);
         PlayAll(FxFrost);
         CourseSection?.ShowIce();
         iceRoutine = StartTimer(FreezeSeconds, frozen);
@@ -53,7 +60,7 @@ public partial class Runner
 
     void Frozen()
     {
-        SetMainBool(RunnerAnimatorKeys.Frozen, false);
+        SetMainBool(RacerAnimatorKeys.Frozen, false);
         StopAll(FxFrost);
         isIce = true;
     }
@@ -61,8 +68,9 @@ public partial class Runner
     /// <summary>The punch: "Punch" for <paramref name="time"/> seconds, then back to the run; the fist glows in between.</summary>
     public void Punch(float time)
     {
-        SetBool(RunnerAnimatorKeys.Punch, true);
-        StartStrikeEnd(RunnerAnimatorKeys.Punch, time, mainOnly: false);
+        SetBool(RacerAnimatorKeys.Punch, true);
+        StartStrikeEnd(RacerAnimatorKeys.Punch, time, mainOnly: false);
+        // The glow that goes on is the one that goes off, whatever the form is by then.
         punchFx = heroForm == (int)HeroForm.Brute ? FxBrute : heroForm == (int)HeroForm.Boulder ? FxBoulder : null;
         punchFxRoutine.Stop();
         punchFxRoutine = StartTimer(PunchFxDelay, punchGlowOn);
@@ -82,8 +90,8 @@ public partial class Runner
     /// <summary>The hammer strike: "Attack" for <paramref name="time"/> seconds, then back to the run; thunder in between.</summary>
     public void Storm(float time)
     {
-        SetMainBool(RunnerAnimatorKeys.Attack, true);
-        StartStrikeEnd(RunnerAnimatorKeys.Attack, time, mainOnly: true);
+        SetMainBool(RacerAnimatorKeys.Attack, true);
+        StartStrikeEnd(RacerAnimatorKeys.Attack, time, mainOnly: true);
         punchFxRoutine.Stop();
         punchFxRoutine = StartTimer(ThunderDelay, thunderOn);
     }
@@ -109,16 +117,6 @@ public partial class Runner
     {
         if (strikeMainOnly) SetMainBool(strikeParameter, false);
         else SetBool(strikeParameter, false);
-        characterFSM.ChangeState(characterState.Run);
-    }
-
-    static void PlayAll(List<ParticleSystem> list)
-    {
-        for (int i = 0; i < list.Count; i++) list[i].Play();
-    }
-
-    static void StopAll(List<ParticleSystem> list)
-    {
-        for (int i = 0; i < list.Count; i++) list[i].Stop();
+        ChangeState(characterState.Run);
     }
 }
