@@ -21,13 +21,14 @@ public sealed class RaceLeadIndicator : Behaviour
         var level = gm != null && gm.World == World ? gm.CurrentLevelManager : null;
         bool racing = level != null && level.numberPlayer == 2 && level.isStartGame && !level.isEndGame
                       && level.player.IsAlive() && level.bot.IsAlive() && level.bot!.Object.ActiveInHierarchy;
-        if (panel != null && panel.ActiveSelf != racing) panel.SetActive(racing);
-        if (!racing || label == null) return;
-        int metres = (int)MathF.Round(level!.player!.Transform.Position.Z - level.bot!.Transform.Position.Z);
-        if (metres == shownMetres) return;
+        int metres = racing ? (int)MathF.Round(level!.player!.Transform.Position.Z - level.bot!.Transform.Position.Z) : 0;
+        // Side by side nobody leads, so there is nothing to say.
+        bool shown = racing && metres != 0;
+        if (panel != null && panel.ActiveSelf != shown) panel.SetActive(shown);
+        if (!shown || label == null || metres == shownMetres) return;
         shownMetres = metres;
-        label.Value = metres >= 0 ? LeadText(metres) : BehindText(-metres);
-        label.Color = metres >= 0 ? Ahead : Behind;
+        label.Value = metres > 0 ? LeadText(metres) : BehindText(-metres);
+        label.Color = metres > 0 ? Ahead : Behind;
     }
 
     // Cached strings for every gap a course can open keep the race free of garbage.
