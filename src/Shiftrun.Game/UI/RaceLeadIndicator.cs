@@ -51,7 +51,7 @@ public sealed class RaceLeadIndicator : Behaviour
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
         rect.Pivot = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(640f, 90f);
-        rect.AnchoredPosition = new Vector2(0f, -170f);
+        rect.AnchoredPosition = new Vector2(0f, -RaceProgressBuilder.Top - 160f);
         var text = Kit.UiKit.Label(rect.Transform, "Text", "", 54f, Ahead, outline: true);
         text.Rect.Fill();
         var indicator = rect.Object.AddComponent<RaceLeadIndicator>();

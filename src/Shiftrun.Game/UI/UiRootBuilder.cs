@@ -45,7 +45,9 @@ public static class UiRootBuilder
 
         var front = UiCanvases.Create(world, "FrontCanvas", UiCanvases.FrontOrder).Transform;
         ui.UiTop = TopBarBuilder.Build(front);
+        RaceProgressBuilder.Build(front);
         RaceLeadIndicator.Build(front);
+        Hints.HintBoardBuilder.Build(front, ui);
         ui.UiMainLobby.uiTop = ui.UiTop;
         coinParent = UiKit.Rect(front, "CoinParent").Fill().Transform;
         coinCounter = ui.UiTop.transCoin!;
