@@ -175,11 +175,12 @@ public sealed class HintCoach : Behaviour
         tap.Tapped += onTap ??= CountTap;
     }
 
+    // Saved at the tap itself: the finishing blow may end the fight before the next frame looks.
     void CountTap()
     {
         if (board == null) return;
-        if (board.Shown == HintKind.TapFast) fastTaps++;
-        else if (board.Shown == HintKind.Needle) needleTaps++;
+        if (board.Shown == HintKind.TapFast && ++fastTaps >= TapsUnderstood) Understood(HintKind.TapFast);
+        else if (board.Shown == HintKind.Needle && ++needleTaps > 0) Understood(HintKind.Needle);
     }
 
     protected override void OnDestroy()
