@@ -10,7 +10,7 @@ namespace Shiftrun.Game.Hints;
 
 /// <summary>
 /// Decides, frame by frame, which hint a new player needs and when it is understood: "Drag to steer" until the
-/// runner has been steered, the trap hint before a trap until a form that beats it is picked, "Tap fast!" until a
+/// runner has been steered, then the trap hint before a trap until a form that beats it is picked, "Tap fast!" until a
 /// few taps land in the boss fight, the needle hint until the finishing blow is tapped. Understood hints are saved
 /// and never come back, until the saves are reset.
 /// </summary>
@@ -82,18 +82,20 @@ public sealed class HintCoach : Behaviour
         float x = runner.transformCharacter.Position.X;
         if (!steerStarted) { steerStarted = true; steerFromX = x; }
         bool steered = MathF.Abs(x - steerFromX) >= SteerUnderstoodDistance;
+        // Steering comes first: a pick-up is reached by steering to it.
+        var steer = Pending(HintKind.Steer, steered);
+        if (steer != HintKind.None) return steer;
 
         if (prefs.GetInt(HintKeys.Trap, 0) == 0 && UpcomingTrap(race, out var section, out trap, out passer))
         {
-            if (section == null) return HintKind.Trap;
-            if (Passes(race, trap, (HeroForm)runner.idHuman) && runner.transformCharacter.Position.Z > RowZ(section))
+            if (Passes(race, trap, (HeroForm)runner.idHuman) && runner.transformCharacter.Position.Z > RowZ(section!))
             {
                 Understood(HintKind.Trap);
                 return HintKind.None;
             }
             return HintKind.Trap;
         }
-        return Pending(HintKind.Steer, steered);
+        return HintKind.None;
     }
 
     /// <summary>The hint while not understood; saved as understood, and gone, once <paramref name="understood"/>.</summary>

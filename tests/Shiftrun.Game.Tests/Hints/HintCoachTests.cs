@@ -46,6 +46,7 @@ public class HintCoachTests
     public void Before_a_trap_the_hint_shows_the_trap_and_a_form_that_beats_it_until_that_form_is_picked()
     {
         var prefs = new MemoryPreferences();
+        prefs.SetInt(HintKeys.Steer, 1);
         using var rig = new RaceRig(level: 2, prefs: prefs);
         rig.Start();
         var section = rig.Race.map.Where(s => s.idTrap > 0 && s.LootParent != null)
