@@ -20,6 +20,7 @@ public sealed class RaceLeadIndicator : Behaviour
         var gm = GameManager.Instance;
         var level = gm != null && gm.World == World ? gm.CurrentLevelManager : null;
         bool racing = level != null && level.numberPlayer == 2 && level.isStartGame && !level.isEndGame
+                      && level.result == LevelResult.NotDecided && gm!.GameStateController.CurrentGameState == GameState.IN_GAME
                       && level.player.IsAlive() && level.bot.IsAlive() && level.bot!.Object.ActiveInHierarchy;
         int metres = racing ? (int)MathF.Round(level!.player!.Transform.Position.Z - level.bot!.Transform.Position.Z) : 0;
         // Side by side nobody leads, so there is nothing to say.

@@ -7,7 +7,8 @@ namespace Shiftrun.Game.UI;
 
 /// <summary>
 /// The race's heads-up under the top bar: the level number and a bar from the start to the ring that fills as
-/// the runner goes, with the bot's marker on it in a two-player race. Up while a race level is loaded and undecided.
+/// the runner goes, with the bot's marker on it in a two-player race. Up from the pre-start screen to the finish
+/// (the boss fight has its own heads-up).
 /// </summary>
 public sealed class RaceProgress : Behaviour
 {
@@ -37,9 +38,9 @@ public sealed class RaceProgress : Behaviour
         var gm = GameManager.Instance;
         var current = gm != null && gm.World == World ? gm.CurrentLevelManager : null;
         bool race = current != null && current is not Lobby.LobbyManager && (current.numberPlayer == 1 || current.numberPlayer == 2)
-                    && current.player.IsAlive() && current.result == LevelResult.NotDecided;
+                    && current.player.IsAlive() && current.result == LevelResult.NotDecided && !current.isEndGame;
         if (panel != null && panel.ActiveSelf != race) panel.SetActive(race);
-        if (!race) { level = null; return; }
+        if (!race) return;
         if (!ReferenceEquals(level, current)) Begin(current!, gm!.DataLevel.displayLevel);
 
         PlayerProgress = Along(current!.player!.Transform.Position.Z, startZ, finishZ);

@@ -26,10 +26,10 @@ sealed class ScriptedWindow : IDisposable
     /// <summary>The run goes on to its last frame, which is saved for a person to look at.</summary>
     public bool SavesShot { get; }
 
-    public ScriptedWindow(string dataDir, int frames, string? shot = null, int width = 540, int height = 960, int seed = 1)
+    public ScriptedWindow(string dataDir, int frames, string? shot = null, int width = 540, int height = 960, int seed = 1, int? level = null)
     {
         DataDir = dataDir;
-        Session = GameSession.Start(new GameSessionOptions { Seed = seed, DataDirectory = dataDir });
+        Session = GameSession.Start(new GameSessionOptions { Seed = seed, DataDirectory = dataDir, StartLevel = level });
         var args = new List<string> { "--frames", frames.ToString(), "--mute", "--width", width.ToString(), "--height", height.ToString() };
         // A screenshot run steps fixed 1/60 s frames, so the script sees the same game on any machine.
         var shots = Environment.GetEnvironmentVariable("SHIFTRUN_SAVE_SHOTS");
