@@ -23,11 +23,17 @@ public sealed class MoveCoinUI : Behaviour
     RectTransform? rect;
     Vector2 from, burstTo;
     float delay, age;
-    bool flying;
+    bool flying, launchedOnce;
 
     public bool IsFlying => flying;
 
     protected override void OnCreate() => Ensure();
+
+    // An icon made on its own (not launched by a pool) flies from where it was put as soon as it starts.
+    protected override void OnStart()
+    {
+        if (!launchedOnce) Launch(Ensure().AnchoredPosition, Vector2.Zero, 0f);
+    }
 
     /// <summary>The icon's rect and picture, made on first need (a pooled coin may be launched before it was ever active).</summary>
     RectTransform Ensure()
@@ -57,6 +63,7 @@ public sealed class MoveCoinUI : Behaviour
         delay = delaySeconds;
         age = 0f;
         flying = true;
+        launchedOnce = true;
         Ensure().AnchoredPosition = fromLocal;
         Transform.LocalScale = Vector3.Zero;
         Object.SetActive(true);

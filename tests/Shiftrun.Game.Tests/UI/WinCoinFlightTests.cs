@@ -65,4 +65,17 @@ public class WinCoinFlightTests
         Assert.All(later, p => Assert.True(MathF.Abs(p.X) <= WinCelebration.HalfWidth && MathF.Abs(p.Y) <= WinCelebration.HalfHeight + 400f, $"confetti at {p}"));
         Assert.Contains(party.confetti, c => c.Object.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_coin_icon_made_on_its_own_flies_to_the_counter_and_hides()
+    {
+        var rig = new UiRig();
+        var coin = new SceneObject(rig.World, "Coin", rig.CoinParent).AddComponent<MoveCoinUI>();
+        coin.finishPosition = rig.CoinCounter;
+        rig.Frame(2);
+        Assert.True(coin.IsFlying);
+        rig.Seconds(MoveCoinUI.BurstSeconds + MoveCoinUI.FlySeconds + 0.1f);
+        Assert.False(coin.IsFlying);
+        Assert.False(coin.Object.ActiveSelf);
+    }
 }
