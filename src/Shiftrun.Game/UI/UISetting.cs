@@ -2,6 +2,8 @@ using Shiftrun.Engine.Rendering;
 using Shiftrun.Engine.UI;
 using Shiftrun.Game.Data;
 
+using Shiftrun.Game.UI.Kit;
+
 namespace Shiftrun.Game.UI;
 
 /// <summary>
@@ -10,7 +12,7 @@ namespace Shiftrun.Game.UI;
 /// </summary>
 public sealed class UISetting : UICanvasPopup
 {
-    public const string On = "ON", Off = "OFF";
+    public const string On = UiSwitch.On, Off = UiSwitch.Off;
     public const string StorePageFormat = "market://details?id={0}";
     /// <summary>The game's store package, set at build.</summary>
     public const string StorePackageId = "com.shiftrun.game";

@@ -45,10 +45,15 @@ public static class UiRootBuilder
 
         var front = UiCanvases.Create(world, "FrontCanvas", UiCanvases.FrontOrder).Transform;
         ui.UiTop = TopBarBuilder.Build(front);
+        RaceProgressBuilder.Build(front);
         RaceLeadIndicator.Build(front);
+        Hints.HintBoardBuilder.Build(front, ui);
         ui.UiMainLobby.uiTop = ui.UiTop;
-        coinParent = UiKit.Rect(front, "CoinParent").Fill().Transform;
+        var coins = UiKit.Rect(front, "CoinParent").Fill();
+        coinParent = coins.Transform;
         coinCounter = ui.UiTop.transCoin!;
+        ui.UiWin.coinShower = CoinShower.Build(coins, coinCounter);
+        ui.UiWin.uiTop = ui.UiTop;
 
         var covers = UiCanvases.Create(world, "CoverCanvas", UiCanvases.CoversOrder).Transform;
         ui.PopupCheckInternet = NoInternetCoverBuilder.Build(covers);

@@ -1,82 +1,50 @@
 using System.Numerics;
 using Shiftrun.Engine;
-using Shiftrun.Engine.Rendering;
 using Shiftrun.Engine.UI;
 using Shiftrun.Game.UI.Kit;
 
 namespace Shiftrun.Game.UI;
 
 /// <summary>
-/// The settings popup: a white card with the title ribbon, a row each for music and sound with a chunky switch
-/// (green when on, grey when off), the rate button (hidden: the desktop has no store page) and the green OK.
+/// The settings popup: a white card with the title ribbon, a row each for music and sound with the kit's switch,
+/// the rate button (hidden: the desktop has no store page) and the green OK; the card closes up around what shows.
 /// </summary>
 public static class UiSettingBuilder
 {
     public const string Title = "Settings";
     public const string MusicLabel = "Music", SoundLabel = "Sound", RateLabel = "RATE US", CloseLabel = "OK";
-    public static readonly Vector2 SwitchSize = new(260f, 130f);
-
-    static Sprite? switchOn, switchOff;
-    public static Sprite SwitchOn => switchOn ??= PaintSwitch("SwitchOn", UiTheme.Green, UiTheme.GreenEdge);
-    public static Sprite SwitchOff => switchOff ??= PaintSwitch("SwitchOff", Color.FromHex("#B4BDCF"), Color.FromHex("#7D879C"));
+    public const float Width = 820f;
+    static readonly Vector2 RateSize = new(560f, UiKit.SmallButtonHeight), CloseSize = new(400f, 160f);
 
     public static UISetting Build(Transform parent)
     {
-        var setting = PopupBuilder.Build<UISetting>(parent, "UISetting", new Vector2(820f, 820f), out var panel);
+        var setting = PopupBuilder.Build<UISetting>(parent, "UISetting", new Vector2(Width, 700f), out var panel);
         UiKit.Header(panel, Title);
+        var stack = UiKit.Stack(panel);
         var content = panel.Content.Transform;
-        setting.listBgs.Add(SwitchOn);
-        setting.listBgs.Add(SwitchOff);
+        setting.listBgs.Add(UiSwitch.SpriteOn);
+        setting.listBgs.Add(UiSwitch.SpriteOff);
 
-        (setting.btnMusic, setting.txtMusic) = SwitchRow(content, "Music", MusicLabel, -160f);
-        (setting.btnSound, setting.txtSound) = SwitchRow(content, "Sound", SoundLabel, -310f);
+        (setting.btnMusic, setting.txtMusic) = SwitchRow(stack, content, "Music", MusicLabel);
+        (setting.btnSound, setting.txtSound) = SwitchRow(stack, content, "Sound", SoundLabel);
 
-        var rate = UiKit.Button(content, "BtnRateUs", RateLabel, ButtonStyle.Gold, size: new Vector2(560f, UiKit.SmallButtonHeight));
-        rate.Root.Place(new Vector2(0.5f, 0), new Vector2(560f, UiKit.SmallButtonHeight), new Vector2(0, 236f));
+        var rate = UiKit.Button(content, "BtnRateUs", RateLabel, ButtonStyle.Gold, size: RateSize);
+        stack.Add(rate.Root);
         rate.Root.Object.SetActive(false);
         setting.btnRateUs = rate.Button;
 
-        var close = UiKit.Button(content, "BtnClose", CloseLabel, ButtonStyle.Primary, size: new Vector2(400f, 160f));
-        close.Root.Place(new Vector2(0.5f, 0), new Vector2(400f, 160f), new Vector2(0, 50f));
+        var close = UiKit.Button(content, "BtnClose", CloseLabel, ButtonStyle.Primary, size: CloseSize);
+        stack.Add(close.Root);
         close.Button.Object.Tag = "MainButton";
         close.Button.OnClick.AddListener(setting.Close);
+        stack.Relayout();
         return setting;
     }
 
-    static (Button, Text) SwitchRow(Transform content, string name, string label, float y)
+    static (Button, Text) SwitchRow(CardStack stack, Transform content, string name, string label)
     {
-        var row = UiKit.Rect(content, name + "Row").TopBand(SwitchSize.Y, -y, 70f);
-        var caption = UiKit.Label(row.Transform, "Txt" + name + "Label", label, 72f, UiTheme.Ink, TextAnchor.MiddleLeft);
-        caption.Rect.Fill(0f, 0f, SwitchSize.X + 30f, 0f);
-        caption.Wrap = false;
-        caption.BestFit = true;
-        caption.BestFitMin = 30f;
-        caption.BestFitMax = 72f;
-
-        var holder = UiKit.Rect(row.Transform, "Btn" + name).Place(new Vector2(1, 0.5f), SwitchSize);
-        var image = holder.Object.AddComponent<Image>();
-        image.Sprite = SwitchOn;
-        var button = holder.Object.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.PressedScale = 0.95f;
-
-        var state = UiKit.Label(holder.Transform, "Txt" + name, UISetting.On, 60f, UiTheme.TextLight, outline: true);
-        state.Rect.Fill(20f, 22f, 20f, 8f);
-        state.Wrap = false;
-        state.BestFit = true;
-        state.BestFitMin = 24f;
-        state.BestFitMax = 60f;
+        var (row, button, _, state) = UiSwitch.Row(content, name, label, Width - 140f);
+        stack.Add(row);
         return (button, state);
-    }
-
-    /// <summary>A 2:1 chunky pill: the face over a darker bottom edge, with a soft shine.</summary>
-    static Sprite PaintSwitch(string name, Color face, Color edge)
-    {
-        const int w = 256, h = 128;
-        var painter = new ShapePainter(w, h);
-        painter.Fill(q => Sdf.RoundBox(q, new Vector2(w / 2f, 56f), new Vector2(124f, 52f), 52f), edge);
-        painter.Fill(q => Sdf.RoundBox(q, new Vector2(w / 2f, 70f), new Vector2(124f, 54f), 54f), face);
-        painter.Fill(q => Sdf.RoundBox(q, new Vector2(w / 2f, 100f), new Vector2(96f, 14f), 14f), Color.White.WithAlpha(0.25f));
-        return Sprite.Create(painter.ToTexture(name, edge), 100f);
     }
 }

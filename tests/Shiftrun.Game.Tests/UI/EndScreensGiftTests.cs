@@ -84,7 +84,7 @@ public class EndScreensGiftTests
         s.Win.dataRewards = new DataRewardEndGame { Datas = [Gift(1)] };
         Win(s);
         s.Win.OnClickBtnNoThank();
-        s.Seconds(1.1f);
+        s.Seconds(CoinShower.LongestFlightSeconds + UiWin.LeaveSeconds + 0.1f);
         Assert.False(s.Win.IsShow);
         Assert.True(s.Ui.PopupRewardEndGame.IsShow);
         Assert.Equal(0, s.Data.GetProcessReceiveRewardEndGame());
