@@ -20,7 +20,7 @@ public class FigureLineupTests
     static SceneObject Hero(Transform at, int i) => FigureBuilder.Build(at, (HeroForm)i).Object;
 
     [Fact]
-    public void Every_hero_form_reads_apart_from_every_other_in_greyscale()
+    public void Every_hero_form_reads_apart_from_every_other_by_outline_and_in_greyscale()
     {
         var lineup = new FigureLineup(HeroSkins.FormCount, 4, Hero);
         using var renderer = new WorldRenderer();
@@ -28,26 +28,31 @@ public class FigureLineupTests
         var back = new FigureLineup(HeroSkins.FormCount, 4, Hero, yaw: 200f);
         back.Draw(renderer, "/tmp/sheet_heroes_back.png");
 
-        // Each form alone in the same cell, front and back, as a small greyscale picture.
+        // Each form alone in its cell, front and back: its greyscale picture and its outline against the empty stage.
         var looks = new float[HeroSkins.FormCount][];
+        var shapes = new float[HeroSkins.FormCount][];
         for (int i = 0; i < looks.Length; i++)
         {
-            var front = Greyscale(lineup, renderer, i);
-            var behind = Greyscale(back, renderer, i);
-            looks[i] = [.. front, .. behind];
+            looks[i] = [.. Greyscale(lineup, renderer, i), .. Greyscale(back, renderer, i)];
+            shapes[i] = [.. Greyscale(lineup, renderer, i, colour: true), .. Greyscale(back, renderer, i, colour: true)];
+            for (int k = 0; k < shapes[i].Length; k++) shapes[i][k] = shapes[i][k] > 0.06f ? 1 : 0;
         }
         var close = new List<string>();
         for (int a = 0; a < looks.Length; a++)
             for (int b = a + 1; b < looks.Length; b++)
             {
-                float d = MeanDifference(looks[a], looks[b]);
-                if (d < MinGreyDifference) close.Add($"{(HeroForm)a}/{(HeroForm)b} {d:F3}");
+                float grey = MeanDifference(looks[a], looks[b]);
+                float shape = MeanDifference(shapes[a], shapes[b]) * shapes[a].Length;
+                if (grey < MinGreyDifference) close.Add($"{(HeroForm)a}/{(HeroForm)b} grey {grey:F3}");
+                if (shape < MinShapeCells) close.Add($"{(HeroForm)a}/{(HeroForm)b} outline {shape}");
             }
         Assert.True(close.Count == 0, "These forms look alike without colour: " + string.Join(", ", close));
     }
 
-    // Mean brightness difference per pixel (0..1) below which two figures read as the same shape and shade.
-    const float MinGreyDifference = 0.03f;
+    // Mean brightness difference per pixel (0..1) below which two figures read as the same shade.
+    const float MinGreyDifference = 0.05f;
+    // Cells of the two outlines (front and back, 24x48 each) that must differ for two figures to read as different shapes.
+    const float MinShapeCells = 24;
 
     [Fact]
     public void Classmates_pets_and_boss_looks_each_draw_their_own_figure()
@@ -84,11 +89,13 @@ public class FigureLineupTests
     const int Thumb = 24;
 
     /// <summary>
-    /// Figure <paramref name="i"/> alone, its cell cut out and shrunk to a Thumb x 2Thumb picture of how far each
-    /// pixel is from the backdrop (brightness, or colour too).
+    /// Figure <paramref name="i"/> alone, its cell cut out and shrunk to a Thumb x 2Thumb picture: the brightness of
+    /// each pixel, or (with <paramref name="colour"/>) how far its colour is from the empty stage behind it.
     /// </summary>
     static float[] Greyscale(FigureLineup lineup, WorldRenderer renderer, int i, bool colour = false)
     {
+        lineup.Show(-1);
+        var empty = lineup.Draw(renderer);
         lineup.Show(i);
         var shot = lineup.Draw(renderer);
         lineup.Show(null);
@@ -97,13 +104,13 @@ public class FigureLineupTests
         var lo = lineup.Camera.WorldToScreenPoint(p + new Vector3(half, -0.05f, 0));
         var hi = lineup.Camera.WorldToScreenPoint(p + new Vector3(-half, lineup.CellSize * 1.4f, 0));
         float x0 = MathF.Min(lo.X, hi.X), x1 = MathF.Max(lo.X, hi.X), y0 = MathF.Min(lo.Y, hi.Y), y1 = MathF.Max(lo.Y, hi.Y);
-        var background = shot.AtScreen(new Vector3(2, shot.Height - 3, 0));
         var picture = new float[Thumb * Thumb * 2];
         for (int v = 0; v < Thumb * 2; v++)
             for (int u = 0; u < Thumb; u++)
             {
-                var c = shot.AtScreen(new Vector3(x0 + (u + 0.5f) / Thumb * (x1 - x0), y0 + (v + 0.5f) / (Thumb * 2) * (y1 - y0), 0));
-                picture[v * Thumb + u] = colour ? Vector3.Distance(c, background) : Screenshot.Luminance(c);
+                var at = new Vector3(x0 + (u + 0.5f) / Thumb * (x1 - x0), y0 + (v + 0.5f) / (Thumb * 2) * (y1 - y0), 0);
+                var c = shot.AtScreen(at);
+                picture[v * Thumb + u] = colour ? Vector3.Distance(c, empty.AtScreen(at)) : Screenshot.Luminance(c);
             }
         return picture;
     }
