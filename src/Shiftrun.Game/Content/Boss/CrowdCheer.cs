@@ -32,6 +32,9 @@ public sealed class CrowdCheer : Behaviour
     }
 
     public int SectionCount => sections.Length;
+    public Transform Section(int i) => sections[i];
+    /// <summary>Where section <paramref name="i"/> sits when not hopping.</summary>
+    public Vector3 Seat(int i) => rests[i];
 
     /// <summary>How high section <paramref name="i"/> is off its seat at <paramref name="t"/> seconds: a bounce, never below the seat.</summary>
     public float Hop(int i, float t) => HopHeight * MathF.Abs(MathF.Sin((t * beats[i] + phases[i]) * MathF.PI));
