@@ -2,7 +2,7 @@ using Shiftrun.Engine.Rendering;
 
 namespace Shiftrun.Game.Content.Skins;
 
-/// <summary>The chest emblems of the hero looks. The runner, Boulder and Reef Shark wear none.</summary>
+/// <summary>The chest emblems of the hero looks. The Kid, Boulder and Shark wear none.</summary>
 static class HeroEmblems
 {
     static readonly Color32 Line = Ink.Hex("#1e1a24");
