@@ -160,7 +160,7 @@ public static class ArenaBuilder
         var pole = new BoxBatch("FloodlightPole");
         pole.Add(new Vector3(0.35f, height, 0.35f), new Vector3(0, FloorTop + height / 2f, 0), Ink.Hex("#8a90a0"));
         pole.Add(new Vector3(3f, 1.9f, 0.3f), new Vector3(0, height + 0.2f, 0.2f), Ink.Hex("#4a5060"));
-        Place(world, tower.Transform, "Pole", pole.ToMesh(), Vector3.Zero, BlockColours);
+        Place(world, tower.Transform, "Pole", pole.ToMesh(), Vector3.Zero, BlockColours).CastShadows = false;
         var lamps = Place(world, tower.Transform, "Lamps", LampMesh, new Vector3(0, height + 0.2f, 0.4f), FloodlightMaterial);
         lamps.CastShadows = false;
         var toRing = new Vector3(0, 0, BossRingBuilder.RingHalf) - foot;
