@@ -65,7 +65,6 @@ public static class FormExtras
         all[(int)HeroForm.Comet] = [Cape("#ff6363", 0.66f),
             new("Crest", FigureBone.Head, new(0, 0.8f, -0.02f), new(0.1f, 0.16f, 0.66f), Ink.Hex("#ff6363"))];
         all[(int)HeroForm.Mystic] = [Cape("#6a48c0", 0.78f),
-            new("Collar", FigureBone.Body, new(0, 0.62f, -0.13f), new(0.6f, 0.16f, 0.04f), Ink.Hex("#b08ee8")),
             new("HaloTop", FigureBone.Head, new(0, 0.86f, -0.44f), new(0.92f, 0.06f, 0.04f), Ink.Hex("#e0c8ff")),
             .. Pair("Halo", FigureBone.Head, new(-0.46f, 0.44f, -0.44f), new(0.06f, 0.9f, 0.04f), "#e0c8ff")];
         all[(int)HeroForm.Jet] = [.. Pair("Jet", FigureBone.Body, new(-0.12f, 0.3f, -0.25f), new(0.18f, 0.42f, 0.2f), "#c8ced8"),
