@@ -15,12 +15,12 @@ namespace Shiftrun.Bench.Drawing;
 
 /// <summary>
 /// Frame times in the real window (run it under Xvfb): the visual test scene, a race (level 5 played by the
-/// built-in player), the classroom lobby and the shop open over it, each in a fresh process, at 540x960 unless asked otherwise.
-/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|lobby|shop] [--frames N] [--runs N] [--width W --height H]</code>
+/// built-in player), the boss fight of level 4 in its arena, the classroom lobby and the shop open over it, each in a fresh process, at 540x960 unless asked otherwise.
+/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|boss|lobby|shop] [--frames N] [--runs N] [--width W --height H]</code>
 /// </summary>
 public static class DrawBench
 {
-    static readonly string[] Scenes = ["busy", "race", "lobby", "shop"];
+    static readonly string[] Scenes = ["busy", "race", "boss", "lobby", "shop"];
 
     public static int Run(string[] args)
     {
@@ -32,9 +32,11 @@ public static class DrawBench
         {
             "busy" => Busy(frames, width, height),
             "race" => Game(scene, level: 5, warmup: 300, frames, width, height),
+            // Level 4 reaches its boss fight, in the arena with the cheering crowd, by frame 1600 or so.
+            "boss" => Game(scene, level: 4, warmup: 1650, frames, width, height),
             "lobby" => Game(scene, level: null, warmup: 120, frames, width, height),
             "shop" => Game(scene, level: null, warmup: 120, frames, width, height, openShop: true),
-            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race, lobby or shop)"),
+            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race, boss, lobby or shop)"),
         };
         Console.WriteLine(summary);
         return 0;
