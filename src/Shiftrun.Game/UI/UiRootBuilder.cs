@@ -34,9 +34,9 @@ public static class UiRootBuilder
         ui.UiWin = UiWinBuilder.Build(root);
         ui.UiLose = UiLoseBuilder.Build(root);
         ui.ShopScreen = HiddenScreen<ShopCharacter>(root, "ShopCharacter");
-        ui.LuckyWheelScreen = HiddenScreen<LuckyWheel>(root, "LuckyWheel");
-        ui.PopupRewardEndGame = HiddenScreen<PopupRewardEndGame>(root, "PopupRewardEndGame");
-        ui.PopupChestKey = HiddenScreen<PopupChestKey>(root, "PopupChestKey");
+        ui.LuckyWheelScreen = LuckyWheelBuilder.Build(root);
+        ui.PopupChestKey = ChestRoomBuilder.Build(root);
+        ui.PopupRewardEndGame = PopupRewardBuilder.Build(root);
         ui.UiPause = UiPauseBuilder.Build(root);
         ui.UiMainLobby.uiSetting = UiSettingBuilder.Build(root);
         canvas.Object.AddComponent<BackKeyHandler>().ui = ui;
