@@ -11,12 +11,13 @@ public static class ChestRoomBuilder
     public const string Title = "TREASURE ROOM";
     public const string VideoLabel = "+3 KEYS", DoneLabel = "DONE";
     public const int Chests = 9, KeySlots = 9;
-    public static readonly Vector2 PanelSize = new(980f, 1600f);
+    public static readonly Vector2 PanelSize = new(980f, 1560f);
 
     public static PopupChestKey Build(Transform parent)
     {
         var room = PopupBuilder.Build<PopupChestKey>(parent, "PopupChestKey", PanelSize, out var panel);
         room.btnBG = null;
+        panel.Root.AnchoredPosition = new Vector2(0, -110f);
         UiKit.Header(panel, Title, UiTheme.PanelHeader);
         var content = panel.Content.Transform;
 

@@ -13,20 +13,23 @@ public static class LuckyWheelBuilder
 {
     public const string Title = "LUCKY WHEEL";
     public const string FreeLabel = "FREE", VideoLabel = "SPIN";
-    public static readonly Vector2 PanelSize = new(980f, 1640f);
+    public static readonly Vector2 PanelSize = new(980f, 1560f);
+    /// <summary>The card sits a little low, clear of the top bar.</summary>
+    const float PanelDrop = 110f;
     const float WheelSize = 800f, BarWidth = 700f;
 
     public static LuckyWheel Build(Transform parent)
     {
         var screen = PopupBuilder.Build<LuckyWheel>(parent, "LuckyWheel", PanelSize, out var panel);
         screen.btnBG = null;
+        panel.Root.AnchoredPosition = new Vector2(0, -PanelDrop);
         UiKit.Header(panel, Title, UiTheme.PanelHeader);
         var content = panel.Content.Transform;
 
         BuildWheel(content, screen);
 
         var free = UiKit.Button(content, "BtnFreeSpin", FreeLabel, ButtonStyle.Primary, UiIcon.Wheel, new Vector2(420f, 170f));
-        free.Root.Place(new Vector2(0.5f, 0), new Vector2(420f, 170f), new Vector2(-220f, 330f));
+        free.Root.Place(new Vector2(0.5f, 0), new Vector2(420f, 170f), new Vector2(-220f, 300f));
         screen.btnFreeSpin = free.Button;
         var clock = UiKit.Rounded(free.Root.Transform, "ObjClockFreeSpin", UiTheme.Outline.WithAlpha(0.85f), 30f);
         clock.Rect.Place(new Vector2(0.5f, 1), new Vector2(300f, 64f), new Vector2(0, 40f));
@@ -37,7 +40,7 @@ public static class LuckyWheelBuilder
         screen.txtClockFreeSpin = clockText;
 
         var video = UiKit.Button(content, "BtnVideoSpin", VideoLabel, ButtonStyle.Secondary, UiIcon.Video, new Vector2(420f, 170f));
-        video.Root.Place(new Vector2(0.5f, 0), new Vector2(420f, 170f), new Vector2(220f, 330f));
+        video.Root.Place(new Vector2(0.5f, 0), new Vector2(420f, 170f), new Vector2(220f, 300f));
         screen.btnVideoSpin = video.Button;
         var daily = UiKit.Label(video.Root.Transform, "TxtNumberDaily", "5", 44f, UiTheme.TextLight, outline: true);
         daily.Rect.Place(new Vector2(1, 1), new Vector2(90f, 70f), new Vector2(-10f, 20f));
@@ -55,7 +58,7 @@ public static class LuckyWheelBuilder
     {
         var holder = UiKit.Rect(content, "WheelHolder").Place(new Vector2(0.5f, 1), new Vector2(WheelSize), new Vector2(0, -130f - WheelSize * 0.5f));
         holder.Pivot = new Vector2(0.5f);
-        holder.AnchoredPosition = new Vector2(0, -150f - WheelSize * 0.5f);
+        holder.AnchoredPosition = new Vector2(0, -130f - WheelSize * 0.5f);
 
         var wheelRect = UiKit.Rect(holder.Transform, "Wheel").Fill();
         var face = wheelRect.Object.AddComponent<Image>();
@@ -99,7 +102,7 @@ public static class LuckyWheelBuilder
     {
         screen.WidthBar = BarWidth;
         var track = UiKit.Rounded(content, "SpinBar", UiTheme.PanelInset, 26f);
-        track.Rect.Place(new Vector2(0.5f, 0), new Vector2(BarWidth, 52f), new Vector2(0, 150f));
+        track.Rect.Place(new Vector2(0.5f, 0), new Vector2(BarWidth, 52f), new Vector2(0, 120f));
         track.RaycastTarget = false;
         var fill = UiKit.Rect(track.Transform, "ImgBarProcessWatchVideo").Fill(6f).Object.AddComponent<Image>();
         fill.Color = UiTheme.Gold;

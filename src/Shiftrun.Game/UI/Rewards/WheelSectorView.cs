@@ -22,11 +22,11 @@ public sealed class WheelSectorView
         else txtNumberCoin.Object.SetActive(false);
     }
 
-    /// <summary>Turns the icon and text back by the wheel's angle, so they stay upright while it turns.</summary>
+    /// <summary>Turns the sector's icon and text back by the wheel's angle, so they stay upright while it turns.</summary>
     public void KeepUpright(float wheelDegrees)
     {
-        var back = new System.Numerics.Vector3(0, 0, -wheelDegrees);
-        if (iconReward != null) iconReward.Transform.LocalEulerAngles = back;
-        if (txtNumberCoin != null) txtNumberCoin.Transform.LocalEulerAngles = back;
+        // The icon and its amount turn together about the sector's centre, so the amount stays under the icon.
+        var holder = iconReward?.Transform.Parent ?? txtNumberCoin?.Transform.Parent;
+        if (holder != null) holder.LocalEulerAngles = new System.Numerics.Vector3(0, 0, -wheelDegrees);
     }
 }
