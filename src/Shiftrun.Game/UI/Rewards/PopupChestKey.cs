@@ -84,14 +84,17 @@ public sealed class PopupChestKey : UICanvasPopup
     }
 
     /// <summary>The held keys' icons; the video with none left; Done once the second video's keys are in use.</summary>
-    public void SetLayoutKey()
+    public void SetLayoutKey() => SetLayoutKey(afterVideo: false);
+
+    /// <summary>After a video only the keys and the video button change; Done waits for the next chest.</summary>
+    void SetLayoutKey(bool afterVideo)
     {
         if (room == null) return;
         int keys = room.Keys;
         for (int i = 0; i < listObjKeys.Count; i++) listObjKeys[i].Object.SetActive(i < keys);
         if (txtKeys != null) txtKeys.Value = "x" + Math.Max(0, keys).ToString(System.Globalization.CultureInfo.InvariantCulture);
         btnVideo?.Object.SetActive(room.OffersVideo && AnyClosed());
-        btnDone?.Object.SetActive(room.OffersDone || !AnyClosed());
+        if (!afterVideo) btnDone?.Object.SetActive(room.OffersDone || !AnyClosed());
     }
 
     bool AnyClosed()
@@ -113,7 +116,7 @@ public sealed class PopupChestKey : UICanvasPopup
     {
         if (x <= 0 || !isShow || room == null || !room.OffersVideo) return;
         room.VideoWatched();
-        SetLayoutKey();
+        SetLayoutKey(afterVideo: true);
     }
 
     public void OnClickBtnClose()
