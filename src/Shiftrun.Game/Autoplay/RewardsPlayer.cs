@@ -18,7 +18,9 @@ internal sealed class RewardsPlayer
     readonly World world;
     readonly AutoFinger finger;
     Button? target;
-    int lookLeft, settleLeft;
+    int lookLeft, settleLeft, coveredFrames;
+    /// <summary>A wanted button covered this long is left to the other phases.</summary>
+    const int GiveUpCoveredFrames = 120;
     bool releasing;
     RewardEndGameRef askedVideoFor;
     Rewards.ChestRoom? askedRoom;
@@ -53,7 +55,12 @@ internal sealed class RewardsPlayer
         if (wanted != target) { target = wanted; lookLeft = LookFrames; }
         if (finger.IsDown) { finger.Lift(); return true; }
         if (lookLeft-- > 0) return true;
-        if (!ScreenHit.IsPressable(world, wanted, out var centre)) { target = null; return true; }
+        if (!ScreenHit.IsPressable(world, wanted, out var centre))
+        {
+            target = null;
+            return ++coveredFrames < GiveUpCoveredFrames;
+        }
+        coveredFrames = 0;
         finger.Press(centre);
         releasing = true;
         target = null;

@@ -11,6 +11,9 @@ namespace Shiftrun.Game.UI;
 /// </summary>
 public static class UiRootBuilder
 {
+    /// <summary>Above the top bar, under the covers.</summary>
+    public const int RewardsCanvasOrder = 30;
+
     public static UiController Build(World world, out Transform coinParent, out Transform coinCounter)
     {
         world.BeginBuild();
@@ -35,8 +38,6 @@ public static class UiRootBuilder
         ui.UiLose = UiLoseBuilder.Build(root);
         ui.ShopScreen = HiddenScreen<ShopCharacter>(root, "ShopCharacter");
         ui.LuckyWheelScreen = LuckyWheelBuilder.Build(root);
-        ui.PopupChestKey = ChestRoomBuilder.Build(root);
-        ui.PopupRewardEndGame = PopupRewardBuilder.Build(root);
         ui.UiPause = UiPauseBuilder.Build(root);
         ui.UiMainLobby.uiSetting = UiSettingBuilder.Build(root);
         canvas.Object.AddComponent<BackKeyHandler>().ui = ui;
@@ -49,6 +50,11 @@ public static class UiRootBuilder
         ui.UiMainLobby.uiTop = ui.UiTop;
         coinParent = UiKit.Rect(front, "CoinParent").Fill().Transform;
         coinCounter = ui.UiTop.transCoin!;
+
+        // Rewards open over every screen, the classroom's too.
+        var rewards = UiCanvases.Create(world, "RewardsCanvas", RewardsCanvasOrder).Transform;
+        ui.PopupChestKey = ChestRoomBuilder.Build(rewards);
+        ui.PopupRewardEndGame = PopupRewardBuilder.Build(rewards);
 
         var covers = UiCanvases.Create(world, "CoverCanvas", UiCanvases.CoversOrder).Transform;
         ui.PopupCheckInternet = NoInternetCoverBuilder.Build(covers);
