@@ -20,7 +20,7 @@ namespace Shiftrun.Bench.Drawing;
 /// </summary>
 public static class DrawBench
 {
-    static readonly string[] Scenes = ["busy", "race", "lobby"];
+    static readonly string[] Scenes = ["busy", "race", "lobby", "wheel"];
 
     public static int Run(string[] args)
     {
@@ -33,7 +33,8 @@ public static class DrawBench
             "busy" => Busy(frames, width, height),
             "race" => Game(scene, level: 5, warmup: 300, frames, width, height),
             "lobby" => Game(scene, level: null, warmup: 120, frames, width, height),
-            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race or lobby)"),
+            "wheel" => Game(scene, level: null, warmup: 120, frames, width, height, spinWheel: true),
+            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race, lobby or wheel)"),
         };
         Console.WriteLine(summary);
         return 0;
@@ -118,7 +119,7 @@ public static class DrawBench
     /// The game as the program runs it, in the host's own loop, with fixed 1/60 s steps (as a screenshot run)
     /// so the same frames are measured every time; the last frame, which saves the picture, is left out.
     /// </summary>
-    static string Game(string scene, int? level, int warmup, int frames, int width, int height)
+    static string Game(string scene, int? level, int warmup, int frames, int width, int height, bool spinWheel = false)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), $"shiftrun-draw-bench-{scene}-{Environment.ProcessId}");
         Directory.CreateDirectory(dataDir);
@@ -149,6 +150,7 @@ public static class DrawBench
                 host.Run(() =>
                 {
                     frame++;
+                    if (spinWheel) KeepWheelTurning();
                     times.Mark(record: frame > warmup && frame <= warmup + frames);
                     return false;
                 });
@@ -159,6 +161,16 @@ public static class DrawBench
         {
             try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>The lucky wheel open over the lobby and always turning (a new video spin as each ends).</summary>
+    static void KeepWheelTurning()
+    {
+        var game = Shiftrun.Game.Flow.GameManager.Instance;
+        if (game == null || game.UiController == null) return;
+        var wheel = game.UiController.LuckyWheelScreen;
+        if (!wheel.IsShow) game.UiController.OpenLuckyWheel();
+        if (!wheel.IsSpinning) wheel.StartRotateWheel(isFree: false);
     }
 
     static int IntOption(string[] args, string name, int fallback)

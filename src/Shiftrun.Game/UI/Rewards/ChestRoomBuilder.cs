@@ -30,11 +30,11 @@ public static class ChestRoomBuilder
         prize.RaycastTarget = false;
         room.imgIconReward = prize;
 
-        var keys = UiKit.Rect(content, "Keys").Place(new Vector2(0.5f, 1), new Vector2(KeySlots * 82f, 90f), new Vector2(0, -410f));
+        var keys = UiKit.Rect(content, "Keys").Place(new Vector2(0.5f, 1), new Vector2(KeySlots * PopupChestKey.KeySpacing, 90f), new Vector2(0, -410f));
         for (int i = 0; i < KeySlots; i++)
         {
             var key = UiKit.Icon(keys.Transform, UiIcon.Key, 76f, "Key" + i);
-            key.Rect.Place(new Vector2(0, 0.5f), new Vector2(76f), new Vector2(8f + i * 82f, 0));
+            key.Rect.Center(new Vector2(76f), new Vector2(i * PopupChestKey.KeySpacing, 0));
             room.listObjKeys.Add(key);
         }
 

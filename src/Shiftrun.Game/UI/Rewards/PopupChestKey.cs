@@ -14,6 +14,7 @@ namespace Shiftrun.Game.UI;
 public sealed class PopupChestKey : UICanvasPopup
 {
     public const string NotEnoughKey = "Not Enough Key";
+    public const float KeySpacing = 82f;
 
     public List<Image> listObjKeys = new();
     public List<ChestCard> listChest = new();
@@ -91,7 +92,14 @@ public sealed class PopupChestKey : UICanvasPopup
     {
         if (room == null) return;
         int keys = room.Keys;
-        for (int i = 0; i < listObjKeys.Count; i++) listObjKeys[i].Object.SetActive(i < keys);
+        int shown = Math.Clamp(keys, 0, listObjKeys.Count);
+        for (int i = 0; i < listObjKeys.Count; i++)
+        {
+            var key = listObjKeys[i];
+            key.Object.SetActive(i < shown);
+            // The held keys sit centred in their row.
+            key.Rect.AnchoredPosition = new System.Numerics.Vector2((i - (shown - 1) * 0.5f) * KeySpacing, 0f);
+        }
         if (txtKeys != null) txtKeys.Value = "x" + Math.Max(0, keys).ToString(System.Globalization.CultureInfo.InvariantCulture);
         btnVideo?.Object.SetActive(room.OffersVideo && AnyClosed());
         if (!afterVideo) btnDone?.Object.SetActive(room.OffersDone || !AnyClosed());
