@@ -48,7 +48,8 @@ internal sealed class RewardsPlayer
         if (gm == null || !gm.UiController.IsAlive()) return false;
         // The message popup ("No Video!") is the menu's to close.
         if (PopupDialogCanvas.Instance is { isShow: true }) return false;
-        if (settleLeft > 0) { settleLeft--; return Busy(gm.UiController); }
+        // After a click of ours the screen gets time to change before anyone looks again.
+        if (settleLeft > 0) { settleLeft--; return true; }
 
         var wanted = Choose(gm, gm.UiController);
         if (wanted == null) { target = null; return Busy(gm.UiController); }
