@@ -30,7 +30,7 @@ public static class ChestRoomBuilder
         prize.RaycastTarget = false;
         room.imgIconReward = prize;
 
-        var keys = UiKit.Rect(content, "Keys").Place(new Vector2(0.5f, 1), new Vector2(KeySlots * PopupChestKey.KeySpacing, 90f), new Vector2(0, -410f));
+        var keys = UiKit.Rect(content, "Keys").Place(new Vector2(0.5f, 1), new Vector2(KeySlots * PopupChestKey.KeySpacing, 90f), new Vector2(0, -405f));
         for (int i = 0; i < KeySlots; i++)
         {
             var key = UiKit.Icon(keys.Transform, UiIcon.Key, 76f, "Key" + i);
@@ -41,7 +41,7 @@ public static class ChestRoomBuilder
         for (int i = 0; i < Chests; i++)
         {
             int row = i / 3, column = i % 3;
-            var at = new Vector2((column - 1) * 280f, -620f - row * 260f);
+            var at = new Vector2((column - 1) * 280f, -540f - row * 250f);
             room.listChest.Add(BuildChest(content, i, at));
         }
 
