@@ -20,7 +20,7 @@ namespace Shiftrun.Bench.Drawing;
 /// </summary>
 public static class DrawBench
 {
-    static readonly string[] Scenes = ["busy", "race", "boss", "lobby", "shop"];
+    static readonly string[] Scenes = ["busy", "race", "boss", "lobby", "shop", "wheel"];
 
     public static int Run(string[] args)
     {
@@ -36,7 +36,8 @@ public static class DrawBench
             "boss" => Game(scene, level: 4, warmup: 1650, frames, width, height),
             "lobby" => Game(scene, level: null, warmup: 120, frames, width, height),
             "shop" => Game(scene, level: null, warmup: 120, frames, width, height, openShop: true),
-            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race, boss, lobby or shop)"),
+            "wheel" => Game(scene, level: null, warmup: 120, frames, width, height, spinWheel: true),
+            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race, boss, lobby, shop or wheel)"),
         };
         Console.WriteLine(summary);
         return 0;
@@ -121,7 +122,7 @@ public static class DrawBench
     /// The game as the program runs it, in the host's own loop, with fixed 1/60 s steps (as a screenshot run)
     /// so the same frames are measured every time; the last frame, which saves the picture, is left out.
     /// </summary>
-    static string Game(string scene, int? level, int warmup, int frames, int width, int height, bool openShop = false)
+    static string Game(string scene, int? level, int warmup, int frames, int width, int height, bool openShop = false, bool spinWheel = false)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), $"shiftrun-draw-bench-{scene}-{Environment.ProcessId}");
         Directory.CreateDirectory(dataDir);
@@ -154,6 +155,7 @@ public static class DrawBench
                     frame++;
                     // The shop opens over the lobby before the measured frames: its preview stage turns the whole time.
                     if (openShop && frame == 10) Shiftrun.Game.Flow.GameManager.Instance.UiController.ShopScreen.Show(true, true);
+                    if (spinWheel) KeepWheelTurning();
                     times.Mark(record: frame > warmup && frame <= warmup + frames);
                     return false;
                 });
@@ -164,6 +166,16 @@ public static class DrawBench
         {
             try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>The lucky wheel open over the lobby and always turning (a new video spin as each ends).</summary>
+    static void KeepWheelTurning()
+    {
+        var game = Shiftrun.Game.Flow.GameManager.Instance;
+        if (game == null || game.UiController == null) return;
+        var wheel = game.UiController.LuckyWheelScreen;
+        if (!wheel.IsShow) game.UiController.OpenLuckyWheel();
+        if (!wheel.IsSpinning) wheel.StartRotateWheel(isFree: false);
     }
 
     static int IntOption(string[] args, string name, int fallback)

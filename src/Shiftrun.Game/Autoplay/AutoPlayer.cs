@@ -19,6 +19,7 @@ public sealed class AutoPlayer : Behaviour
     BossTapper boss = null!;
     RaceSteering steering = null!;
     ShopVisit shopping = null!;
+    RewardsPlayer rewards = null!;
     GameState lastState = GameState.NONE;
     float skill = 1f;
 
@@ -65,6 +66,7 @@ public sealed class AutoPlayer : Behaviour
         boss = new BossTapper(World, finger);
         steering = new RaceSteering(World, finger) { Skill = skill };
         shopping = new ShopVisit(World, finger);
+        rewards = new RewardsPlayer(World, finger);
     }
 
     protected override void OnLateUpdate()
@@ -95,6 +97,7 @@ public sealed class AutoPlayer : Behaviour
             return bossPhase;
         }
         if (shopping.Step(gm, state)) return AutoPhase.Menu;
+        if (state != GameState.IN_GAME && rewards.Step(gm)) return AutoPhase.Menu;
         if (menu.Step()) return AutoPhase.Menu;
         if (state == GameState.IN_GAME && gm != null && RunnerView.Race(gm) is { } race && RunnerView.RunnerOf(race) is { } runner)
         {

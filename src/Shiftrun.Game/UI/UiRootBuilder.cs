@@ -11,6 +11,9 @@ namespace Shiftrun.Game.UI;
 /// </summary>
 public static class UiRootBuilder
 {
+    /// <summary>Above the top bar, under the covers.</summary>
+    public const int RewardsCanvasOrder = 30;
+
     public static UiController Build(World world, out Transform coinParent, out Transform coinCounter)
     {
         world.BeginBuild();
@@ -34,9 +37,9 @@ public static class UiRootBuilder
         ui.UiWin = UiWinBuilder.Build(root);
         ui.UiLose = UiLoseBuilder.Build(root);
         ui.ShopScreen = Shop.ShopScreenBuilder.Build(root);
-        ui.LuckyWheelScreen = HiddenScreen<LuckyWheel>(root, "LuckyWheel");
-        ui.PopupRewardEndGame = HiddenScreen<PopupRewardEndGame>(root, "PopupRewardEndGame");
-        ui.PopupChestKey = HiddenScreen<PopupChestKey>(root, "PopupChestKey");
+        // The shop's SPIN buttons lead to the lucky wheel.
+        ui.ShopScreen.wheelOpens = true;
+        ui.LuckyWheelScreen = LuckyWheelBuilder.Build(root);
         ui.UiPause = UiPauseBuilder.Build(root);
         ui.UiMainLobby.uiSetting = UiSettingBuilder.Build(root);
         canvas.Object.AddComponent<BackKeyHandler>().ui = ui;
@@ -54,6 +57,11 @@ public static class UiRootBuilder
         coinCounter = ui.UiTop.transCoin!;
         ui.UiWin.coinShower = CoinShower.Build(coins, coinCounter);
         ui.UiWin.uiTop = ui.UiTop;
+
+        // Rewards open over every screen, the classroom's too.
+        var rewards = UiCanvases.Create(world, "RewardsCanvas", RewardsCanvasOrder).Transform;
+        ui.PopupChestKey = ChestRoomBuilder.Build(rewards);
+        ui.PopupRewardEndGame = PopupRewardBuilder.Build(rewards);
 
         var covers = UiCanvases.Create(world, "CoverCanvas", UiCanvases.CoversOrder).Transform;
         ui.PopupCheckInternet = NoInternetCoverBuilder.Build(covers);
