@@ -22,6 +22,8 @@ public sealed class GameSessionOptions
     public Engine.Audio.IAudioOutput? AudioOutput { get; init; }
     /// <summary>Our ad network's settings; null reads settings.json of the data directory (no data directory: no ads).</summary>
     public Services.Ads.AdSettings? Ads { get; init; }
+    /// <summary>The outside services' settings; null reads settings.json of the data directory.</summary>
+    public Services.Settings.ServiceSettings? Services { get; init; }
 }
 
 /// <summary>One run of the game: the world with its saves, content and build list, started on the main scene.</summary>
@@ -46,7 +48,9 @@ public sealed class GameSession : IDisposable
         world.Events.SetOutput(options.Events);
         world.Scenes.SceneLoaded += scene =>
             world.Events.Emit("scene_loaded", ("buildIndex", scene.BuildIndex), ("name", scene.Name));
-        var ads = options.Ads ?? (options.DataDirectory != null ? Services.Ads.AdSettingsFile.LoadOrCreate(options.DataDirectory) : null);
+        var settings = options.DataDirectory != null ? Services.Settings.SettingsFile.LoadOrCreate(options.DataDirectory) : Services.Settings.SettingsDocument.Empty;
+        var ads = options.Ads ?? (options.DataDirectory != null ? Services.Ads.AdSettingsFile.From(settings) : null);
+        var serviceSettings = options.Services ?? Services.Settings.ServiceSettingsFile.From(settings);
         world.Scenes.SetBuildList(BuildList.Create(content, ads, options.Seed));
         // Screens reach the sound manager through these hooks.
         UI.UiSound.PlayButton = () => Audio.SoundManager.Instance?.PlaySoundButton();
