@@ -58,6 +58,7 @@ public sealed class GameSession : IDisposable
         UI.UiPrestart.PlaySoundLetsGo = () => Audio.SoundManager.Instance?.PlayFxSound(Audio.SoundManager.Other.LetsGo);
         UI.UiMainLobby.PlaySoundReward = () => Audio.SoundManager.Instance?.PlaySoundReward();
         world.Scenes.LoadNow(BuildList.Main);
+        StartServices(world, options, serviceSettings);
         if (options.StartLevel is int level)
         {
             if (level < 1 || level > content.Levels.HighestLevel)
@@ -67,6 +68,16 @@ public sealed class GameSession : IDisposable
         var session = new GameSession(world, content);
         if (options.AutoplaySkill is float skill) session.AutoPlayer = Autoplay.AutoPlayer.Attach(world, skill);
         return session;
+    }
+
+    static void StartServices(World world, GameSessionOptions options, Services.Settings.ServiceSettings settings)
+    {
+        Services.Config.RemoteConfig.Reset();
+        var service = new SceneObject(world, "GameService").AddComponent<Services.GameService>();
+        service.Settings = settings;
+        service.DataDirectory = options.DataDirectory;
+        service.CurrentLevel = () => DataLevel.FromJson(world.Prefs.GetString(Helper.DataLevel, ""))?.level ?? 1;
+        UI.UiWin.GetIntConfig = (key, fallback) => Services.Config.RemoteConfig.GetIntConfig(key, fallback, 1, 100_000);
     }
 
     /// <summary>One frame; <paramref name="draw"/> is the host's drawing, if any.</summary>
