@@ -21,6 +21,8 @@ public sealed class AnalyticsLog(string? dataDirectory, Func<DateTimeOffset> now
     bool writeFailed;
 
     public bool Enabled { get; set; } = true;
+    /// <summary>The size at which the log rotates.</summary>
+    public long RotateBytes { get; init; } = MaxFileBytes;
     public AnalyticsUploader? Uploader { get; set; }
     public string Session { get; private set; } = Guid.NewGuid().ToString("D");
 
@@ -81,7 +83,7 @@ public sealed class AnalyticsLog(string? dataDirectory, Func<DateTimeOffset> now
         string path = Path.Combine(dataDirectory, FileName);
         try
         {
-            if (File.Exists(path) && new FileInfo(path).Length + line.Length + 1 > MaxFileBytes) Rotate(path);
+            if (File.Exists(path) && new FileInfo(path).Length + line.Length + 1 > RotateBytes) Rotate(path);
             File.AppendAllText(path, line + "\n");
             writeFailed = false;
         }
