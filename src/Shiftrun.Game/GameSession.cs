@@ -24,6 +24,8 @@ public sealed class GameSessionOptions
     public Services.Ads.AdSettings? Ads { get; init; }
     /// <summary>The outside services' settings; null reads settings.json of the data directory.</summary>
     public Services.Settings.ServiceSettings? Services { get; init; }
+    /// <summary>The start-up overlay covers the lobby's load (a windowed start without --level).</summary>
+    public bool StartLoading { get; init; }
 }
 
 /// <summary>One run of the game: the world with its saves, content and build list, started on the main scene.</summary>
@@ -58,7 +60,14 @@ public sealed class GameSession : IDisposable
         UI.UiPrestart.PlaySoundLetsGo = () => Audio.SoundManager.Instance?.PlayFxSound(Audio.SoundManager.Other.LetsGo);
         UI.UiMainLobby.PlaySoundReward = () => Audio.SoundManager.Instance?.PlaySoundReward();
         world.Scenes.LoadNow(BuildList.Main);
+        var serviceContent = Services.ServiceContent.Load(options.ContentDirectory);
         StartServices(world, options, serviceSettings);
+        if (options.StartLoading)
+        {
+            bool lobbyUp = false;
+            world.Scenes.SceneLoaded += scene => lobbyUp |= scene.BuildIndex == BuildList.Lobby;
+            UI.Services.StartLoadingBuilder.Build(world, serviceContent.timeLoading).LobbyReady = () => lobbyUp;
+        }
         if (options.StartLevel is int level)
         {
             if (level < 1 || level > content.Levels.HighestLevel)
