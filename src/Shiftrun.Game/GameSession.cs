@@ -87,6 +87,9 @@ public sealed class GameSession : IDisposable
         service.DataDirectory = options.DataDirectory;
         service.CurrentLevel = () => DataLevel.FromJson(world.Prefs.GetString(Helper.DataLevel, ""))?.level ?? 1;
         UI.UiWin.GetIntConfig = (key, fallback) => Services.Config.RemoteConfig.GetIntConfig(key, fallback, 1, 100_000);
+        var review = settings.StoreReviewUrl ?? settings.StorePageUrl;
+        var rate = UI.Services.PopupRateGameBuilder.Build(world, () => review != null && Services.Net.BrowserLink.Open(review));
+        UI.UiWin.ShowRatePopup = rate.Show;
     }
 
     /// <summary>One frame; <paramref name="draw"/> is the host's drawing, if any.</summary>
