@@ -62,6 +62,7 @@ public sealed class GameSession : IDisposable
         world.Scenes.LoadNow(BuildList.Main);
         var serviceContent = Services.ServiceContent.Load(options.ContentDirectory);
         StartServices(world, options, serviceSettings);
+        StartReminders(world, options, serviceSettings, content);
         if (options.StartLoading)
         {
             bool lobbyUp = false;
@@ -90,6 +91,17 @@ public sealed class GameSession : IDisposable
         var review = settings.StoreReviewUrl ?? settings.StorePageUrl;
         var rate = UI.Services.PopupRateGameBuilder.Build(world, () => review != null && Services.Net.BrowserLink.Open(review));
         UI.UiWin.ShowRatePopup = rate.Show;
+    }
+
+    static void StartReminders(World world, GameSessionOptions options, Services.Settings.ServiceSettings settings, GameContent content)
+    {
+        var toast = UI.Services.ToastBuilder.Build(world);
+        var reminders = new SceneObject(world, "NotificationManager").AddComponent<Services.Reminders.NotificationManager>();
+        reminders.data = content.DataNotification;
+        reminders.Center = new Services.Reminders.ReminderCenter(options.DataDirectory);
+        reminders.ShowToast = toast.Show;
+        reminders.DesktopEnabled = settings.NotificationsDesktop;
+        reminders.WindowAway = () => world.App.InBackground;
     }
 
     /// <summary>One frame; <paramref name="draw"/> is the host's drawing, if any.</summary>
