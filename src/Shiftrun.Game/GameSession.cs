@@ -63,6 +63,7 @@ public sealed class GameSession : IDisposable
         var serviceContent = Services.ServiceContent.Load(options.ContentDirectory);
         StartServices(world, options, serviceSettings);
         StartReminders(world, options, serviceSettings, content);
+        StartPromo(world, options, serviceSettings, content, serviceContent);
         if (options.StartLoading)
         {
             bool lobbyUp = false;
@@ -91,6 +92,18 @@ public sealed class GameSession : IDisposable
         var review = settings.StoreReviewUrl ?? settings.StorePageUrl;
         var rate = UI.Services.PopupRateGameBuilder.Build(world, () => review != null && Services.Net.BrowserLink.Open(review));
         UI.UiWin.ShowRatePopup = rate.Show;
+    }
+
+    static void StartPromo(World world, GameSessionOptions options, Services.Settings.ServiceSettings settings, GameContent content, Services.ServiceContent serviceContent)
+    {
+        var more = UI.Services.MoreGamePanelBuilder.Build(world);
+        more.timeToLoadPromo = serviceContent.promoReshuffleSeconds;
+        more.PackageId = content.ConfigGame.package_name;
+        more.Source = new Services.Promo.PromoSource(options.DataDirectory, settings.PromoUrl, content.ConfigGame.package_name,
+            settings.PromoUrl != null ? Services.Net.BoundedHttp.Client : null)
+        {
+            BundledJson = Services.ServiceContent.LoadPromo(options.ContentDirectory),
+        };
     }
 
     static void StartReminders(World world, GameSessionOptions options, Services.Settings.ServiceSettings settings, GameContent content)

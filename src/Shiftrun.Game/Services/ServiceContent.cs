@@ -6,12 +6,24 @@ namespace Shiftrun.Game.Services;
 public sealed class ServiceContent
 {
     public const string FileName = "Services.json";
+    /// <summary>The bundled promotion list (our own games to come).</summary>
+    public const string PromoFileName = "Promo.json";
     public const float MinReshuffleSeconds = 1;
 
     /// <summary>Seconds the start-up bar takes to fill.</summary>
     public float timeLoading { get; set; } = 2;
     /// <summary>Seconds between reshuffles of the more-games slots; at least <see cref="MinReshuffleSeconds"/>.</summary>
     public float promoReshuffleSeconds { get; set; } = 8;
+
+    /// <summary>The bundled promotion list's text, checked.</summary>
+    public static string LoadPromo(string contentDirectory)
+    {
+        string path = Path.Combine(contentDirectory, PromoFileName);
+        if (!File.Exists(path)) throw new ContentException(PromoFileName, "$", $"the file is missing (looked for {path})");
+        string text = File.ReadAllText(path);
+        if (Promo.PromoList.Parse(text, false, out var fault) == null) throw new ContentException(PromoFileName, "$", fault ?? "not a promotion list");
+        return text;
+    }
 
     public static ServiceContent Load(string contentDirectory)
     {
