@@ -61,7 +61,7 @@ public sealed class GameSession : IDisposable
         UI.UiMainLobby.PlaySoundReward = () => Audio.SoundManager.Instance?.PlaySoundReward();
         world.Scenes.LoadNow(BuildList.Main);
         var serviceContent = Services.ServiceContent.Load(options.ContentDirectory);
-        StartServices(world, options, serviceSettings);
+        StartServices(world, options, serviceSettings, content);
         StartReminders(world, options, serviceSettings, content);
         StartPromo(world, options, serviceSettings, content, serviceContent);
         if (options.StartLoading)
@@ -81,12 +81,13 @@ public sealed class GameSession : IDisposable
         return session;
     }
 
-    static void StartServices(World world, GameSessionOptions options, Services.Settings.ServiceSettings settings)
+    static void StartServices(World world, GameSessionOptions options, Services.Settings.ServiceSettings settings, GameContent content)
     {
         Services.Config.RemoteConfig.Reset();
         var service = new SceneObject(world, "GameService").AddComponent<Services.GameService>();
         service.Settings = settings;
         service.DataDirectory = options.DataDirectory;
+        service.PackageName = content.ConfigGame.package_name;
         service.CurrentLevel = () => DataLevel.FromJson(world.Prefs.GetString(Helper.DataLevel, ""))?.level ?? 1;
         UI.UiWin.GetIntConfig = (key, fallback) => Services.Config.RemoteConfig.GetIntConfig(key, fallback, 1, 100_000);
         var review = settings.StoreReviewUrl ?? settings.StorePageUrl;

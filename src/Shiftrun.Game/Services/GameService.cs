@@ -33,6 +33,9 @@ public sealed class GameService : Behaviour
     public HttpClient? Http { get; set; }
 
     public AnalyticsLog? AnalyticsLog { get; private set; }
+    public AdRevenueReporter? Revenue { get; private set; }
+    /// <summary>The store package sent with revenue reports.</summary>
+    public string PackageName { get; set; } = "";
     public InstallIds Ids { get; private set; } = InstallIds.Fresh();
     RemoteConfigState configState = RemoteConfigState.Empty;
 
@@ -103,6 +106,13 @@ public sealed class GameService : Behaviour
             Analytics.SetUserProperty("app_version", AppVersion);
             Analytics.SetUserProperty("current_level", CurrentLevel().ToString(CultureInfo.InvariantCulture));
             AnalyticsLog.SetSessionTimeout(TimeSpan.FromMinutes(30));
+            Revenue = new AdRevenueReporter(World.Prefs, Clock, Settings.RevenueUrl, Settings.RevenueUrl != null ? Http ?? Net.BoundedHttp.Client : null, PackageName)
+            {
+                AttributionID = Ids.AttributionId,
+                AnalyticsInstanceID = Ids.AnalyticsInstanceId,
+            };
+            if (World.FindFirst<Ads.MediationController>(includeInactive: true) is { } mediation)
+                mediation.RevenueReported += (impression, kind) => Revenue?.SendEvent(impression, kind);
         }
         catch (Exception e)
         {
@@ -172,7 +182,15 @@ public sealed class GameService : Behaviour
         if (AnalyticsLog != null) AnalyticsLog.Enabled = on;
     }
 
-    public void ResetIds() => Ids = InstallIds.Reset(DataDirectory);
+    public void ResetIds()
+    {
+        Ids = InstallIds.Reset(DataDirectory);
+        if (Revenue != null)
+        {
+            Revenue.AttributionID = Ids.AttributionId;
+            Revenue.AnalyticsInstanceID = Ids.AnalyticsInstanceId;
+        }
+    }
 
     Task<bool> DataDirectoryWritable() => Task.Run(() =>
     {
