@@ -45,6 +45,7 @@ public sealed class GameSession : IDisposable
     {
         var content = GameContent.Load(options.ContentDirectory);
         var world = new World(options.Seed) { DataDirectory = options.DataDirectory };
+        if (options.DataDirectory != null) Services.ProgressReset.ApplyPending(options.DataDirectory, DateTimeOffset.Now);
         world.Prefs = options.DataDirectory != null ? SqlitePreferences.OpenIn(options.DataDirectory) : new MemoryPreferences();
         if (options.AudioOutput != null) world.Audio.Output = options.AudioOutput;
         world.Events.SetOutput(options.Events);
@@ -63,7 +64,8 @@ public sealed class GameSession : IDisposable
         var serviceContent = Services.ServiceContent.Load(options.ContentDirectory);
         StartServices(world, options, serviceSettings, content);
         StartReminders(world, options, serviceSettings, content);
-        StartPromo(world, options, serviceSettings, content, serviceContent);
+        var more = StartPromo(world, options, serviceSettings, content, serviceContent);
+        ConnectSettings(options, more);
         if (options.StartLoading)
         {
             bool lobbyUp = false;
@@ -95,7 +97,7 @@ public sealed class GameSession : IDisposable
         UI.UiWin.ShowRatePopup = rate.Show;
     }
 
-    static void StartPromo(World world, GameSessionOptions options, Services.Settings.ServiceSettings settings, GameContent content, Services.ServiceContent serviceContent)
+    static UI.Services.MoreGamePanel StartPromo(World world, GameSessionOptions options, Services.Settings.ServiceSettings settings, GameContent content, Services.ServiceContent serviceContent)
     {
         var more = UI.Services.MoreGamePanelBuilder.Build(world);
         more.timeToLoadPromo = serviceContent.promoReshuffleSeconds;
@@ -104,6 +106,35 @@ public sealed class GameSession : IDisposable
             settings.PromoUrl != null ? Services.Net.BoundedHttp.Client : null)
         {
             BundledJson = Services.ServiceContent.LoadPromo(options.ContentDirectory),
+        };
+        return more;
+    }
+
+    /// <summary>The settings popup's service rows; each switch writes settings.json at once.</summary>
+    static void ConnectSettings(GameSessionOptions options, UI.Services.MoreGamePanel more)
+    {
+        string? dir = options.DataDirectory;
+        void Write(string section, string key, bool on)
+        {
+            if (dir != null) Services.Settings.ServiceSettingsFile.WriteSwitch(dir, section, key, on);
+        }
+        UI.UISetting.Services = new UI.SettingServices
+        {
+            AnalyticsOn = () => Services.GameService.Instance?.Settings.AnalyticsEnabled ?? false,
+            SetAnalytics = on =>
+            {
+                Services.GameService.Instance?.SetAnalyticsEnabled(on);
+                Write("analytics", "enabled", on);
+            },
+            DesktopNotificationsOn = () => Services.Reminders.NotificationManager.Instance?.DesktopEnabled ?? false,
+            SetDesktopNotifications = on =>
+            {
+                if (Services.Reminders.NotificationManager.Instance is { } n) n.DesktopEnabled = on;
+                Write("notifications", "desktop", on);
+            },
+            ResetIds = () => Services.GameService.Instance?.ResetIds(),
+            ShowMoreGames = () => { if (!more.IsDestroyed) more.Show(); },
+            ResetProgress = () => dir != null && Services.ProgressReset.Request(dir),
         };
     }
 

@@ -8,7 +8,7 @@ namespace Shiftrun.Game.UI;
 /// The settings popup: music and sound switches saved as "MusicSetting" and "SoundSetting", and the store page
 /// for a rating. The game is paused while it is open.
 /// </summary>
-public sealed class UISetting : UICanvasPopup
+public sealed partial class UISetting : UICanvasPopup
 {
     public const string On = "ON", Off = "OFF";
     public const string StorePageFormat = "market://details?id={0}";
@@ -29,6 +29,7 @@ public sealed class UISetting : UICanvasPopup
         btnMusic?.OnClick.AddListener(ToggleMusic);
         btnSound?.OnClick.AddListener(ToggleSound);
         btnRateUs?.OnClick.AddListener(Rate);
+        WireServices();
         RestoreSettings();
     }
 
@@ -54,6 +55,7 @@ public sealed class UISetting : UICanvasPopup
         if (data == null) return;
         ShowSwitch(btnMusic, txtMusic, data.GetMusicSetting());
         ShowSwitch(btnSound, txtSound, data.GetSoundSetting());
+        ShowServiceSwitches();
     }
 
     public void ToggleMusic()

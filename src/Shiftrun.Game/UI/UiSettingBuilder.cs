@@ -14,6 +14,10 @@ public static class UiSettingBuilder
 {
     public const string Title = "Settings";
     public const string MusicLabel = "Music", SoundLabel = "Sound", RateLabel = "RATE US", CloseLabel = "OK";
+    public const string AnalyticsLabel = "Analytics", NotificationsLabel = "Notifications";
+    public const string ResetIdsLabel = "Reset ids", MoreGamesLabel = "More games", ResetProgressLabel = "Reset progress";
+    public const string ConfirmResetText = "Reset all progress? Your coins, levels and heroes start over.";
+    public const string ConfirmResetLabel = "Reset", CancelResetLabel = "Cancel";
     public static readonly Vector2 SwitchSize = new(260f, 130f);
 
     static Sprite? switchOn, switchOff;
@@ -22,7 +26,7 @@ public static class UiSettingBuilder
 
     public static UISetting Build(Transform parent)
     {
-        var setting = PopupBuilder.Build<UISetting>(parent, "UISetting", new Vector2(820f, 820f), out var panel);
+        var setting = PopupBuilder.Build<UISetting>(parent, "UISetting", new Vector2(820f, 1560f), out var panel);
         UiKit.Header(panel, Title);
         var content = panel.Content.Transform;
         setting.listBgs.Add(SwitchOn);
@@ -30,6 +34,19 @@ public static class UiSettingBuilder
 
         (setting.btnMusic, setting.txtMusic) = SwitchRow(content, "Music", MusicLabel, -160f);
         (setting.btnSound, setting.txtSound) = SwitchRow(content, "Sound", SoundLabel, -310f);
+        (setting.btnAnalytics, setting.txtAnalytics) = SwitchRow(content, "Analytics", AnalyticsLabel, -460f);
+        (setting.btnNotifications, setting.txtNotifications) = SwitchRow(content, "Notifications", NotificationsLabel, -610f);
+        setting.btnMoreGames = WideButton(content, "BtnMoreGames", MoreGamesLabel, ButtonStyle.Secondary, 640f);
+        setting.btnResetIds = WideButton(content, "BtnResetIds", ResetIdsLabel, ButtonStyle.Secondary, 500f);
+        setting.btnResetProgress = WideButton(content, "BtnResetProgress", ResetProgressLabel, ButtonStyle.Gold, 360f);
+        var notice = UiKit.Label(content, "TxtNotice", "", 40f, UiTheme.Ink);
+        notice.Rect.Place(new Vector2(0.5f, 0), new Vector2(700f, 110f), new Vector2(0, 230f));
+        notice.BestFit = true;
+        notice.BestFitMin = 22f;
+        notice.BestFitMax = 40f;
+        notice.Object.SetActive(false);
+        setting.txtNotice = notice;
+        BuildConfirmReset(content, setting);
 
         var rate = UiKit.Button(content, "BtnRateUs", RateLabel, ButtonStyle.Gold, size: new Vector2(560f, UiKit.SmallButtonHeight));
         rate.Root.Place(new Vector2(0.5f, 0), new Vector2(560f, UiKit.SmallButtonHeight), new Vector2(0, 236f));
@@ -41,6 +58,28 @@ public static class UiSettingBuilder
         close.Button.Object.Tag = "MainButton";
         close.Button.OnClick.AddListener(setting.Close);
         return setting;
+    }
+
+    static Button WideButton(Transform content, string name, string label, ButtonStyle style, float y)
+    {
+        var b = UiKit.Button(content, name, label, style, size: new Vector2(560f, UiKit.SmallButtonHeight));
+        b.Root.Place(new Vector2(0.5f, 0), new Vector2(560f, UiKit.SmallButtonHeight), new Vector2(0, y));
+        return b.Button;
+    }
+
+    /// <summary>The confirmation over the card's content: the question, "Reset" and "Cancel".</summary>
+    static void BuildConfirmReset(Transform content, UISetting setting)
+    {
+        var cover = UiKit.Rounded(content, "ConfirmReset", Color.White, 40f);
+        cover.Rect.Fill(10f);
+        var question = UiKit.Label(cover.Transform, "TxtQuestion", ConfirmResetText, 62f, UiTheme.Ink);
+        question.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(700f, 400f), new Vector2(0, 220f));
+        question.BestFit = true;
+        question.BestFitMin = 30f;
+        question.BestFitMax = 62f;
+        setting.btnConfirmReset = WideButton(cover.Transform, "BtnConfirmReset", ConfirmResetLabel, ButtonStyle.Gold, 420f);
+        setting.btnCancelReset = WideButton(cover.Transform, "BtnCancelReset", CancelResetLabel, ButtonStyle.Secondary, 260f);
+        setting.confirmReset = cover.Object;
     }
 
     static (Button, Text) SwitchRow(Transform content, string name, string label, float y)

@@ -25,6 +25,9 @@ public static class BoundedHttp
     /// <summary>The client every service uses; made on the first request, so a run without addresses opens nothing.</summary>
     public static HttpClient Client => shared.Value;
 
+    /// <summary>Whether any service has made the client (none does while no address is set).</summary>
+    public static bool ClientMade => shared.IsValueCreated;
+
     public static Task<HttpReply> GetAsync(HttpClient client, Uri uri, int maxBytes, TimeSpan timeout, CancellationToken cancel = default) =>
         SendAsync(client, new HttpRequestMessage(HttpMethod.Get, uri), maxBytes, timeout, cancel);
 
