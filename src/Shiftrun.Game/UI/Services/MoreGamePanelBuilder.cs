@@ -26,7 +26,7 @@ public static class MoreGamePanelBuilder
             for (int i = 0; i < Slots; i++)
             {
                 var row = UiKit.Rounded(panel.Content.Transform, "Game" + (i + 1), Color.FromHex("#EEF1FA"), 28f);
-                row.Rect.Place(new Vector2(0.5f, 1f), new Vector2(860f, 300f), new Vector2(0, -60f - i * 330f));
+                row.Rect.Place(new Vector2(0.5f, 1f), new Vector2(860f, 300f), new Vector2(0, -110f - i * 320f));
                 var button = row.Object.AddComponent<Button>();
                 var ads = UiKit.Rect(row.Transform, "Ad").Fill();
                 var icon = UiKit.Rect(ads.Transform, "Icon");
