@@ -37,6 +37,8 @@ public sealed class GameSession : IDisposable
     public Autoplay.AutoPlayer? AutoPlayer { get; private set; }
     /// <summary>Races that have ended in this run (the end-game state entered after a race).</summary>
     public int RacesEnded => Flow.RaceReport.Count(World);
+    /// <summary>The window is minimised or without the focus; the host sets it (headless: never).</summary>
+    public Func<bool> WindowAway { get; set; } = () => false;
 
     GameSession(World world, GameContent content) { World = world; Content = content; }
 
@@ -63,7 +65,7 @@ public sealed class GameSession : IDisposable
         world.Scenes.LoadNow(BuildList.Main);
         var serviceContent = Services.ServiceContent.Load(options.ContentDirectory);
         StartServices(world, options, serviceSettings, content);
-        StartReminders(world, options, serviceSettings, content);
+        var reminders = StartReminders(world, options, serviceSettings, content);
         var more = StartPromo(world, options, serviceSettings, content, serviceContent);
         ConnectSettings(options, more);
         if (options.StartLoading)
@@ -79,6 +81,7 @@ public sealed class GameSession : IDisposable
             new SceneObject(world, "PracticeLevelStarter").AddComponent<Flow.PracticeLevelStarter>().Level = level;
         }
         var session = new GameSession(world, content);
+        reminders.WindowAway = () => session.WindowAway();
         if (options.AutoplaySkill is float skill) session.AutoPlayer = Autoplay.AutoPlayer.Attach(world, skill);
         return session;
     }
@@ -138,7 +141,7 @@ public sealed class GameSession : IDisposable
         };
     }
 
-    static void StartReminders(World world, GameSessionOptions options, Services.Settings.ServiceSettings settings, GameContent content)
+    static Services.Reminders.NotificationManager StartReminders(World world, GameSessionOptions options, Services.Settings.ServiceSettings settings, GameContent content)
     {
         var toast = UI.Services.ToastBuilder.Build(world);
         var reminders = new SceneObject(world, "NotificationManager").AddComponent<Services.Reminders.NotificationManager>();
@@ -146,7 +149,8 @@ public sealed class GameSession : IDisposable
         reminders.Center = new Services.Reminders.ReminderCenter(options.DataDirectory);
         reminders.ShowToast = toast.Show;
         reminders.DesktopEnabled = settings.NotificationsDesktop;
-        reminders.WindowAway = () => world.App.InBackground;
+        reminders.Desktop = Services.Reminders.DBusDesktopNotifier.HasSessionBus ? new Services.Reminders.DBusDesktopNotifier() : null;
+        return reminders;
     }
 
     /// <summary>One frame; <paramref name="draw"/> is the host's drawing, if any.</summary>
