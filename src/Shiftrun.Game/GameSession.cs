@@ -88,7 +88,9 @@ public sealed class GameSession : IDisposable
 
     static void StartServices(World world, GameSessionOptions options, Services.Settings.ServiceSettings settings, GameContent content)
     {
+        // Nothing of an earlier run in this process is called before this run's services are up.
         Services.Config.RemoteConfig.Reset();
+        Services.Analytics.Service = null;
         var service = new SceneObject(world, "GameService").AddComponent<Services.GameService>();
         service.Settings = settings;
         service.DataDirectory = options.DataDirectory;

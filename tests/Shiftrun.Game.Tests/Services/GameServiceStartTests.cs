@@ -22,6 +22,7 @@ public class GameServiceStartTests : IDisposable
     GameService Start(Func<Task<bool>> check)
     {
         RemoteConfig.Reset();
+        Analytics.Service = null;
         File.WriteAllText(Path.Combine(dir, RemoteConfigFetcher.FileName), """{ "config_show_rate_game": "2" }""");
         var s = new SceneObject(world, "GameService").AddComponent<GameService>();
         s.DataDirectory = dir;
