@@ -5,7 +5,7 @@ namespace Shiftrun.Game.Content.Skins;
 /// <summary>Villain looks, darker and heavier: Titan (bronze gladiator), Glider (gas mask, warning stripes), Octo (brass goggles, long coat).</summary>
 static class VillainSkins
 {
-    // A hulking gladiator: bronze plates over a maroon tunic, a bronze helmet with an eye slit over a grille; the horns are silhouette pieces.
+    // A burly gladiator: bronze plates over a maroon tunic, a bronze helmet with an eye slit over a grille; the horns are silhouette pieces.
     public static void Titan(Texture2D t)
     {
         Color32 bronze = Ink.Hex("#b07a3a"), bronzeDark = Ink.Hex("#6e4a22"), maroon = Ink.Hex("#6a1e2a"), leather = Ink.Hex("#3a2418"),
