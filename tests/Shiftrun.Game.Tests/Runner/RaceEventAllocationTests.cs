@@ -60,13 +60,13 @@ public class RaceEventAllocationTests
 
     /// <summary>
     /// Level 4 is a boss level: seed 38 lays its course out with water and an abyss, seed 4 with an enemy group, a
-    /// wall, water and an abyss. Level 5 is a two-player level: with seed 1 the bot bumps the runner, drowns twice
-    /// and is revived, and the race ends at the bot's spot in the ring.
+    /// wall, water and an abyss. Level 5 is a two-player level: with seed 6 the bot takes the wrong form into the water, drowns
+    /// and is revived.
     /// </summary>
     [Theory]
     [InlineData(38, 4, "boss fight")]
     [InlineData(4, 4, "boss fight")]
-    [InlineData(1, 5, "bot died")]
+    [InlineData(6, 5, "bot died")]
     public void Every_frame_of_an_autoplayed_race_allocates_nothing_until_it_is_won(int seed, int level, string played)
     {
         PlayToEnd(seed, level); // the code and the runtime warm up
