@@ -51,6 +51,8 @@ public sealed class PhysicsWorld
     internal int SimulationBodyCount => simulation?.BodyCount ?? 0;
     /// <summary>True when the last step ran the simulation; a world of kinematic bodies only never does.</summary>
     public bool SimulatedLastStep { get; private set; }
+    /// <summary>Stopwatch ticks spent in fixed steps so far (profiling).</summary>
+    public long StepTicks { get; private set; }
     /// <summary>Pairs overlapping now where at least one collider is a trigger.</summary>
     public int TriggerContactCount => contacts.Count;
 
@@ -275,6 +277,13 @@ public sealed class PhysicsWorld
 
     /// <summary>One fixed step: poses in, world step, dynamic poses out, trigger messages.</summary>
     internal void Step(float dt)
+    {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        StepInner(dt);
+        StepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+    }
+
+    void StepInner(float dt)
     {
         SyncPoses();
         if (simulation != null)
