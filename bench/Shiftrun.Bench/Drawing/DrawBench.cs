@@ -123,12 +123,14 @@ public static class DrawBench
             };
             var times = new FrameTimes();
             int frame = 0;
+            string shadows = "";
             // Sound goes where the program sends it (muted), not to the headless recorder, which keeps every voice.
             using var audio = new RaylibAudioOutput(muted: true);
             session.World.Audio.Output = audio;
             using (var host = new DesktopHost(session, options, dataDir))
             {
-                host.AddLayer(new WorldRenderer());
+                var world = new WorldRenderer();
+                host.AddLayer(world);
                 var ui = new UiRenderer();
                 session.World.Ui.TextMeasurer = ui.TextMeasurer;
                 host.AddLayer(ui);
@@ -139,8 +141,9 @@ public static class DrawBench
                     times.Mark(record: frame > warmup && frame <= warmup + frames);
                     return false;
                 });
+                shadows = $"   shadow map drawn {world.Shadows.Drawn}, kept {world.Shadows.Skipped}";
             }
-            return times.Summary(scene);
+            return times.Summary(scene) + shadows;
         }
         finally
         {

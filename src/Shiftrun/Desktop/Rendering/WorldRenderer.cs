@@ -30,6 +30,8 @@ public sealed class WorldRenderer : IDrawLayer
     public TextureCache Textures => textures;
 
     public int UploadedMeshCount => meshes.Count;
+    /// <summary>The sun's shadow map (how often it was drawn, and kept).</summary>
+    public ShadowMap Shadows => shadows;
 
     /// <summary>Draws the world into the whole window's framebuffer.</summary>
     public void Draw(World world) => Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
