@@ -12,7 +12,19 @@ internal static partial class DepthCompare
     const uint Texture2D = 0x0DE1, CompareMode = 0x884C, CompareFunc = 0x884D, MagFilter = 0x2800, MinFilter = 0x2801;
     const int CompareRefToTexture = 0x884E, LessOrEqual = 0x0203, Linear = 0x2601;
 
-    public static void Enable(uint texture)
+    /// <summary>False when the GL library cannot be reached this way: the caller then draws no shadows.</summary>
+    public static bool TryEnable(uint texture)
+    {
+        try { Enable(texture); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Engine.Log.Notice($"Shadows are off: the GL library could not be reached ({e.Message}).");
+            return false;
+        }
+        return true;
+    }
+
+    static void Enable(uint texture)
     {
         glBindTexture(Texture2D, texture);
         glTexParameteri(Texture2D, MinFilter, Linear);

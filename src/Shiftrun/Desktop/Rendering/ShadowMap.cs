@@ -37,11 +37,13 @@ public sealed class ShadowMap : IDisposable
         Rlgl.FramebufferAttach(framebuffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (framebuffer == 0 || depthTexture == 0 || !Rlgl.FramebufferComplete(framebuffer))
             throw new InvalidOperationException("The shadow map framebuffer could not be created.");
-        DepthCompare.Enable(depthTexture);
+        Available = DepthCompare.TryEnable(depthTexture);
         Texture = new Raylib_cs.Texture2D { Id = depthTexture, Width = MapSize, Height = MapSize, Mipmaps = 1 };
     }
 
     public int Size => MapSize;
+    /// <summary>False when the map could not be set up for compared lookups; no shadows are drawn then.</summary>
+    public bool Available { get; }
     /// <summary>The depth texture (compared, linear lookups; clamped at the edges).</summary>
     public Raylib_cs.Texture2D Texture { get; }
     /// <summary>World (Raylib space) to light clip space, row-vector form.</summary>

@@ -54,7 +54,7 @@ public sealed class WorldRenderer : IDrawLayer
         var lighting = SceneLighting.Of(render);
         var main = render.MainCamera;
         ShadowMap? shadowMap = null;
-        if (main != null && render.MainLight != null && lighting.ShadowStrength > 0f)
+        if (main != null && render.MainLight != null && lighting.ShadowStrength > 0f && shadows.Available)
         {
             if (views.Length < cameras.Count) views = new Frustum[cameras.Count * 2];
             for (int i = 0; i < cameras.Count; i++) views[i] = CameraView.Of(cameras[i], width, height).Frustum;
