@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Shiftrun.Desktop.Tests.Rendering;
 
 namespace Shiftrun.Desktop.Tests;
 
@@ -10,10 +11,9 @@ public class GameWindowTests
 
     static int RunProgram(string args)
     {
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var psi = hasDisplay
-            ? new ProcessStartInfo("dotnet", $"\"{Shiftrun}\" {args}")
-            : new ProcessStartInfo("xvfb-run", $"-a -s \"-screen 0 1280x1024x24\" dotnet \"{Shiftrun}\" {args}");
+        // The program inherits the display, Xvfb's when there is no other.
+        using var display = new XvfbFixture();
+        var psi = new ProcessStartInfo("dotnet", $"\"{Shiftrun}\" {args}");
         psi.RedirectStandardOutput = true;
         psi.RedirectStandardError = true;
         using var p = Process.Start(psi)!;
@@ -23,12 +23,15 @@ public class GameWindowTests
         return p.ExitCode;
     }
 
-    [Fact]
+    [WindowFact]
     public void The_first_screen_is_the_main_lobby_with_its_green_play_button()
     {
         var dir = Path.Combine(Path.GetTempPath(), "shiftrun-window-" + Guid.NewGuid().ToString("N"));
         var shot = Path.Combine(dir, "lobby.png");
-        Assert.Equal(0, RunProgram($"--frames 90 --screenshot \"{shot}\" --data-dir \"{dir}\" --mute"));
+        // The lobby itself, without the app-open card that covers it at start, once the start-up bar has faded.
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "settings.json"), """{ "ads": { "appOpen": false } }""");
+        Assert.Equal(0, RunProgram($"--frames 160 --screenshot \"{shot}\" --data-dir \"{dir}\" --mute"));
         Assert.True(File.Exists(shot));
 
         var image = Raylib.LoadImage(shot);

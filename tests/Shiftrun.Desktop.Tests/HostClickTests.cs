@@ -10,12 +10,16 @@ namespace Shiftrun.Desktop.Tests;
 /// <summary>Mouse clicks through the window host's own input path: they close the message popup, and the waiting overlay stops them reaching the screen under it.</summary>
 public class HostClickTests
 {
-    [Fact]
+    [WindowFact]
     public void A_click_in_the_window_closes_the_message_popup_and_the_waiting_overlay_blocks_the_screen_under_it()
     {
         using var display = new XvfbFixture();
         var dir = Path.Combine(Path.GetTempPath(), "shiftrun-click-" + Guid.NewGuid().ToString("N"));
-        using var session = GameSession.Start(new GameSessionOptions { Seed = 1, DataDirectory = dir });
+        // No app-open card over the lobby while the clicks are made.
+        using var session = GameSession.Start(new GameSessionOptions
+        {
+            Seed = 1, DataDirectory = dir, Ads = Shiftrun.Game.Services.Ads.AdSettings.Defaults with { AppOpen = false },
+        });
         var options = OptionsParser.Parse(new[] { "--frames", "400", "--mute" });
         using var host = new DesktopHost(session, options, dir);
         var ui = new Shiftrun.Desktop.Ui.UiRenderer();

@@ -19,6 +19,7 @@ internal sealed class FingerTrack
     Sample[] queue = new Sample[8];
     int head, count;
     bool fedDown, cancelRequested;
+    Vector2 lastFed;
 
     public int FingerId;
     public bool Touching;
@@ -35,11 +36,22 @@ internal sealed class FingerTrack
         head = count = 0;
         fedDown = cancelRequested = false;
         Touching = false;
+        lastFed = Vector2.Zero;
         Position = Delta = StartPosition = Vector2.Zero;
     }
 
+    /// <summary>
+    /// A sample without a finite position moves nothing: a press there is dropped, a release lifts the finger
+    /// where it last was.
+    /// </summary>
     public void Feed(Vector2 position, bool down)
     {
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y))
+        {
+            if (down) return;
+            position = lastFed;
+        }
+        lastFed = position;
         bool change = down != fedDown;
         fedDown = down;
         if (!change && !down) return; // moving while up means nothing to a touch

@@ -31,11 +31,14 @@ public sealed class InputState
     /// <summary>The mouse: position in screen pixels (y up) and whether the left button is held.</summary>
     public void FeedPointer(Vector2 position, bool down)
     {
-        PointerPosition = position;
+        if (IsFinite(position)) PointerPosition = position;
         FeedTouch(MouseFingerId, position, down);
     }
 
-    /// <summary>One finger of a touch screen; call on every change (or every frame) while it is down.</summary>
+    /// <summary>
+    /// One finger of a touch screen; call on every change (or every frame) while it is down. A non-finite
+    /// position is dropped: the finger stays where it was (a release still lifts it).
+    /// </summary>
     public void FeedTouch(int fingerId, Vector2 position, bool down) => Track(fingerId, down)?.Feed(position, down);
 
     /// <summary>Ends every touch as Canceled on the next frame and drops what was queued (the window lost focus).</summary>
@@ -55,8 +58,10 @@ public sealed class InputState
 
     public void FeedKey(Key key, bool down) => keys.Feed((int)key, down);
     public void FeedGamepadButton(GamepadButton button, bool down) => padButtons.Feed((int)button, down);
-    /// <summary>The left stick, x right and y up; longer than 1 is cut to 1.</summary>
-    public void FeedGamepadStick(Vector2 stick) => fedStick = stick;
+    /// <summary>The left stick, x right and y up; longer than 1 is cut to 1, a non-finite one reads as centred.</summary>
+    public void FeedGamepadStick(Vector2 stick) => fedStick = IsFinite(stick) ? stick : Vector2.Zero;
+
+    static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
     // ---- reading ----
 

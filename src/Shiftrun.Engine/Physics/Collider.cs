@@ -113,6 +113,8 @@ public abstract class Collider : Component
     internal TransformedShape? SpareShape;
     internal RigidBody? SpareStatic;
     internal RigidBodyShape? SpareStaticShape;
+    /// <summary>Set once a shape that is not a finite number has been kept out of the simulation and logged.</summary>
+    internal bool ReportedNonFinite;
     internal Vector3 RelativePosition;
     internal Quaternion RelativeRotation = Quaternion.Identity;
 

@@ -82,7 +82,7 @@ public sealed class NavGrid
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.IsSolid || c is Runnerer || (c.Owner != null && !c.Owner.IsKinematic)) continue;
+            if (!c.IsSolid || c is CharacterController || (c.Owner != null && !c.Owner.IsKinematic)) continue;
             var b = c.WorldBounds;
             if (b.Max.Y < minY || b.Min.Y > maxY) continue;
             TryGetCell(b.Min - new Vector3(half), out int x0, out int z0);

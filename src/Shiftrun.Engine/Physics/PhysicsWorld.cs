@@ -396,10 +396,14 @@ public sealed class PhysicsWorld
         Grid.Move(c);
         contacts.MarkMoved(c);
         if (simulation == null || !c.IsSolid || c.SimDirty) return;
-        if (c.SimShape == null || (resized && !simulation.TryReshape(c))) MarkSimDirty(c);
+        // A body whose transform went bad puts it back before the step; its shapes stay on it meanwhile.
+        if (c.Owner != null && c.SimShape != null && !IsFinitePose(c.Owner.Transform)) return;
+        if (c.SimShape == null || !Finite.Is(shape) || (resized && !simulation.TryReshape(c))) MarkSimDirty(c);
         else if (c.StaticBody != null) simulation.MoveStatic(c);
         else if (c.Owner != null && Simulation.MovedOnBody(c)) MarkSimDirty(c);
     }
+
+    static bool IsFinitePose(Transform t) => Finite.Is(t.Position) && Finite.Is(t.Rotation);
 
     /// <summary>Finds each collider's body: the nearest enabled rigid body on its object or an ancestor.</summary>
     internal void ResolveOwners()
@@ -429,7 +433,7 @@ public sealed class PhysicsWorld
 
     static Rigidbody? FindOwner(Collider c)
     {
-        if (c is Runnerer) return null;
+        if (c is CharacterController) return null;
         for (var t = c.Transform; t != null; t = t.Parent)
         {
             var components = t.Object.Components;

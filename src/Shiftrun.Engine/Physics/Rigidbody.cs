@@ -8,6 +8,8 @@ namespace Shiftrun.Engine.Physics;
 /// A rigid body simulated by Jitter. It owns the colliders on its object and below it (down to the next body).
 /// Dynamic bodies write their pose back to the transform after each step; kinematic bodies follow their transform,
 /// or <see cref="MovePosition"/>/<see cref="MoveRotation"/>, and push dynamic bodies out of the way.
+/// A velocity, force, target or transform pose that is not a finite number is refused (logged once per body):
+/// the body keeps its last pose and puts it back on a transform that went bad.
 /// </summary>
 public sealed class Rigidbody : Component
 {
@@ -18,6 +20,7 @@ public sealed class Rigidbody : Component
     Quaternion rotationTarget = Quaternion.Identity;
     Vector3 pendingForce;
     bool hasMoveTarget, hasRotationTarget;
+    bool reportedNonFinite;
 
     public float Mass
     {
@@ -79,6 +82,7 @@ public sealed class Rigidbody : Component
         get => Body != null ? (Vector3)Body.Velocity : velocity;
         set
         {
+            if (!Accept(value, "a velocity")) return;
             velocity = value;
             if (Body == null) return;
             if (Dormant) Wake();
@@ -93,6 +97,7 @@ public sealed class Rigidbody : Component
         get => Body != null ? (Vector3)Body.AngularVelocity : angularVelocity;
         set
         {
+            if (!Accept(value, "an angular velocity")) return;
             angularVelocity = value;
             if (Body == null) return;
             if (Dormant) Wake();
@@ -129,7 +134,7 @@ public sealed class Rigidbody : Component
     /// <summary>Pushes a dynamic body; kinematic bodies ignore forces.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic) return;
+        if (isKinematic || !Accept(force, "a force")) return;
         switch (mode)
         {
             case ForceMode.Force:
@@ -147,6 +152,7 @@ public sealed class Rigidbody : Component
     /// <summary>Moves the body to <paramref name="position"/> during the next step (kinematic: sweeping, so it pushes what it meets).</summary>
     public void MovePosition(Vector3 position)
     {
+        if (!Accept(position, "a move target")) return;
         moveTarget = position;
         hasMoveTarget = true;
     }
@@ -154,8 +160,22 @@ public sealed class Rigidbody : Component
     /// <summary>Turns the body to <paramref name="rotation"/> during the next step.</summary>
     public void MoveRotation(Quaternion rotation)
     {
-        rotationTarget = Quaternion.Normalize(rotation);
+        var target = Quaternion.Normalize(rotation);
+        if (!Finite.Is(target)) { Refuse("a rotation target"); return; }
+        rotationTarget = target;
         hasRotationTarget = true;
+    }
+
+    bool Accept(Vector3 value, string what)
+    {
+        if (Finite.Is(value)) return true;
+        Refuse(what);
+        return false;
+    }
+
+    void Refuse(string what)
+    {
+        if (!reportedNonFinite) Finite.Refuse(ref reportedNonFinite, $"Rigidbody on '{Object.Name}'", what);
     }
 
     protected internal override void OnEnable() => World.Physics.Register(this);
@@ -186,8 +206,7 @@ public sealed class Rigidbody : Component
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = useGravity;
         body.AllowedMotion = freezeRotation ? MotionAxes.Linear : MotionAxes.All;
-        body.Position = Transform.Position;
-        body.Orientation = Transform.Rotation;
+        FollowTransform(body, Transform);
         body.Velocity = velocity;
         body.AngularVelocity = angularVelocity;
         MassDirty = DampingDirty = true;
@@ -238,7 +257,7 @@ public sealed class Rigidbody : Component
         Dormant = false;
         body.MotionType = MotionType.Kinematic;
         var t = Transform;
-        PushIfMoved(body, t);
+        FollowTransform(body, t);
         body.SetActivationState(true);
         SyncedVersion = t.Version;
     }
@@ -273,9 +292,11 @@ public sealed class Rigidbody : Component
         if (pendingForce != Vector3.Zero)
         {
             // Forces act on the coming step only.
-            if (!isKinematic)
+            // Forces that add up past float range are dropped.
+            var pushed = (Vector3)body.Velocity + pendingForce * (dt / mass);
+            if (!isKinematic && Accept(pushed, "the velocity its forces add up to"))
             {
-                body.Velocity += (JVector)(pendingForce * (dt / mass));
+                body.Velocity = pushed;
                 body.SetActivationState(true);
             }
             pendingForce = Vector3.Zero;
@@ -283,10 +304,11 @@ public sealed class Rigidbody : Component
 
         if (isKinematic && (hasMoveTarget || hasRotationTarget))
         {
-            if (t.Version != SyncedVersion) Teleport(body, t.Position, t.Rotation);
+            if (t.Version != SyncedVersion) FollowTransform(body, t);
             var from = (Vector3)body.Position;
             var to = hasMoveTarget ? moveTarget : from;
-            body.Velocity = (to - from) / dt;
+            var step = (to - from) / dt;
+            body.Velocity = Accept(step, "the speed of its move") ? step : Vector3.Zero;
             body.AngularVelocity = hasRotationTarget ? AngularStep(body.Orientation, rotationTarget, dt) : Vector3.Zero;
             body.SetActivationState(true);
             movingThisStep = true;
@@ -294,11 +316,14 @@ public sealed class Rigidbody : Component
         }
         if (hasMoveTarget || hasRotationTarget)
         {
-            Teleport(body, hasMoveTarget ? moveTarget : t.Position, hasRotationTarget ? rotationTarget : t.Rotation);
+            var p = hasMoveTarget ? moveTarget : t.Position;
+            var q = hasRotationTarget ? rotationTarget : t.Rotation;
+            if (Finite.Is(p) && Finite.Is(q)) Teleport(body, p, q);
+            else FollowTransform(body, t);
             hasMoveTarget = hasRotationTarget = false;
             return;
         }
-        if (t.Version != SyncedVersion) PushIfMoved(body, t);
+        if (t.Version != SyncedVersion) FollowTransform(body, t);
         if (isKinematic && ((Vector3)body.Velocity != Vector3.Zero || (Vector3)body.AngularVelocity != Vector3.Zero))
         {
             body.Velocity = JVector.Zero;
@@ -335,6 +360,15 @@ public sealed class Rigidbody : Component
         if (isKinematic || !body.IsActive) return false;
         var position = (Vector3)body.Position;
         var rotation = (Quaternion)body.Orientation;
+        if (!Finite.Is(position) || !Finite.Is(rotation))
+        {
+            // Flung past float range: back to where its transform last was, at rest.
+            Refuse("the pose it was moved to");
+            Teleport(body, t.Position, t.Rotation);
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            return false;
+        }
         bool wrote = false;
         if (!NearlySame(position, t.Position)) { t.Position = position; wrote = true; }
         if (!NearlySame(rotation, t.Rotation)) { t.Rotation = rotation; wrote = true; }
@@ -349,10 +383,8 @@ public sealed class Rigidbody : Component
     /// Hands the solver only the part of the pose that changed: each of its setters rebuilds the body's bounds and
     /// drops its contacts, so a transform touched but left where it was costs it nothing.
     /// </summary>
-    static void PushIfMoved(RigidBody body, Transform t)
+    static void PushIfMoved(RigidBody body, Vector3 position, Quaternion rotation)
     {
-        var position = t.Position;
-        var rotation = t.Rotation;
         if ((Vector3)body.Position != position) body.Position = position;
         if ((Quaternion)body.Orientation != rotation) body.Orientation = rotation;
     }
@@ -361,6 +393,20 @@ public sealed class Rigidbody : Component
     {
         body.Position = position;
         body.Orientation = rotation;
+    }
+
+    /// <summary>Puts the body where its transform is; a transform that went bad is given the body's pose back.</summary>
+    void FollowTransform(RigidBody body, Transform t)
+    {
+        var position = t.Position;
+        var rotation = t.Rotation;
+        if (Finite.Is(position) && Finite.Is(rotation))
+        {
+            PushIfMoved(body, position, rotation);
+            return;
+        }
+        Refuse("its transform's pose");
+        t.SetPositionAndRotation(body.Position, body.Orientation);
     }
 
     static Vector3 AngularStep(JQuaternion current, Quaternion target, float dt)

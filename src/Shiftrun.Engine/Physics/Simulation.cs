@@ -145,9 +145,13 @@ internal sealed class Simulation : IBroadPhaseFilter
         if (constraint != null && constraint.IsValid) world.Remove(constraint);
     }
 
-    /// <summary>Adds a solid collider's shape to its body, or to a static body of its own (reusing what it had before).</summary>
+    /// <summary>
+    /// Adds a solid collider's shape to its body, or to a static body of its own (reusing what it had before).
+    /// A shape that is not a finite size and pose stays out until it is one again.
+    /// </summary>
     public void Attach(Collider c)
     {
+        if (!IsUsable(c)) return;
         var owner = c.Owner;
         if (owner?.Body is { } body)
         {
@@ -181,6 +185,7 @@ internal sealed class Simulation : IBroadPhaseFilter
     /// <summary>Makes a trigger's solid shape (and its own static body) now, kept for when it turns solid.</summary>
     public void MakeSpare(Collider c)
     {
+        if (!IsUsable(c)) return;
         if (c.Owner?.Body != null)
         {
             if (c.SpareShape == null || !Resize(c.SpareShape.OriginalShape, c.Shape))
@@ -193,6 +198,15 @@ internal sealed class Simulation : IBroadPhaseFilter
             c.SpareStatic.MotionType = MotionType.Static;
         }
         if (c.SpareStaticShape == null || !Resize(c.SpareStaticShape, c.Shape)) c.SpareStaticShape = CreateShape(c.Shape);
+    }
+
+    /// <summary>True when the collider's shape, and the pose of the body it would join, are finite numbers.</summary>
+    static bool IsUsable(Collider c)
+    {
+        if (Finite.Is(c.Shape) && (c.Owner == null || (Finite.Is(c.Owner.Transform.Position) && Finite.Is(c.Owner.Transform.Rotation))))
+            return true;
+        if (!c.ReportedNonFinite) Finite.Refuse(ref c.ReportedNonFinite, $"Collider on '{c.Object.Name}'", "its size or pose");
+        return false;
     }
 
     RigidBody NewStillBody()
@@ -239,7 +253,7 @@ internal sealed class Simulation : IBroadPhaseFilter
     /// </summary>
     public bool TryReshape(Collider c)
     {
-        if (c.StaticBody != null || c.SimShape is not TransformedShape placed || c.Owner?.Body == null) return false;
+        if (c.StaticBody != null || c.SimShape is not TransformedShape placed || c.Owner?.Body == null || !Finite.Is(c.Shape)) return false;
         if (!Resize(placed.OriginalShape, c.Shape)) return false;
         PlaceOnBody(c, placed);
         c.Owner.MassDirty = true;

@@ -18,6 +18,8 @@ public sealed class AutoPlayer : Behaviour
     MenuPresser menu = null!;
     BossTapper boss = null!;
     RaceSteering steering = null!;
+    ShopVisit shopping = null!;
+    RewardsPlayer rewards = null!;
     GameState lastState = GameState.NONE;
     float skill = 1f;
 
@@ -63,6 +65,8 @@ public sealed class AutoPlayer : Behaviour
         menu = new MenuPresser(World, finger);
         boss = new BossTapper(World, finger);
         steering = new RaceSteering(World, finger) { Skill = skill };
+        shopping = new ShopVisit(World, finger);
+        rewards = new RewardsPlayer(World, finger);
     }
 
     protected override void OnLateUpdate()
@@ -92,6 +96,8 @@ public sealed class AutoPlayer : Behaviour
             menu.Reset();
             return bossPhase;
         }
+        if (shopping.Step(gm, state)) return AutoPhase.Menu;
+        if (state != GameState.IN_GAME && rewards.Step(gm)) return AutoPhase.Menu;
         if (menu.Step()) return AutoPhase.Menu;
         if (state == GameState.IN_GAME && gm != null && RunnerView.Race(gm) is { } race && RunnerView.RunnerOf(race) is { } runner)
         {

@@ -16,6 +16,8 @@ public sealed class DesktopHost : IDisposable
     readonly RaylibInput input = new();
     readonly ScreenCapture capture;
     readonly List<IDrawLayer> layers = new();
+    readonly FullscreenToggle fullscreen = new();
+    readonly Engine.Hosting.WindowPresence presence;
     bool disposed;
 
     /// <summary>How the game's window is opened (the draw bench opens its window the same way).</summary>
@@ -27,12 +29,14 @@ public sealed class DesktopHost : IDisposable
         this.options = options;
         this.dataDir = dataDir;
         capture = new ScreenCapture(dataDir);
+        presence = new Engine.Hosting.WindowPresence(session.World.App);
+        session.WindowAway = () => presence.IsAway;
 
         Raylib.SetConfigFlags(WindowFlags);
         Raylib.InitWindow(options.Width, options.Height, "Shiftrun");
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses; closing the window quits
-        if (options.Fullscreen) ToggleFullscreen();
+        if (options.Fullscreen) fullscreen.Toggle();
         if (options.Screenshot == null) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
     }
 
@@ -48,11 +52,14 @@ public sealed class DesktopHost : IDisposable
         int limit = options.Frames ?? int.MaxValue;
         for (int frame = 1; frame <= limit && !Raylib.WindowShouldClose(); frame++)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            input.Keys.Read();
+            if (input.Keys.WasPressed(KeyboardKey.F11)) fullscreen.Toggle();
             world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Minimised or switched away from, the game is in the background.
+            presence.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
             input.Feed(world);
             lastFrame = frame == limit;
-            userShot = Raylib.IsKeyPressed(KeyboardKey.F12);
+            userShot = input.Keys.WasPressed(KeyboardKey.F12);
             // Headless-like fixed frames when capturing, so a screenshot run is repeatable.
             float dt = options.Screenshot != null ? 1f / 60f : Raylib.GetFrameTime();
             session.Step(dt, drawFrame ??= Draw);
@@ -73,16 +80,6 @@ public sealed class DesktopHost : IDisposable
         if (lastFrame && options.Screenshot != null) capture.Save(options.Screenshot);
         if (userShot) capture.SaveNumbered();
         Raylib.EndDrawing();
-    }
-
-    static void ToggleFullscreen()
-    {
-        if (!Raylib.IsWindowFullscreen())
-        {
-            int m = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
-        }
-        Raylib.ToggleFullscreen();
     }
 
     public void Dispose()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using EngineKey = Shiftrun.Engine.Input.Key;
 using EnginePad = Shiftrun.Engine.Input.GamepadButton;
 using RayPad = Raylib_cs.GamepadButton;
 
@@ -9,8 +8,6 @@ namespace Shiftrun.Desktop;
 /// <summary>Turns the window's mouse, keyboard and gamepad into the engine's input, once per frame before it runs.</summary>
 public sealed class RaylibInput
 {
-    static readonly (KeyboardKey Raylib, EngineKey Engine)[] KeyMap = BuildKeyMap();
-
     static readonly (RayPad Raylib, EnginePad Engine)[] PadMap =
     {
         (RayPad.RightFaceDown, EnginePad.South),
@@ -25,31 +22,6 @@ public sealed class RaylibInput
         (RayPad.LeftFaceRight, EnginePad.DPadRight),
     };
 
-    static (KeyboardKey, EngineKey)[] BuildKeyMap()
-    {
-        var map = new List<(KeyboardKey, EngineKey)>();
-        for (int i = 0; i < 26; i++) map.Add((KeyboardKey.A + i, EngineKey.A + i));
-        for (int i = 0; i < 10; i++) map.Add((KeyboardKey.Zero + i, EngineKey.Digit0 + i));
-        for (int i = 0; i < 12; i++) map.Add((KeyboardKey.F1 + i, EngineKey.F1 + i));
-        map.Add((KeyboardKey.Space, EngineKey.Space));
-        map.Add((KeyboardKey.Enter, EngineKey.Enter));
-        map.Add((KeyboardKey.KpEnter, EngineKey.Enter));
-        map.Add((KeyboardKey.Escape, EngineKey.Escape));
-        map.Add((KeyboardKey.Backspace, EngineKey.Backspace));
-        map.Add((KeyboardKey.Tab, EngineKey.Tab));
-        map.Add((KeyboardKey.Up, EngineKey.Up));
-        map.Add((KeyboardKey.Down, EngineKey.Down));
-        map.Add((KeyboardKey.Left, EngineKey.Left));
-        map.Add((KeyboardKey.Right, EngineKey.Right));
-        map.Add((KeyboardKey.LeftShift, EngineKey.LeftShift));
-        map.Add((KeyboardKey.RightShift, EngineKey.RightShift));
-        map.Add((KeyboardKey.LeftControl, EngineKey.LeftControl));
-        map.Add((KeyboardKey.RightControl, EngineKey.RightControl));
-        map.Add((KeyboardKey.LeftAlt, EngineKey.LeftAlt));
-        map.Add((KeyboardKey.RightAlt, EngineKey.RightAlt));
-        return map.ToArray();
-    }
-
     /// <summary>Screen widths per second that a held arrow key drags the virtual finger.</summary>
     public const float KeyDragSpeed = 0.9f;
 
@@ -57,6 +29,11 @@ public sealed class RaylibInput
     Vector2 keyFinger;
     Vector2 scriptedPress;
     int scriptedFrames; // 2: press this frame, 1: release this frame
+    int mainPresses; // Space or Enter presses still to go through the main button
+    const int MaxMainPresses = 4;
+
+    /// <summary>The keyboard: read once a frame by the host with <see cref="KeyFeed.Read"/>, before <see cref="Feed"/>.</summary>
+    public KeyFeed Keys { get; } = new();
 
     /// <summary>When set, the built-in player drives input and the real devices are ignored.</summary>
     public bool DevicesMuted { get; set; }
@@ -72,10 +49,15 @@ public sealed class RaylibInput
         var (m, mouseDown) = MouseSource?.Invoke() ?? (Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         // The engine's screen has its origin at the lower-left corner.
         var mouse = new Vector2(m.X, h - m.Y);
-        if (scriptedFrames == 0 && (Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        mainPresses = Math.Min(MaxMainPresses,
+            mainPresses + Keys.Presses(KeyboardKey.Space) + Keys.Presses(KeyboardKey.Enter) + Keys.Presses(KeyboardKey.KpEnter));
+        if (scriptedFrames == 0 && mainPresses > 0)
         {
+            // One press at a time: a second tap waits for the first one's click to finish.
+            mainPresses--;
             var target = MainButtonFinder.Find(world);
             if (target.HasValue) { scriptedPress = target.Value; scriptedFrames = 2; }
+            else mainPresses = 0;
         }
         float steer = KeySteer();
         if (scriptedFrames > 0)
@@ -92,7 +74,7 @@ public sealed class RaylibInput
             else keyFinger.X += steer * KeyDragSpeed * w * Raylib.GetFrameTime();
             input.FeedPointer(keyFinger, true);
         }
-        foreach (var (rk, ek) in KeyMap) input.FeedKey(ek, Raylib.IsKeyDown(rk));
+        Keys.Feed(input);
         if (Raylib.IsGamepadAvailable(0))
         {
             foreach (var (rb, eb) in PadMap) input.FeedGamepadButton(eb, Raylib.IsGamepadButtonDown(0, rb));
@@ -101,11 +83,11 @@ public sealed class RaylibInput
         }
     }
 
-    static float KeySteer()
+    float KeySteer()
     {
         float s = 0f;
-        if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A)) s -= 1f;
-        if (Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D)) s += 1f;
+        if (Keys.IsDown(KeyboardKey.Left) || Keys.IsDown(KeyboardKey.A)) s -= 1f;
+        if (Keys.IsDown(KeyboardKey.Right) || Keys.IsDown(KeyboardKey.D)) s += 1f;
         if (Raylib.IsGamepadAvailable(0))
         {
             float x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);

@@ -8,7 +8,7 @@ namespace Shiftrun.Desktop.Tests.Rendering;
 [Collection(WindowCollection.Name)]
 public class BusySceneTests(ITestOutputHelper output)
 {
-    [Fact]
+    [WindowFact]
     public void Drawing_a_race_sized_scene_allocates_nothing_per_frame()
     {
         var scene = new BusyScene();

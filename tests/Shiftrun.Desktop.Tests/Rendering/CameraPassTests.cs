@@ -8,7 +8,7 @@ namespace Shiftrun.Desktop.Tests.Rendering;
 [Collection(WindowCollection.Name)]
 public class CameraPassTests
 {
-    [Fact]
+    [WindowFact]
     public void Cameras_draw_in_depth_order_into_their_viewports_with_their_clear_modes()
     {
         var world = new World();

@@ -12,7 +12,7 @@ namespace Shiftrun.Desktop.Tests.Rendering;
 [Collection(WindowCollection.Name)]
 public class DrawStateTests
 {
-    [Fact]
+    [WindowFact]
     public void Each_surface_keeps_its_own_colour_and_texture_when_neighbours_switch_them_back_and_forth()
     {
         var world = new World();

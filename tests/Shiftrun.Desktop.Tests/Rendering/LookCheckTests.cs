@@ -9,7 +9,7 @@ public class LookCheckTests
 {
     const string ShotPath = "/tmp/shiftrun-render-check.png";
 
-    [Fact]
+    [WindowFact]
     public void The_look_check_scene_shows_sky_gradient_shaded_blocks_shadows_and_glowing_sparks()
     {
         var scene = new LookCheckScene();

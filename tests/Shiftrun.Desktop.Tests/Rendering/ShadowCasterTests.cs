@@ -9,7 +9,7 @@ namespace Shiftrun.Desktop.Tests.Rendering;
 [Collection(WindowCollection.Name)]
 public class ShadowCasterTests
 {
-    [Fact]
+    [WindowFact]
     public void Opaque_casters_shade_the_ground_and_cutout_casters_let_light_through_their_holes()
     {
         var world = new World();
@@ -48,7 +48,7 @@ public class ShadowCasterTests
         Assert.True(Ground(-0.75f, 0) > open * 0.9f, $"under the sheet's holes {Ground(-0.75f, 0)} vs open ground {open}");
     }
 
-    [Fact]
+    [WindowFact]
     public void A_caster_out_of_view_still_shades_the_ground_in_view()
     {
         var world = new World();

@@ -11,7 +11,7 @@ public class SkyOrderTests
 {
     static readonly Vector3 Red = new(1, 0, 0);
 
-    [Theory]
+    [WindowTheory]
     [InlineData(5f)]     // close in front of the eye
     [InlineData(800f)]   // far out, near the far clip
     public void A_surface_in_front_of_a_cloud_hides_it_and_the_open_sky_around_still_shows(float distance)

@@ -10,7 +10,7 @@ public class SurfaceTests
 {
     static readonly Vector3 Background = new(0.2f, 0.2f, 0.2f);
 
-    [Fact]
+    [WindowFact]
     public void Material_features_and_property_blocks_show_on_screen()
     {
         var world = new World();

@@ -8,7 +8,7 @@ namespace Shiftrun.Desktop.Tests.Rendering;
 [Collection(WindowCollection.Name)]
 public class UploadTests
 {
-    [Fact]
+    [WindowFact]
     public void Texture_and_mesh_changes_reach_the_screen_and_big_meshes_are_drawn_whole()
     {
         var world = new World();

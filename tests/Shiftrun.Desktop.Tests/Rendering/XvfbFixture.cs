@@ -4,25 +4,25 @@ using System.Runtime.InteropServices;
 namespace Shiftrun.Desktop.Tests.Rendering;
 
 /// <summary>
-/// Gives the process an X display: the one in DISPLAY, or an Xvfb started on a free display number
-/// (and stopped again on dispose) when DISPLAY is unset. The server also ends by itself once its last
+/// Gives the process an X display: the one in DISPLAY, or an Xvfb (<see cref="DisplayCheck.Xvfb"/>) started on a
+/// free display number (and stopped again on dispose) when DISPLAY is unset. The server also ends by itself once its last
 /// client has gone, so a crashed test host leaves none behind.
 /// </summary>
 public sealed class XvfbFixture : IDisposable
 {
-    const string XvfbPath = "/usr/bin/Xvfb";
     Process? server;
 
     public XvfbFixture()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !OperatingSystem.IsLinux()) return;
+        var xvfbPath = DisplayCheck.Xvfb ?? throw new InvalidOperationException(DisplayCheck.MissingReason(null, null));
         for (int display = 90; display < 190; display++)
         {
             if (File.Exists($"/tmp/.X{display}-lock") || File.Exists($"/tmp/.X11-unix/X{display}")) continue;
-            var process = Process.Start(new ProcessStartInfo(XvfbPath, [$":{display}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-terminate"])
+            var process = Process.Start(new ProcessStartInfo(xvfbPath, [$":{display}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-terminate"])
             {
                 UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true,
-            }) ?? throw new InvalidOperationException($"{XvfbPath} did not start.");
+            }) ?? throw new InvalidOperationException($"{xvfbPath} did not start.");
             process.OutputDataReceived += static (_, _) => { };
             process.ErrorDataReceived += static (_, _) => { };
             process.BeginOutputReadLine();

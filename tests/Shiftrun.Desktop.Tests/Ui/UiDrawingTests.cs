@@ -45,7 +45,7 @@ public class UiDrawingTests(UiWindowFixture window) : IClassFixture<UiWindowFixt
 
     static Rect Box(Component c) => c.Object.GetComponent<RectTransform>()!.GetWorldRect();
 
-    [Fact]
+    [WindowFact]
     public void A_panel_a_quarter_radial_fill_labels_buttons_and_icons_land_where_laid_out()
     {
         var world = NewWorld(window);
@@ -117,7 +117,7 @@ public class UiDrawingTests(UiWindowFixture window) : IClassFixture<UiWindowFixt
         finally { Raylib.UnloadImage(shot); }
     }
 
-    [Fact]
+    [WindowFact]
     public void Changed_textures_are_uploaded_again_clips_cut_and_turned_rects_turn()
     {
         var world = NewWorld(window);
@@ -159,7 +159,7 @@ public class UiDrawingTests(UiWindowFixture window) : IClassFixture<UiWindowFixt
         finally { Raylib.UnloadImage(shot); }
     }
 
-    [Fact]
+    [WindowFact]
     public void Drawing_a_steady_interface_allocates_nothing()
     {
         var world = NewWorld(window);

@@ -300,5 +300,6 @@ public class RigidbodyTests
         var body = s.Object("Body", Vector3.Zero).AddComponent<Rigidbody>();
         Assert.Throws<ArgumentOutOfRangeException>(() => body.Mass = 0);
         Assert.Throws<ArgumentOutOfRangeException>(() => body.Mass = float.NaN);
+        Assert.Throws<ArgumentOutOfRangeException>(() => body.Mass = float.PositiveInfinity);
     }
 }

@@ -33,7 +33,7 @@ public class SteadyStateTests
         }
         for (int i = 0; i < 3; i++)
             s.Box("Falling", new Vector3(8, 2 + i * 1.5f, 5), Vector3.One).AddComponent<Rigidbody>();
-        var walker = s.Object("Walker", new Vector3(8, 1.1f, 20)).AddComponent<Runnerer>();
+        var walker = s.Object("Walker", new Vector3(8, 1.1f, 20)).AddComponent<CharacterController>();
         var grid = new NavGrid(new Vector3(-10, 0, 0), 1f, 20, 220);
         grid.BlockSolidColliders(physics, 0f, 1f);
         var agent = s.Object("Agent", new Vector3(8.5f, 0, 30.5f)).AddComponent<NavAgent>();

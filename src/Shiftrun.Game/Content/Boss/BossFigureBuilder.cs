@@ -42,7 +42,7 @@ public static class BossFigureBuilder
             figure.Gloves[villain] = [Glove(world, figure.FistL.Transform, villain), Glove(world, figure.FistR.Transform, villain)];
 
         var animator = parts.Object.AddComponent<Animator>();
-        animator.Controller = Bosser.Create();
+        animator.Controller = BossController.Create();
         figure.Animator = animator;
         return figure;
     }
