@@ -9,11 +9,15 @@ using Shiftrun.Engine.Tweening;
 
 namespace Shiftrun.Bench;
 
-/// <summary>One headless frame of a busy scene, after it has settled.</summary>
+/// <summary>
+/// One headless frame of a busy scene, after it has settled. It refuses to run when the scene does not do the work
+/// it stands for: triggers that meet nothing, or a solver that did not step with loose bodies awake.
+/// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmark
 {
     World world = null!;
+    int framesWithoutSolver;
 
     [GlobalSetup]
     public void Setup()
@@ -23,6 +27,7 @@ public class FrameBenchmark
         int touches = 0;
         foreach (var s in world.FindAll<Sweeper>()) touches += s.Touches;
         if (touches == 0) throw new InvalidOperationException("The moving triggers met nothing: the scene is not doing the work it should.");
+        CheckSolver();
     }
 
     [Benchmark]
@@ -30,6 +35,29 @@ public class FrameBenchmark
     {
         world.MakeCurrent();
         FrameLoop.RunFrame(world, HeadlessHost.FrameSeconds);
+        if (!world.Physics.SimulatedLastStep) framesWithoutSolver++;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        if (framesWithoutSolver > 0)
+            throw new InvalidOperationException($"The solver did not step in {framesWithoutSolver} measured frames: the numbers are not a busy frame's.");
+        CheckSolver();
+    }
+
+    void CheckSolver()
+    {
+        if (!world.Physics.SimulatedLastStep) throw new InvalidOperationException("The solver did not step: the scene has no dynamic bodies in play.");
+        int awake = 0, loose = 0;
+        foreach (var rb in world.FindAll<Rigidbody>())
+        {
+            if (rb.IsKinematic) continue;
+            loose++;
+            if (!rb.IsSleeping) awake++;
+        }
+        if (loose != BusyScene.LooseBoxes) throw new InvalidOperationException($"{loose} loose bodies in the scene, {BusyScene.LooseBoxes} built.");
+        if (awake < loose / 8) throw new InvalidOperationException($"Only {awake} of {loose} loose bodies are awake: the solver has little to do.");
     }
 }
 
@@ -37,6 +65,7 @@ public class FrameBenchmark
 public static class BusyScene
 {
     public const int Behaviours = 2000, Routines = 100, Tweens = 200, Animators = 20, Colliders = 500, MovingTriggers = 50;
+    public const int Pens = 10, BoxesPerPen = 8, LooseBoxes = Pens * BoxesPerPen;
 
     public static World Build()
     {
@@ -58,6 +87,7 @@ public static class BusyScene
             t.MoveTo(new Vector3(i, 2, 5), 1f + i % 7 * 0.1f).WithLoops(-1, LoopType.Yoyo);
         }
         BuildColliders(world);
+        BuildPens(world);
         var controller = FigureController();
         for (int i = 0; i < Animators; i++) Figure(world, controller, i);
         return world;
@@ -87,6 +117,44 @@ public static class BusyScene
             }
             return 0;
         });
+    }
+
+    /// <summary>
+    /// Pens of loose boxes on a floor, resting on and against each other, with a solid kinematic board sweeping
+    /// through each (and tossing a box now and then) so the solver has touching dynamic bodies to resolve every step.
+    /// </summary>
+    static void BuildPens(World world)
+    {
+        world.Build(() =>
+        {
+            for (int p = 0; p < Pens; p++)
+            {
+                var centre = new Vector3(p * 14f - 63f, 0f, -30f);
+                Solid(world, "floor" + p, centre + new Vector3(0, -0.5f, 0), new Vector3(12, 1, 8));
+                Solid(world, "wallN" + p, centre + new Vector3(0, 1, 4.25f), new Vector3(12, 3, 0.5f));
+                Solid(world, "wallS" + p, centre + new Vector3(0, 1, -4.25f), new Vector3(12, 3, 0.5f));
+                Solid(world, "wallE" + p, centre + new Vector3(6.25f, 1, 0), new Vector3(0.5f, 3, 8));
+                Solid(world, "wallW" + p, centre + new Vector3(-6.25f, 1, 0), new Vector3(0.5f, 3, 8));
+                var paddle = Solid(world, "paddle" + p, centre + new Vector3(0, 0.6f, 2.5f), new Vector3(0.4f, 1.2f, 2.5f));
+                paddle.AddComponent<Rigidbody>().IsKinematic = true;
+                var sweep = paddle.AddComponent<Paddle>();
+                for (int b = 0; b < BoxesPerPen; b++)
+                {
+                    // Two stacks of four, in the board's path.
+                    var box = Solid(world, $"box{p}.{b}", centre + new Vector3(b < 4 ? -2f : 2f, 0.5f + b % 4 * 1.01f, 2.5f), Vector3.One);
+                    sweep.Boxes.Add(box.AddComponent<Rigidbody>());
+                }
+            }
+            return 0;
+        });
+    }
+
+    static SceneObject Solid(World world, string name, Vector3 position, Vector3 size)
+    {
+        var o = new SceneObject(world, name, null);
+        o.Transform.Position = position;
+        o.AddComponent<BoxCollider>().Size = size;
+        return o;
     }
 
     static AnimatorController FigureController()

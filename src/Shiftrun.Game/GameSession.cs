@@ -45,6 +45,8 @@ public sealed class GameSession : IDisposable
     /// <summary>Builds the world and loads the main scene. Broken content throws <see cref="ContentException"/>.</summary>
     public static GameSession Start(GameSessionOptions options)
     {
+        // The sounds are synthesised on the thread pool while the content is read and the main scene built.
+        Audio.Synth.SoundLibrary.StartRendering();
         var content = GameContent.Load(options.ContentDirectory);
         var world = new World(options.Seed) { DataDirectory = options.DataDirectory };
         if (options.DataDirectory != null) Services.ProgressReset.ApplyPending(options.DataDirectory, DateTimeOffset.Now);

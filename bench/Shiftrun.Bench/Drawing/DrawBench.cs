@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Raylib_cs;
 using Shiftrun.CommandLine;
 using Shiftrun.Desktop;
@@ -45,31 +43,20 @@ public static class DrawBench
 
     /// <summary>
     /// Each scene in its own process, so one window's state never leaks into the next, <c>--runs</c> times
-    /// (3 by default); the run with the lowest median is the one least disturbed by other work on the machine.
+    /// (3 by default); every run is printed, since other work on the machine moves the numbers between runs.
     /// </summary>
     static int RunAll(string[] args)
     {
         int runs = IntOption(args, "--runs", 3);
-        Console.WriteLine($"frame times under {Environment.GetEnvironmentVariable("DISPLAY") ?? "no display"}, best of {runs} runs:");
+        Console.WriteLine($"frame times under {Environment.GetEnvironmentVariable("DISPLAY") ?? "no display"}, {runs} runs each:");
         foreach (var scene in Scenes)
         {
-            string? best = null;
-            double bestMedian = double.MaxValue;
-            var medians = new List<string>();
             for (int run = 0; run < runs; run++)
             {
                 string output = RunChild(scene, args, out int exitCode).Trim();
-                var median = Regex.Match(output, @"median\s+([0-9.]+) ms");
-                if (exitCode != 0 || !median.Success)
-                {
-                    Console.WriteLine($"{scene}: failed with exit code {exitCode}\n{output}");
-                    continue;
-                }
-                double m = double.Parse(median.Groups[1].Value, CultureInfo.InvariantCulture);
-                medians.Add(median.Groups[1].Value);
-                if (m < bestMedian) { bestMedian = m; best = output; }
+                if (exitCode != 0 || !output.Contains("median")) Console.WriteLine($"{scene}: failed with exit code {exitCode}\n{output}");
+                else Console.WriteLine($"{output}   run {run + 1}");
             }
-            if (best != null) Console.WriteLine($"{best}   medians of the runs: {string.Join(", ", medians)}");
         }
         return 0;
     }
@@ -140,12 +127,14 @@ public static class DrawBench
             };
             var times = new FrameTimes();
             int frame = 0;
+            string shadows = "";
             // Sound goes where the program sends it (muted), not to the headless recorder, which keeps every voice.
             using var audio = new RaylibAudioOutput(muted: true);
             session.World.Audio.Output = audio;
             using (var host = new DesktopHost(session, options, dataDir))
             {
-                host.AddLayer(new WorldRenderer());
+                var world = new WorldRenderer();
+                host.AddLayer(world);
                 var ui = new UiRenderer();
                 session.World.Ui.TextMeasurer = ui.TextMeasurer;
                 host.AddLayer(ui);
@@ -159,8 +148,9 @@ public static class DrawBench
                     times.Mark(record: frame > warmup && frame <= warmup + frames);
                     return false;
                 });
+                shadows = $"   shadow map drawn {world.Shadows.Drawn}, kept {world.Shadows.Skipped}";
             }
-            return times.Summary(scene);
+            return times.Summary(scene) + shadows;
         }
         finally
         {

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Shiftrun.Bench.Drawing;
 
 /// <summary>
-/// Wall-clock lengths of a run of frames, summed up as median and 95th percentile, and what the recorded frames
+/// Wall-clock lengths of a run of frames, summed up as median, 99th percentile and the longest, and what the recorded frames
 /// allocated on the main thread.
 /// </summary>
 public sealed class FrameTimes
@@ -34,9 +34,10 @@ public sealed class FrameTimes
         if (milliseconds.Count == 0) return double.NaN;
         var sorted = milliseconds.ToArray();
         Array.Sort(sorted);
-        return sorted[Math.Min(sorted.Length - 1, (int)(p / 100.0 * sorted.Length))];
+        int rank = (int)Math.Ceiling(p / 100.0 * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }
 
     public string Summary(string scene) =>
-        $"{scene,-6} median {Percentile(50),6:F2} ms   p95 {Percentile(95),6:F2} ms   ({Count} frames; {allocatingFrames} allocated, {allocated} B)";
+        $"{scene,-6} median {Percentile(50),6:F2} ms   p99 {Percentile(99),6:F2} ms   max {Percentile(100),6:F2} ms   ({Count} frames; {allocatingFrames} allocated, {allocated} B)";
 }

@@ -4,15 +4,27 @@ namespace Shiftrun.Engine.Audio;
 /// The headless output: plays nothing and records every voice (clip, source, gain, pitch, loop, when it
 /// started and stopped) so tests can ask what was heard. It is strict: a handle it does not know, or
 /// one already stopped, is an error in the caller.
+/// The history is bounded: once full, the oldest stopped voice leaves it and its record is reused for the next
+/// voice; the records are made together at the first start, so a running game allocates nothing for its sounds.
 /// </summary>
 public sealed class RecordingAudioOutput : IAudioOutput
 {
     readonly List<VoiceRecord> history = new();
-    readonly Dictionary<int, VoiceRecord> live = new();
-    int lastId;
+    readonly Stack<VoiceRecord> spare = new();
+    readonly Dictionary<int, VoiceRecord> live = new(64);
+    int lastId, maxHistory = 1024;
+    bool reserved;
 
-    /// <summary>Stopped voices kept at most; the oldest go first so a long run does not grow without end.</summary>
-    public int MaxHistory { get; set; } = 4096;
+    /// <summary>Voices kept at most while stopped ones remain to drop; the oldest stopped go first.</summary>
+    public int MaxHistory
+    {
+        get => maxHistory;
+        set
+        {
+            if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), "The history keeps at least one voice.");
+            maxHistory = value;
+        }
+    }
 
     /// <summary>Every recorded voice in start order (stopped ones too, up to <see cref="MaxHistory"/>).</summary>
     public IReadOnlyList<VoiceRecord> Voices => history;
@@ -22,11 +34,14 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     public VoiceHandle Start(in VoiceStart voice)
     {
+        if (!reserved) Reserve();
         var handle = new VoiceHandle(++lastId);
-        var record = new VoiceRecord(handle, voice, Updates);
+        TrimHistory();
+        VoiceRecord record;
+        if (spare.Count > 0) { record = spare.Pop(); record.Reset(handle, voice, Updates); }
+        else record = new VoiceRecord(handle, voice, Updates);
         live.Add(handle.Id, record);
         history.Add(record);
-        TrimHistory();
         return handle;
     }
 
@@ -81,15 +96,38 @@ public sealed class RecordingAudioOutput : IAudioOutput
     }
 
     /// <summary>Forgets stopped voices; live ones stay recorded.</summary>
-    public void Clear() => history.RemoveAll(static r => r.Stopped);
+    public void Clear()
+    {
+        int w = 0;
+        for (int i = 0; i < history.Count; i++)
+        {
+            if (history[i].Stopped) spare.Push(history[i]);
+            else history[w++] = history[i];
+        }
+        history.RemoveRange(w, history.Count - w);
+    }
 
     VoiceRecord Live(VoiceHandle voice) =>
         live.TryGetValue(voice.Id, out var r) ? r : throw new InvalidOperationException($"Voice {voice.Id} is not playing in this output (never started, or already stopped).");
 
+    /// <summary>Makes room for one more voice: at the bound, the oldest stopped one leaves and its record is kept for reuse.</summary>
     void TrimHistory()
     {
-        if (history.Count <= MaxHistory) return;
+        if (history.Count < maxHistory) return;
         int i = history.FindIndex(static r => r.Stopped);
-        if (i >= 0) history.RemoveAt(i);
+        if (i < 0) return;
+        spare.Push(history[i]);
+        history.RemoveAt(i);
     }
+
+    /// <summary>The records of a full history, made at once.</summary>
+    void Reserve()
+    {
+        reserved = true;
+        history.Capacity = Math.Max(history.Capacity, maxHistory + 16);
+        var none = new VoiceStart(Silence, false, 0f, 1f, false, "");
+        for (int i = spare.Count; i < maxHistory; i++) spare.Push(new VoiceRecord(default, none, 0));
+    }
+
+    static readonly AudioClip Silence = new("silence", new float[] { 0f });
 }

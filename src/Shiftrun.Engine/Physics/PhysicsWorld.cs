@@ -11,11 +11,18 @@ public sealed class PhysicsWorld
     /// <summary>Every layer, for query masks.</summary>
     public const int AllLayers = ~0;
     const float ShortRay = 16f;
+    /// <summary>
+    /// Kinematic bodies farther than this from every anchor (<see cref="Rigidbody.KeepsSurroundingsAwake"/>) leave the
+    /// solver (static in it, their pose no longer pushed) and come back within <see cref="WakeDistance"/>; with no
+    /// anchor in the world all stay in.
+    /// </summary>
+    public const float DozeDistance = 45f, WakeDistance = 38f;
 
     readonly World world;
     readonly List<Collider> colliders = new();
     readonly List<Rigidbody> bodies = new();
     readonly List<CharacterJoint> joints = new();
+    readonly List<Rigidbody> anchors = new(4);
     readonly List<Collider> pendingOwners = new(256);
     readonly List<Collider> simDirty = new(256);
     readonly List<Collider> queryResults = new(256);
@@ -47,10 +54,14 @@ public sealed class PhysicsWorld
     public int ColliderCount => colliders.Count;
     public int BodyCount => bodies.Count;
     public int JointCount => joints.Count;
+    /// <summary>Kinematic bodies out of the solver for being far from every anchor.</summary>
+    public int DormantBodyCount { get; private set; }
     /// <summary>Bodies in the simulation, parked ones and the static bodies of loose colliders included.</summary>
     internal int SimulationBodyCount => simulation?.BodyCount ?? 0;
     /// <summary>True when the last step ran the simulation; a world of kinematic bodies only never does.</summary>
     public bool SimulatedLastStep { get; private set; }
+    /// <summary>Stopwatch ticks spent in fixed steps so far (profiling).</summary>
+    public long StepTicks { get; private set; }
     /// <summary>Pairs overlapping now where at least one collider is a trigger.</summary>
     public int TriggerContactCount => contacts.Count;
 
@@ -130,6 +141,7 @@ public sealed class PhysicsWorld
         var sim = EnsureSimulation();
         rb.Slot = bodies.Count;
         bodies.Add(rb);
+        if (rb.KeepsSurroundingsAwake) anchors.Add(rb);
         var body = rb.ParkedBody ?? sim.CreateBody();
         bool fresh = rb.ParkedBody == null;
         rb.ParkedBody = null;
@@ -152,6 +164,7 @@ public sealed class PhysicsWorld
         }
         // Its joints come apart now and join again when it comes back.
         for (int i = rb.Joints.Count - 1; i >= 0; i--) Disconnect(rb.Joints[i]);
+        anchors.Remove(rb);
         var body = rb.Body!;
         rb.Release();
         // Kept out of the way, shapeless and static, until it is enabled again or destroyed.
@@ -164,6 +177,14 @@ public sealed class PhysicsWorld
         bodies.RemoveAt(last);
         rb.Slot = -1;
         allOwnersDirty = true;
+    }
+
+    /// <summary>A registered body became an anchor, or stopped being one.</summary>
+    internal void AnchorChanged(Rigidbody rb)
+    {
+        if (!rb.IsRegistered) return;
+        anchors.Remove(rb);
+        if (rb.KeepsSurroundingsAwake) anchors.Add(rb);
     }
 
     /// <summary>A destroyed joint's kept constraints go for good.</summary>
@@ -276,15 +297,26 @@ public sealed class PhysicsWorld
     /// <summary>One fixed step: poses in, world step, dynamic poses out, trigger messages.</summary>
     internal void Step(float dt)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        StepInner(dt);
+        StepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+    }
+
+    void StepInner(float dt)
+    {
         SyncPoses();
         if (simulation != null)
         {
             bool anyDynamic = false;
+            int dormant = 0;
             for (int i = 0; i < bodies.Count; i++)
             {
-                bodies[i].PushPose(dt);
-                anyDynamic |= !bodies[i].IsKinematic;
+                var rb = bodies[i];
+                if (UpdateDormancy(rb)) { dormant++; continue; }
+                rb.PushPose(dt);
+                anyDynamic |= !rb.IsKinematic;
             }
+            DormantBodyCount = dormant;
             SyncSimulationShapes();
             if (jointsPending) ConnectJoints();
             // Jitter's step has a fixed cost; with only kinematic bodies there is nothing for it to do.
@@ -302,6 +334,41 @@ public sealed class PhysicsWorld
             SyncPoses();
         }
         contacts.Update();
+    }
+
+    /// <summary>
+    /// Lets a far kinematic body doze and wakes it as an anchor comes near (or it stops being a plain kinematic body);
+    /// true while it dozes. Its colliders still follow its transform, so triggers and queries see it as ever.
+    /// </summary>
+    bool UpdateDormancy(Rigidbody rb)
+    {
+        if (!rb.CanDoze)
+        {
+            if (rb.Dormant) rb.Wake();
+            return false;
+        }
+        if (anchors.Count == 0 || rb.KeepsSurroundingsAwake)
+        {
+            if (rb.Dormant) rb.Wake();
+            return false;
+        }
+        float nearest = NearestAnchorSquared(rb.Body!.Position);
+        if (rb.Dormant)
+        {
+            if (nearest > WakeDistance * WakeDistance) return true;
+            rb.Wake();
+            return false;
+        }
+        if (nearest > DozeDistance * DozeDistance) rb.Doze();
+        return rb.Dormant;
+    }
+
+    float NearestAnchorSquared(Vector3 position)
+    {
+        float nearest = float.MaxValue;
+        for (int i = 0; i < anchors.Count; i++)
+            nearest = MathF.Min(nearest, Vector3.DistanceSquared(anchors[i].Body!.Position, position));
+        return nearest;
     }
 
     /// <summary>Brings every collider's world shape up to date with its transform (queries call this too).</summary>

@@ -40,6 +40,7 @@ public sealed class Rigidbody : Component
         {
             if (isKinematic == value) return;
             isKinematic = value;
+            Dormant = false;
             hasMoveTarget = hasRotationTarget = false;
             pendingForce = Vector3.Zero;
             if (Body == null) return;
@@ -66,7 +67,13 @@ public sealed class Rigidbody : Component
     public bool FreezeRotation
     {
         get => freezeRotation;
-        set { freezeRotation = value; if (Body != null) Body.AllowedMotion = value ? MotionAxes.Linear : MotionAxes.All; }
+        set
+        {
+            freezeRotation = value;
+            if (Body == null) return;
+            if (Dormant) Wake();
+            Body.AllowedMotion = value ? MotionAxes.Linear : MotionAxes.All;
+        }
     }
 
     /// <summary>World-space velocity in units per second.</summary>
@@ -78,6 +85,7 @@ public sealed class Rigidbody : Component
             if (!Accept(value, "a velocity")) return;
             velocity = value;
             if (Body == null) return;
+            if (Dormant) Wake();
             Body.Velocity = value;
             Body.SetActivationState(true);
         }
@@ -92,15 +100,36 @@ public sealed class Rigidbody : Component
             if (!Accept(value, "an angular velocity")) return;
             angularVelocity = value;
             if (Body == null) return;
+            if (Dormant) Wake();
             Body.AngularVelocity = value;
             Body.SetActivationState(true);
         }
     }
 
-    /// <summary>True while Jitter lets the body sleep.</summary>
-    public bool IsSleeping => Body != null && !Body.IsActive;
+    /// <summary>
+    /// Kinematic bodies stay in the solver only near a body marked so (a racer); far ones doze, static there,
+    /// until one comes near. Their colliders keep following their transforms for triggers and queries.
+    /// </summary>
+    public bool KeepsSurroundingsAwake
+    {
+        get => keepsSurroundingsAwake;
+        set
+        {
+            if (keepsSurroundingsAwake == value) return;
+            keepsSurroundingsAwake = value;
+            World.Physics.AnchorChanged(this);
+        }
+    }
+    bool keepsSurroundingsAwake;
 
-    public void WakeUp() => Body?.SetActivationState(true);
+    /// <summary>True while Jitter lets the body sleep (a dozing body counts as asleep).</summary>
+    public bool IsSleeping => Body != null && (Dormant || !Body.IsActive);
+
+    public void WakeUp()
+    {
+        if (Dormant) Wake();
+        else Body?.SetActivationState(true);
+    }
 
     /// <summary>Pushes a dynamic body; kinematic bodies ignore forces.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -164,6 +193,8 @@ public sealed class Rigidbody : Component
     internal readonly List<CharacterJoint> Joints = new(2);
     internal int SyncedVersion = int.MinValue;
     internal bool MassDirty = true, DampingDirty = true;
+    /// <summary>Out of the solver while far from every runner: static in it, its pose not pushed.</summary>
+    internal bool Dormant;
     bool movingThisStep;
 
     internal bool IsRegistered => Slot >= 0;
@@ -191,10 +222,50 @@ public sealed class Rigidbody : Component
         }
         Body = null;
         movingThisStep = false;
+        Dormant = false;
+    }
+
+    /// <summary>
+    /// True when nothing but its pose is in play: a kinematic body with no move pending, whose joints (an animated
+    /// figure's bones) hold only kinematic bodies.
+    /// </summary>
+    internal bool CanDoze
+    {
+        get
+        {
+            if (!isKinematic || hasMoveTarget || hasRotationTarget || pendingForce != Vector3.Zero) return false;
+            for (int i = 0; i < Joints.Count; i++)
+                if (!Joints[i].Body!.isKinematic || !Joints[i].JoinedTo!.isKinematic) return false;
+            return true;
+        }
+    }
+
+    /// <summary>Leaves the solver: static there, where it stands, until <see cref="Wake"/>.</summary>
+    internal void Doze()
+    {
+        var body = Body!;
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        body.MotionType = MotionType.Static;
+        Dormant = true;
+    }
+
+    /// <summary>Comes back into the solver at its transform's pose of now.</summary>
+    internal void Wake()
+    {
+        var body = Body!;
+        Dormant = false;
+        body.MotionType = MotionType.Kinematic;
+        var t = Transform;
+        FollowTransform(body, t);
+        body.SetActivationState(true);
+        SyncedVersion = t.Version;
     }
 
     internal void ApplyMass()
     {
+        // A dozing body is static in the solver; its mass waits for it to wake.
+        if (Dormant) return;
         MassDirty = false;
         if (Body == null) return;
         if (Body.Shapes.Count > 0) Body.SetMassInertia(mass);
@@ -308,6 +379,16 @@ public sealed class Rigidbody : Component
     static bool NearlySame(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-12f;
     static bool NearlySame(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1f - 1e-7f;
 
+    /// <summary>
+    /// Hands the solver only the part of the pose that changed: each of its setters rebuilds the body's bounds and
+    /// drops its contacts, so a transform touched but left where it was costs it nothing.
+    /// </summary>
+    static void PushIfMoved(RigidBody body, Vector3 position, Quaternion rotation)
+    {
+        if ((Vector3)body.Position != position) body.Position = position;
+        if ((Quaternion)body.Orientation != rotation) body.Orientation = rotation;
+    }
+
     static void Teleport(RigidBody body, Vector3 position, Quaternion rotation)
     {
         body.Position = position;
@@ -321,7 +402,7 @@ public sealed class Rigidbody : Component
         var rotation = t.Rotation;
         if (Finite.Is(position) && Finite.Is(rotation))
         {
-            Teleport(body, position, rotation);
+            PushIfMoved(body, position, rotation);
             return;
         }
         Refuse("its transform's pose");

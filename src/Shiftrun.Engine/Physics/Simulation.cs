@@ -45,6 +45,8 @@ internal sealed class Simulation : IBroadPhaseFilter
     /// <summary>Takes a body out of play without removing it: static, still, and (its shapes detached) shapeless.</summary>
     public void Park(RigidBody body)
     {
+        // A dozing body is static already, and still.
+        if (body.MotionType == MotionType.Static) return;
         body.Velocity = JVector.Zero;
         body.AngularVelocity = JVector.Zero;
         body.MotionType = MotionType.Static;

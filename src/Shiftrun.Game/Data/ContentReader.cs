@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Shiftrun.Game.Data;
 
@@ -16,6 +17,8 @@ public static class ContentReader
     {
         RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new Vector3ArrayConverter() },
+        // The game's own files have build-time readers; any other record is read by reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(GameContentJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     public static T Read<T>(string directory, string fileName) where T : class

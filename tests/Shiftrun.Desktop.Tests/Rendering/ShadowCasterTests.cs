@@ -70,4 +70,33 @@ public class ShadowCasterTests
         float Ground(float x) => Screenshot.Luminance(shot.AtScreen(camera.WorldToScreenPoint(new Vector3(x, 0, 0))));
         Assert.True(Ground(-2.2f) < Ground(2f) * 0.7f, $"the pillar's shadow {Ground(-2.2f)} vs open ground {Ground(2f)}");
     }
+
+    [Fact]
+    public void A_still_scene_keeps_its_shadow_map_and_a_moved_caster_is_drawn_again_where_it_went()
+    {
+        var world = new World();
+        Camera camera = null!;
+        MeshRenderer block = null!;
+        world.Build(() =>
+        {
+            camera = SceneKit.AddCamera(world, new Vector3(0, 9, -7), Vector3.Zero);
+            camera.ClearMode = CameraClearMode.SolidColor;
+            SceneKit.AddSun(world, new Vector3(0.02f, -1f, 0.03f), Color.White);
+            SceneKit.AddMesh(world, "Ground", MeshBuilder.Plane(20, 20), Vector3.Zero, Vector3.One, SceneKit.Lit(new Color(0.8f, 0.8f, 0.8f), "Ground")).CastShadows = false;
+            block = SceneKit.AddBox(world, "Block", new Vector3(-3.5f, 1.5f, 0), new Vector3(1.5f, 0.2f, 1.5f), SceneKit.Lit(Color.White, "Block"));
+            return 0;
+        });
+        using var renderer = new WorldRenderer();
+        float Ground(Screenshot shot, float x) => Screenshot.Luminance(shot.AtScreen(camera.WorldToScreenPoint(new Vector3(x, 0, 0))));
+
+        FrameDrawing.Draw(world, renderer);
+        var still = FrameDrawing.Draw(world, renderer);
+        Assert.Equal((1, 1), (renderer.Shadows.Drawn, renderer.Shadows.Skipped));
+        Assert.True(Ground(still, -3.5f) < Ground(still, 3.5f) * 0.7f, $"kept map: under the block {Ground(still, -3.5f)} vs open {Ground(still, 3.5f)}");
+
+        block.Transform.Position = new Vector3(3.5f, 1.5f, 0);
+        var moved = FrameDrawing.Draw(world, renderer);
+        Assert.Equal((2, 1), (renderer.Shadows.Drawn, renderer.Shadows.Skipped));
+        Assert.True(Ground(moved, 3.5f) < Ground(moved, -3.5f) * 0.7f, $"after the move: under the block {Ground(moved, 3.5f)} vs where it was {Ground(moved, -3.5f)}");
+    }
 }

@@ -3,7 +3,7 @@ using Shiftrun.Engine.Audio;
 namespace Shiftrun.Game.Audio.Synth;
 
 /// <summary>
-/// Every sound and tune of the game, synthesised on first use and cached. <see cref="RenderAll"/> at
+/// Every sound and tune of the game, synthesised on first use and cached. <see cref="StartRendering"/> at
 /// start-up renders them all at once (on the thread pool) so no frame waits for one.
 /// </summary>
 public static class SoundLibrary
@@ -89,8 +89,27 @@ public static class SoundLibrary
             return cache.TryAdd(name, rendered) ? rendered : cache[name];
     }
 
-    /// <summary>Renders everything not yet cached, in parallel.</summary>
-    public static void RenderAll() => Parallel.ForEach(entries, e => Get(e.Name));
+    static Task? rendering;
+
+    /// <summary>
+    /// Starts rendering every sound on the thread pool and returns at once, so the synthesis runs while the content
+    /// is read and the first scene is built; <see cref="RenderAll"/> then waits only for what is left.
+    /// </summary>
+    public static void StartRendering()
+    {
+        lock (gate) rendering ??= Task.Run(RenderEverything);
+    }
+
+    /// <summary>Renders everything not yet cached, in parallel (or waits for <see cref="StartRendering"/> to finish).</summary>
+    public static void RenderAll()
+    {
+        Task? started;
+        lock (gate) started = rendering;
+        if (started != null) started.GetAwaiter().GetResult();
+        else RenderEverything();
+    }
+
+    static void RenderEverything() => Parallel.ForEach(entries, e => Get(e.Name));
 
     /// <summary>The seed a clip of the game is rendered with (each sound its own noise).</summary>
     public static int SeedOf(string name) => Finish.SeedOf(name, Seed);

@@ -44,6 +44,7 @@ public static class RunnerBuilder
     {
         var body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
+        body.KeepsSurroundingsAwake = true; // the course far from both racers leaves the solver
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.Center = new Vector3(0f, BodyHeight / 2f, 0f);
         capsule.Radius = BodyRadius;

@@ -6,7 +6,8 @@ namespace Shiftrun.Game.UI.Kit;
 
 /// <summary>
 /// Paints anti-aliased shapes, given as signed distances in pixels (y up, like textures), one over another,
-/// and turns the result into a texture. Used once per picture when the interface is built.
+/// and turns the result into a texture. Used once per picture when the interface is built; a big picture is
+/// painted a band of rows per thread-pool worker (every pixel on its own, so the result is the same).
 /// </summary>
 public sealed class ShapePainter
 {
@@ -32,9 +33,9 @@ public sealed class ShapePainter
     }
 
     /// <summary>Alpha that fades from full inside to none <paramref name="softness"/> pixels outside (soft shadows).</summary>
-    public void FillSoft(Func<Vector2, float> distance, Color color, float softness)
-    {
-        for (int y = 0; y < Height; y++)
+    public void FillSoft(Func<Vector2, float> distance, Color color, float softness) =>
+        ForEachRow(y =>
+        {
             for (int x = 0; x < Width; x++)
             {
                 float d = distance(new Vector2(x + 0.5f, y + 0.5f));
@@ -42,17 +43,36 @@ public sealed class ShapePainter
                 float k = 1f - t * t * (3f - 2f * t);
                 Over(x, y, color, k);
             }
-    }
+        });
 
-    void Paint(Func<Vector2, float> distance, Color color, float grow)
-    {
-        for (int y = 0; y < Height; y++)
+    void Paint(Func<Vector2, float> distance, Color color, float grow) =>
+        ForEachRow(y =>
+        {
             for (int x = 0; x < Width; x++)
             {
                 float d = distance(new Vector2(x + 0.5f, y + 0.5f)) - grow;
                 float coverage = Math.Clamp(0.5f - d, 0f, 1f);
                 if (coverage > 0f) Over(x, y, color, coverage);
             }
+        });
+
+    /// <summary>Pictures up to this many pixels are painted on the calling thread.</summary>
+    const int SmallPicture = 64 * 64;
+    const int RowsPerBand = 16;
+
+    void ForEachRow(Action<int> row)
+    {
+        if (Width * Height <= SmallPicture)
+        {
+            for (int y = 0; y < Height; y++) row(y);
+            return;
+        }
+        int bands = (Height + RowsPerBand - 1) / RowsPerBand;
+        Parallel.For(0, bands, band =>
+        {
+            int end = Math.Min(Height, (band + 1) * RowsPerBand);
+            for (int y = band * RowsPerBand; y < end; y++) row(y);
+        });
     }
 
     void Over(int x, int y, Color color, float coverage)

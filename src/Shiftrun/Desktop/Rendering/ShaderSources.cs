@@ -49,7 +49,7 @@ public static class ShaderSources
         flat in vec3 fragEmission;
         in vec4 fragLight;
         uniform sampler2D texture0;
-        uniform sampler2D shadowMap;
+        uniform sampler2DShadow shadowMap;
         uniform int alphaMode;      // 0 opaque, 1 cutout, 2 alpha blended, 3 additive
         uniform float alphaCutoff;
         uniform vec3 lightDir;      // direction the light travels
@@ -77,16 +77,16 @@ public static class ShaderSources
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = shadowBias * (1.0 + 2.0 * (1.0 - clamp(ndl, 0.0, 1.0)));
-            float sum = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++) {
-                    float d = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel * 1.5).r;
-                    sum += (p.z - bias) > d ? 0.0 : 1.0;
-                }
+            // Four compared lookups, each the lit share of a 2x2 texel square, over the same width as a 3x3 grid.
+            float z = p.z - bias;
+            float sum = texture(shadowMap, vec3(p.xy + vec2(-1.0, -1.0) * shadowTexel, z))
+                      + texture(shadowMap, vec3(p.xy + vec2( 1.0, -1.0) * shadowTexel, z))
+                      + texture(shadowMap, vec3(p.xy + vec2(-1.0,  1.0) * shadowTexel, z))
+                      + texture(shadowMap, vec3(p.xy + vec2( 1.0,  1.0) * shadowTexel, z));
             // Fade out towards the edges of the shadow box so its border never shows.
             vec2 edge = min(p.xy, 1.0 - p.xy);
             float fade = clamp(min(edge.x, edge.y) * 12.0, 0.0, 1.0);
-            return mix(1.0, sum / 9.0, fade);
+            return mix(1.0, sum / 4.0, fade);
         }
 
         void main() {

@@ -7,7 +7,7 @@ namespace Shiftrun.Desktop.Rendering;
 
 /// <summary>
 /// The sun's shadow map: an orthographic light camera over a box of the course ahead of the main camera,
-/// casters drawn with their back faces into a depth texture that the lit shader samples (colour writes
+/// casters drawn with their back faces into a depth texture that the lit shader samples with compared lookups (colour writes
 /// stay off; the colour attachment is there only to make the framebuffer complete).
 /// The box moves in whole texels so shadow edges do not crawl as the camera moves.
 /// </summary>
@@ -21,6 +21,12 @@ public sealed class ShadowMap : IDisposable
     const float TowardsLight = 70f, AwayFromLight = 50f;
 
     readonly uint framebuffer, colorTexture, depthTexture;
+    ulong lastSignature;
+    bool rendered;
+
+    /// <summary>Frames that drew the map, and frames that kept the one they had.</summary>
+    public int Drawn { get; private set; }
+    public int Skipped { get; private set; }
 
     public unsafe ShadowMap()
     {
@@ -31,11 +37,14 @@ public sealed class ShadowMap : IDisposable
         Rlgl.FramebufferAttach(framebuffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (framebuffer == 0 || depthTexture == 0 || !Rlgl.FramebufferComplete(framebuffer))
             throw new InvalidOperationException("The shadow map framebuffer could not be created.");
+        Available = DepthCompare.TryEnable(depthTexture);
         Texture = new Raylib_cs.Texture2D { Id = depthTexture, Width = MapSize, Height = MapSize, Mipmaps = 1 };
     }
 
     public int Size => MapSize;
-    /// <summary>The depth texture (nearest filtering, clamped at the edges).</summary>
+    /// <summary>False when the map could not be set up for compared lookups; no shadows are drawn then.</summary>
+    public bool Available { get; }
+    /// <summary>The depth texture (compared, linear lookups; clamped at the edges).</summary>
     public Raylib_cs.Texture2D Texture { get; }
     /// <summary>World (Raylib space) to light clip space, row-vector form.</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
@@ -51,8 +60,19 @@ public sealed class ShadowMap : IDisposable
     public void Render(RenderWorld render, Camera main, in SceneLighting lighting, ReadOnlySpan<Frustum> views, MeshCache meshes, TextureCache textures, DepthShader depth, int frame)
     {
         var light = lighting.LightDirection;
-        LightViewProjection = FitToView(main, light);
-        var frustum = new Frustum(LightViewProjection);
+        var lightViewProjection = FitToView(main, light);
+        var frustum = new Frustum(lightViewProjection);
+        // A still scene (the lobby) keeps the map it has: the same casters where they were, seen the same way.
+        ulong signature = Signature(render, lightViewProjection, frustum, views, light);
+        if (rendered && signature == lastSignature && lightViewProjection == LightViewProjection)
+        {
+            Skipped++;
+            return;
+        }
+        rendered = true;
+        lastSignature = signature;
+        LightViewProjection = lightViewProjection;
+        Drawn++;
 
         // The host's framebuffer is bound again afterwards.
         uint previous = Rlgl.GetActiveFramebuffer();
@@ -70,14 +90,9 @@ public sealed class ShadowMap : IDisposable
         for (int i = 0; i < renderers.Length; i++)
         {
             var r = renderers[i];
-            if (!r.CastShadows || r.Mesh == null) continue;
-            int slot = CasterSlot(r);
+            int slot = DrawnCasterSlot(r, frustum, views, light);
             if (slot < 0) continue;
-            var bounds = r.WorldBounds;
-            var center = RaylibSpace.Point(bounds.Center);
-            float radius = bounds.Extents.Length();
-            if (!frustum.Intersects(center, radius) || !ShadowSeen(views, center, radius, light)) continue;
-            var gpu = meshes.Get(r.Mesh, frame);
+            var gpu = meshes.Get(r.Mesh!, frame);
             if (gpu.IsEmpty) continue;
             var look = r.GetLook(slot);
             depth.SetCaster(look, look.RenderMode == MaterialRenderMode.Cutout ? textures.Get(look.MainTexture, frame) : textures.White);
@@ -93,6 +108,44 @@ public sealed class ShadowMap : IDisposable
         if (previous == 0) Rlgl.DisableFramebuffer();
         else Rlgl.EnableFramebuffer(previous);
     }
+
+    /// <summary>The slot a renderer casts its shadow with into this map, or -1 when it casts none here.</summary>
+    static int DrawnCasterSlot(MeshRenderer r, in Frustum frustum, ReadOnlySpan<Frustum> views, Vector3 light)
+    {
+        if (!r.CastShadows || r.Mesh == null) return -1;
+        int slot = CasterSlot(r);
+        if (slot < 0) return -1;
+        var bounds = r.WorldBounds;
+        var center = RaylibSpace.Point(bounds.Center);
+        float radius = bounds.Extents.Length();
+        return frustum.Intersects(center, radius) && ShadowSeen(views, center, radius, light) ? slot : -1;
+    }
+
+    /// <summary>
+    /// What the map's depths depend on, folded into one number: which casters are drawn, their poses, meshes
+    /// and looks (a cutout's texture, two-sidedness), and the light's view.
+    /// </summary>
+    static ulong Signature(RenderWorld render, in Matrix4x4 lightViewProjection, in Frustum frustum, ReadOnlySpan<Frustum> views, Vector3 light)
+    {
+        ulong h = 14695981039346656037UL;
+        var renderers = render.Renderers.AsSpan();
+        for (int i = 0; i < renderers.Length; i++)
+        {
+            var r = renderers[i];
+            int slot = DrawnCasterSlot(r, frustum, views, light);
+            if (slot < 0) continue;
+            var look = r.GetLook(slot);
+            h = Mix(h, (ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r));
+            h = Mix(h, (ulong)(uint)r.Transform.Version);
+            h = Mix(h, (ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r.Mesh!) << 32 | (uint)r.Mesh!.Version);
+            h = Mix(h, (ulong)slot << 8 | (ulong)look.RenderMode << 1 | (look.DoubleSided ? 1UL : 0UL));
+            if (look.RenderMode == MaterialRenderMode.Cutout && look.MainTexture != null)
+                h = Mix(h, (ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(look.MainTexture));
+        }
+        return Mix(h, (ulong)renderers.Length);
+    }
+
+    static ulong Mix(ulong h, ulong v) => (h ^ v) * 1099511628211UL;
 
     static bool ShadowSeen(ReadOnlySpan<Frustum> views, Vector3 center, float radius, Vector3 light)
     {

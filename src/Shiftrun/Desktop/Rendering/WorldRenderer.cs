@@ -30,6 +30,8 @@ public sealed class WorldRenderer : IDrawLayer
     public TextureCache Textures => textures;
 
     public int UploadedMeshCount => meshes.Count;
+    /// <summary>The sun's shadow map (how often it was drawn, and kept).</summary>
+    public ShadowMap Shadows => shadows;
 
     /// <summary>Draws the world into the whole window's framebuffer.</summary>
     public void Draw(World world) => Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -52,7 +54,7 @@ public sealed class WorldRenderer : IDrawLayer
         var lighting = SceneLighting.Of(render);
         var main = render.MainCamera;
         ShadowMap? shadowMap = null;
-        if (main != null && render.MainLight != null && lighting.ShadowStrength > 0f)
+        if (main != null && render.MainLight != null && lighting.ShadowStrength > 0f && shadows.Available)
         {
             if (views.Length < cameras.Count) views = new Frustum[cameras.Count * 2];
             for (int i = 0; i < cameras.Count; i++) views[i] = CameraView.Of(cameras[i], width, height).Frustum;
