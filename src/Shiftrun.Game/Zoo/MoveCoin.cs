@@ -1,0 +1,42 @@
+using System.Numerics;
+using Shiftrun.Engine;
+
+namespace Shiftrun.Game.Zoo;
+
+/// <summary>
+/// A coin flying from the walker into a cage: it chases a control point that itself slides to the landing
+/// point, so the coin rises in an arc and falls in. It hides on arrival and goes back to its pool.
+/// </summary>
+public sealed class MoveCoin : Behaviour
+{
+    public const float Speed = 5f;
+    public Vector3 finishPosition;
+    public Vector3 controlPoint;
+
+    public bool IsFlying => Object.ActiveSelf;
+
+    public void Init(Vector3 start, Vector3 end)
+    {
+        Transform.Position = start;
+        finishPosition = end;
+        var random = World.Random;
+        controlPoint = (start + end) * 0.5f + new Vector3(random.Range(-1f, 1f), random.Range(4f, 5f), random.Range(-1f, 1f));
+        Object.SetActive(true);
+    }
+
+    protected override void OnUpdate()
+    {
+        float step = Speed * World.Time.Delta;
+        Transform.Position = MoveTowards(Transform.Position, controlPoint, step);
+        controlPoint = MoveTowards(controlPoint, finishPosition, step);
+        Transform.Rotate(new Vector3(0f, 540f * World.Time.Delta, 0f));
+        if (Transform.Position == finishPosition) Object.SetActive(false);
+    }
+
+    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
+    {
+        var d = to - from;
+        float len = d.Length();
+        return len <= step || len == 0f ? to : from + d / len * step;
+    }
+}

@@ -1,0 +1,30 @@
+using Shiftrun.Game.Services;
+using Shiftrun.Game.UI;
+
+namespace Shiftrun.Game.Zoo;
+
+/// <summary>
+/// The zoo pads' rewarded videos. <see cref="Request"/> asks the ad service; with no video the message popup says
+/// why ("No Video!", "No Internet!"). A reward that arrives after the zoo has gone is dropped by the pad.
+/// </summary>
+public static class ZooVideo
+{
+    /// <summary>Shows a rewarded video for the placement and calls back on the reward; the ad layer's answer.</summary>
+    public static Func<string, Action, RewardAdStatus> Request = AskAdService;
+
+    static RewardAdStatus AskAdService(string placement, Action onRewarded)
+    {
+        _ = placement;
+        _ = onRewarded;
+        // The ad service has no rewarded videos to give yet.
+        return AdManager.Instance == null ? RewardAdStatus.NoInternet : RewardAdStatus.NoVideoNoInterstitialReward;
+    }
+
+    public static RewardAdStatus Show(string placement, Action onRewarded)
+    {
+        var status = Request(placement, onRewarded);
+        if (status == RewardAdStatus.NoVideoNoInterstitialReward) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoVideo);
+        else if (status == RewardAdStatus.NoInternet) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoInternet);
+        return status;
+    }
+}
