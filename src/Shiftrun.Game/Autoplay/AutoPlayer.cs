@@ -18,6 +18,7 @@ public sealed class AutoPlayer : Behaviour
     MenuPresser menu = null!;
     BossTapper boss = null!;
     RaceSteering steering = null!;
+    ZooWalk zooWalk = null!;
     GameState lastState = GameState.NONE;
     float skill = 1f;
 
@@ -63,6 +64,7 @@ public sealed class AutoPlayer : Behaviour
         menu = new MenuPresser(World, finger);
         boss = new BossTapper(World, finger);
         steering = new RaceSteering(World, finger) { Skill = skill };
+        zooWalk = new ZooWalk(World, finger);
     }
 
     protected override void OnLateUpdate()
@@ -93,6 +95,7 @@ public sealed class AutoPlayer : Behaviour
             return bossPhase;
         }
         if (menu.Step()) return AutoPhase.Menu;
+        if (zooWalk.Step()) return AutoPhase.Zoo;
         if (state == GameState.IN_GAME && gm != null && RunnerView.Race(gm) is { } race && RunnerView.RunnerOf(race) is { } runner)
         {
             steering.Step(race, runner);

@@ -32,6 +32,7 @@ public static class UiMainLobbyBuilder
         lobby.btnSkin = SideButton(root.Transform, "BtnSkin", ShopLabel, UiIcon.Cart, new Vector2(0, 0.5f), new Vector2(40f, -80f));
         lobby.btnGift = SideButton(root.Transform, "BtnGift", GiftLabel, UiIcon.Video, new Vector2(1, 0.5f), new Vector2(-40f, 120f));
         lobby.btnGoZoo = SideButton(root.Transform, "BtnGoZoo", ZooLabel, null, new Vector2(1, 0.5f), new Vector2(-40f, -80f));
+        lobby.btnGoZoo.Object.SetActive(true);
 
         var play = UiKit.Button(root.Transform, "BtnPlay", PlayLabel, ButtonStyle.Primary, size: new Vector2(640f, 220f));
         play.Root.Place(new Vector2(0.5f, 0), new Vector2(640f, 220f), new Vector2(0, 240f));

@@ -24,14 +24,14 @@ public sealed class ShopPad : ZooPad
     {
         if (!this.IsAlive()) return;
         canvas?.SetActive(false);
-        ZooWalker.SetStick(World, false);
+        ZooController.Instance?.walker?.SetStick(false);
     }
 
     void CloseShop()
     {
         if (!this.IsAlive()) return;
         canvas?.SetActive(true);
-        ZooWalker.SetStick(World, true);
+        ZooController.Instance?.walker?.SetStick(true);
         ZooController.Instance?.walker?.Dress();
     }
 }

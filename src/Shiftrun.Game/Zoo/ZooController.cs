@@ -55,6 +55,8 @@ public sealed class ZooController : Behaviour
     protected override void OnStart()
     {
         Instance = this;
+        // The park has its own sun.
+        Game.ObjLighting?.SetActive(false);
         // Set before Init: showing an upgraded house resets the timer through it.
         ActWatchVideo = WatchVideoDone;
         btnExit?.OnClick.AddListener(MapExit);
@@ -165,7 +167,7 @@ public sealed class ZooController : Behaviour
         if (adOnExit) Game.ShowInterAds(ExitPlacement);
         World.Events.Emit("zoo_exited");
         Game.LoadLobby();
-        ZooWalker.SetStick(World, false);
+        walker?.SetStick(false);
         SoundManager.Instance?.PlaySoundButton();
     }
 

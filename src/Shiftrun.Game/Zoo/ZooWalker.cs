@@ -3,7 +3,6 @@ using Shiftrun.Engine;
 using Shiftrun.Engine.Animation;
 using Shiftrun.Engine.Input;
 using Shiftrun.Engine.Physics;
-using Shiftrun.Engine.UI;
 using Shiftrun.Game.Content.Rigs;
 using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Course;
@@ -32,20 +31,20 @@ public sealed class ZooWalker : Behaviour
 
     static readonly int IsAttackId = Animator.StringToHash(ZooWalkerController.IsAttack);
 
-    /// <summary>The stick, found by name, or none.</summary>
-    public static Joystick? Stick(World world) => world.Ui.FindJoystick(GameManager.MAIN_JOYSTICK);
+    /// <summary>The zoo overlay's stick "Movement".</summary>
+    public FloatingStick? stick;
 
     protected override void OnCreate()
     {
-        SetStick(World, true);
+        SetStick(true);
         isWalking = false;
     }
 
     protected override void OnStart() => Dress();
 
-    public static void SetStick(World world, bool on)
+    public void SetStick(bool on)
     {
-        if (Stick(world) is { } stick) stick.Enabled = on;
+        if (stick.IsAlive()) stick!.Enabled = on;
     }
 
     /// <summary>The equipped skin; none equipped wears skin 0, an unknown id keeps the dress.</summary>
@@ -85,7 +84,6 @@ public sealed class ZooWalker : Behaviour
     /// <summary>The stick while it is held, else the keys and the gamepad; at most 1 long.</summary>
     Vector2 ReadAxes()
     {
-        var stick = Stick(World);
         if (stick is { Enabled: true, IsHeld: true }) return stick.Direction;
         var input = World.Input;
         var v = input.GamepadStick;
