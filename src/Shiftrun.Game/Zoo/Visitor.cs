@@ -34,7 +34,7 @@ public sealed class Visitor : Behaviour
         parkCenter = center;
         var random = World.Random;
         var c = center.Position;
-        navMeshAgent.Warp(new Vector3(c.X + random.Range(-18f, 18f), c.Y + 0.05f, c.Z + random.Range(-12f, -2f)));
+        navMeshAgent.Warp(new Vector3(c.X + random.Range(-18f, 18f), c.Y + 0.05f, c.Z + random.Range(-3f, 7f)));
         animator?.SetTrigger(nameof(Animation.CharacterAction.Action));
         skin?.DressAs((HeroForm)random.Range(0, HeroSkins.FormCount));
     }

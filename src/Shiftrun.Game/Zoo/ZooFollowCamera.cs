@@ -8,8 +8,8 @@ namespace Shiftrun.Game.Zoo;
 /// <summary>Keeps the main camera above and behind the walker, looking down on the park, smoothed after every frame.</summary>
 public sealed class ZooFollowCamera : Behaviour
 {
-    public static readonly Vector3 Offset = new(0f, 10.5f, -11.5f);
-    public const float Pitch = 40f, SmoothTime = 0.25f;
+    public static readonly Vector3 Offset = new(0f, 21f, -15.5f);
+    public const float Pitch = 52f, SmoothTime = 0.25f;
 
     public Transform? target;
     Vector3 velocity;

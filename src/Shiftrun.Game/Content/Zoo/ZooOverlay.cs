@@ -76,7 +76,7 @@ public sealed class ZooOverlay
     static SceneObject Hint(Transform root, string name, string text)
     {
         var panel = UiKit.Rounded(root, name, UiTheme.Outline.WithAlpha(0.55f), 40f);
-        panel.Rect.Place(new Vector2(0.5f, 0f), new Vector2(960, 150), new Vector2(0, 1300));
+        panel.Rect.Place(new Vector2(0.5f, 0f), new Vector2(960, 150), new Vector2(0, 250));
         panel.RaycastTarget = false;
         var label = UiKit.Label(panel.Transform, "Text", text, 48f, UiTheme.TextLight, outline: true);
         label.Rect.Fill(24);
