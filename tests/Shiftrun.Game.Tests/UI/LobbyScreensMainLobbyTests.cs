@@ -20,8 +20,9 @@ public class LobbyScreensMainLobbyTests
         Assert.True(lobby.btnHide!.Object.ActiveInHierarchy);
         Assert.Equal("MainButton", lobby.btnHide.Object.Tag);
         Assert.True(lobby.btnSetting!.Object.ActiveInHierarchy);
-        // The wheel, shop, zoo and gift box are not in the game yet.
-        foreach (var hidden in new[] { lobby.btnLuckySpin, lobby.btnSkin, lobby.btnGoZoo, lobby.btnGift })
+        Assert.True(lobby.btnGoZoo!.Object.ActiveInHierarchy);
+        // The wheel, shop and gift box are not in the game yet.
+        foreach (var hidden in new[] { lobby.btnLuckySpin, lobby.btnSkin, lobby.btnGift })
             Assert.False(hidden!.Object.ActiveInHierarchy, hidden.Name);
         Assert.True(s.Top.Object.ActiveSelf);
     }
