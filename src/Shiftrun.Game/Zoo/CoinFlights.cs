@@ -17,7 +17,7 @@ public sealed class CoinFlights
         for (int i = 0; i < count; i++)
         {
             coins[i] = coin.Instantiate<MoveCoin>(parent);
-            coins[i].Object.SetActive(false);
+            coins[i].Land();
         }
     }
 

@@ -12,8 +12,17 @@ public sealed class MoveCoin : Behaviour
     public const float Speed = 5f;
     public Vector3 finishPosition;
     public Vector3 controlPoint;
+    /// <summary>The coin's look, shown only in flight: the coin stays active, so reusing it costs nothing.</summary>
+    public Engine.Rendering.MeshRenderer? look;
 
-    public bool IsFlying => Object.ActiveSelf;
+    public bool IsFlying { get; private set; }
+
+    /// <summary>Puts the coin away until its next flight.</summary>
+    public void Land()
+    {
+        IsFlying = false;
+        if (look != null) look.Enabled = false;
+    }
 
     public void Init(Vector3 start, Vector3 end)
     {
@@ -21,16 +30,18 @@ public sealed class MoveCoin : Behaviour
         finishPosition = end;
         var random = World.Random;
         controlPoint = (start + end) * 0.5f + new Vector3(random.Range(-1f, 1f), random.Range(4f, 5f), random.Range(-1f, 1f));
-        Object.SetActive(true);
+        IsFlying = true;
+        if (look != null) look.Enabled = true;
     }
 
     protected override void OnUpdate()
     {
+        if (!IsFlying) return;
         float step = Speed * World.Time.Delta;
         Transform.Position = MoveTowards(Transform.Position, controlPoint, step);
         controlPoint = MoveTowards(controlPoint, finishPosition, step);
         Transform.Rotate(new Vector3(0f, 540f * World.Time.Delta, 0f));
-        if (Transform.Position == finishPosition) Object.SetActive(false);
+        if (Transform.Position == finishPosition) Land();
     }
 
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
