@@ -40,14 +40,15 @@ sealed class ZooRun : IDisposable
     public int Gold { get => Game.Profile.GetGold(); set => Game.PlayerDataManager.SetGold(value); }
     public CageManager Cage(int c) => Zoo.cageManagers[c];
 
-    /// <summary>Starts in the lobby, applies <paramref name="setUp"/> to the saves, and enters the zoo.</summary>
+    /// <summary>Starts in the lobby, applies <paramref name="setUp"/> to the saves, and enters the zoo by the lobby's way in.</summary>
     public ZooController Enter(int gold = 0, int displayLevel = 1, Action<IPreferences>? setUp = null)
     {
         Run.StartInLobby();
         Gold = gold;
         Game.DataLevel.displayLevel = displayLevel;
         setUp?.Invoke(Run.Prefs);
-        Game.LoadLevelBonus();
+        // As the lobby's zoo button does: the lobby screen goes, the zoo loads.
+        Game.UiController.UiMainLobby.OnClickBtnZoo();
         Run.RunUntil(() => ZooController.Instance is { IsDestroyed: false } z && z.World == World && !Game.IsLevelLoading, 240);
         Step();
         return Zoo;
