@@ -8,7 +8,7 @@ namespace Shiftrun.Game.Zoo;
 /// <summary>Keeps the main camera above and behind the walker, looking down on the park, smoothed after every frame.</summary>
 public sealed class ZooFollowCamera : Behaviour
 {
-    public static readonly Vector3 Offset = new(0f, 21f, -15.5f);
+    public static readonly Vector3 Offset = new(0f, 15.5f, -12f);
     public const float Pitch = 52f, SmoothTime = 0.25f;
 
     public Transform? target;

@@ -11,6 +11,8 @@ namespace Shiftrun.Game.Content.Zoo;
 /// <summary>Builds a blocky animal from its look: body, head on a neck, swinging legs, tail, ears, spots or stripes, and its smoke puff.</summary>
 public static class AnimalBuilder
 {
+    public const float Scale = 1.8f;
+
     public static Template Template(BlockKit kit, AnimalLook look)
     {
         var body = Lit(look.Name + "Body", look.Body);
@@ -25,6 +27,8 @@ public static class AnimalBuilder
     static SceneObject Build(BlockKit kit, AnimalLook look, Material body, Material accent, Material? pattern, Material eye, Transform? parent)
     {
         var root = new SceneObject(kit.World, look.Name, parent);
+        // Toy-sized next to the figures, but big enough to read from the follow view.
+        root.Transform.LocalScale = new Vector3(Scale);
         var animal = root.AddComponent<ZooAnimal>();
         animal.isDino = look.Dino;
         animal.isNormal = !look.Dino;

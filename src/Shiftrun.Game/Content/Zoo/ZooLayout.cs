@@ -21,6 +21,6 @@ public static class ZooLayout
 
     public static readonly Vector3 CoinPad = new(-6f, 0f, -8f);
     public static readonly Vector3 ShopPad = new(6f, 0f, -8f);
-    public static readonly Vector3 HousePad = new(-14f, 0f, -9f);
-    public static readonly Vector3 House = new(-19.5f, 0f, -14f);
+    public static readonly Vector3 HousePad = new(-12.5f, 0f, -6.8f);
+    public static readonly Vector3 House = new(-18.5f, 0f, -6.8f);
 }

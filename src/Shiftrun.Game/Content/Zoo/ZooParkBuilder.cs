@@ -179,7 +179,7 @@ public static class ZooParkBuilder
     static Template CoinTemplate(BlockKit kit, ZooMaterials m) => new("ZooCoin", (world, parent) =>
     {
         var o = new SceneObject(world, "ZooCoin", parent);
-        var face = kit.Cylinder(o.Transform, "Face", 0.22f, 0.06f, Vector3.Zero, m.Gold, new Vector3(90f, 0f, 0f));
+        var face = kit.Cylinder(o.Transform, "Face", 0.34f, 0.08f, Vector3.Zero, m.Gold, new Vector3(90f, 0f, 0f));
         o.AddComponent<MoveCoin>().look = face;
         return o;
     });
