@@ -15,12 +15,12 @@ namespace Shiftrun.Bench.Drawing;
 
 /// <summary>
 /// Frame times in the real window (run it under Xvfb): the visual test scene, a race (level 5 played by the
-/// built-in player) and the classroom lobby, each in a fresh process, at 540x960 unless asked otherwise.
-/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|lobby] [--frames N] [--runs N] [--width W --height H]</code>
+/// built-in player), the classroom lobby and the zoo (every area populated), each in a fresh process, at 540x960 unless asked otherwise.
+/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|lobby|zoo] [--frames N] [--runs N] [--width W --height H]</code>
 /// </summary>
 public static class DrawBench
 {
-    static readonly string[] Scenes = ["busy", "race", "lobby"];
+    static readonly string[] Scenes = ["busy", "race", "lobby", "zoo"];
 
     public static int Run(string[] args)
     {
@@ -33,7 +33,8 @@ public static class DrawBench
             "busy" => Busy(frames, width, height),
             "race" => Game(scene, level: 5, warmup: 300, frames, width, height),
             "lobby" => Game(scene, level: null, warmup: 120, frames, width, height),
-            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race or lobby)"),
+            "zoo" => Game(scene, level: null, warmup: 240, frames, width, height, ZooStart),
+            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race, lobby or zoo)"),
         };
         Console.WriteLine(summary);
         return 0;
@@ -118,7 +119,7 @@ public static class DrawBench
     /// The game as the program runs it, in the host's own loop, with fixed 1/60 s steps (as a screenshot run)
     /// so the same frames are measured every time; the last frame, which saves the picture, is left out.
     /// </summary>
-    static string Game(string scene, int? level, int warmup, int frames, int width, int height)
+    static string Game(string scene, int? level, int warmup, int frames, int width, int height, Action<GameSession, int>? eachFrame = null)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), $"shiftrun-draw-bench-{scene}-{Environment.ProcessId}");
         Directory.CreateDirectory(dataDir);
@@ -149,6 +150,7 @@ public static class DrawBench
                 host.Run(() =>
                 {
                     frame++;
+                    eachFrame?.Invoke(session, frame);
                     times.Mark(record: frame > warmup && frame <= warmup + frames);
                     return false;
                 });
@@ -159,6 +161,19 @@ public static class DrawBench
         {
             try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>
+    /// Into the zoo from the lobby with cages 0 to 16 full and the last one not, so the visit opens on the last area
+    /// and populates all five (every area's animals and 3 to 6 visitors each).
+    /// </summary>
+    static void ZooStart(GameSession session, int frame)
+    {
+        if (frame != 60) return;
+        var prefs = session.World.Prefs;
+        for (int c = 0; c < Shiftrun.Game.Zoo.ZooAreas.CageCount; c++)
+            prefs.SetInt(Shiftrun.Game.Data.Helper.KeyCountAnimalNow(c), c < Shiftrun.Game.Zoo.ZooAreas.CageCount - 1 ? 3 : 2);
+        Shiftrun.Game.Flow.GameManager.Instance.UiController.UiMainLobby.OnClickBtnZoo();
     }
 
     static int IntOption(string[] args, string name, int fallback)

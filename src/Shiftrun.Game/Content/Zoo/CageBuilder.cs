@@ -73,12 +73,12 @@ public static class CageBuilder
         var panel = UiKit.Rounded(content.Transform, "Panel", UiTheme.Panel.WithAlpha(0.92f), 30f);
         panel.Rect.Fill();
         panel.RaycastTarget = false;
-        var icon = UiKit.Icon(content.Transform, UiIcon.Coin, 56f);
-        icon.Rect.Place(new Vector2(0, 0.62f), new Vector2(56), new Vector2(48, 0));
-        manager.imgIcon = null;
         var price = UiKit.Label(content.Transform, "Price", "0", 52f, UiTheme.Ink);
         price.Rect.Fill(80, 50, 16, 8);
         manager.txtCoin = price;
+        // Under the price, so a locked cage hides both.
+        var icon = UiKit.Icon(price.Transform, UiIcon.Coin, 56f);
+        icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(56), new Vector2(-36, 0));
         var barBack = UiKit.Rounded(content.Transform, "BarBack", UiTheme.PanelInset, 14f);
         barBack.Rect.Place(new Vector2(0.5f, 0f), new Vector2(250, 30), new Vector2(0, 28));
         barBack.RaycastTarget = false;
