@@ -15,7 +15,11 @@ public class HostClickTests
     {
         using var display = new XvfbFixture();
         var dir = Path.Combine(Path.GetTempPath(), "shiftrun-click-" + Guid.NewGuid().ToString("N"));
-        using var session = GameSession.Start(new GameSessionOptions { Seed = 1, DataDirectory = dir });
+        // No app-open card over the lobby while the clicks are made.
+        using var session = GameSession.Start(new GameSessionOptions
+        {
+            Seed = 1, DataDirectory = dir, Ads = Shiftrun.Game.Services.Ads.AdSettings.Defaults with { AppOpen = false },
+        });
         var options = OptionsParser.Parse(new[] { "--frames", "400", "--mute" });
         using var host = new DesktopHost(session, options, dir);
         var ui = new Shiftrun.Desktop.Ui.UiRenderer();

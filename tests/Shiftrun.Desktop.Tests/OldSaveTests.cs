@@ -28,12 +28,27 @@ public class OldSaveTests
         Assert.DoesNotContain(lines, l => l.Contains("\"was damaged\""));
         Assert.Empty(Directory.GetFiles(dir, "prefs.db.damaged-*"));
         using var prefs = SqlitePreferences.OpenIn(dir);
-        Assert.True(prefs.GetInt("GOLD") >= 460, "coins were lost");
+        // The built-in player may shop in the lobby; what it paid is not lost.
+        Assert.True(prefs.GetInt("GOLD") + CoinsSpent(lines) >= 460, "coins were lost");
         Assert.Equal(3, prefs.GetInt("DataEquipSkinSKIN"));
         Assert.Equal(2, prefs.GetInt("DataEquipSkinPET"));
         Assert.Equal(1, prefs.GetInt("DataTypeSkinSKIN3"));
         Assert.Equal(1, prefs.GetInt("DataTypeSkinSKIN5"));
         Assert.Equal(1, prefs.GetInt("DataTypeSkinPET2"));
         Assert.InRange(prefs.GetInt("DataMaxLevelReached"), 10, 11);
+    }
+
+    /// <summary>The catalogue prices of the items the event lines show bought with coins.</summary>
+    static int CoinsSpent(string[] lines)
+    {
+        var shop = Game.Data.GameContent.Load(Game.Data.GameContent.DefaultDirectory).DataShopSkin;
+        int spent = 0;
+        foreach (var line in lines.Where(l => l.StartsWith("{\"event\":\"item_unlocked\"") && l.Contains("\"via\":\"coin\"")))
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(line);
+            var kind = Enum.Parse<Game.Data.TypeEquipment>(json.RootElement.GetProperty("kind").GetString()!, ignoreCase: true);
+            spent += shop.GetList(kind)[json.RootElement.GetProperty("id").GetInt32()].numberCoinUnlock;
+        }
+        return spent;
     }
 }

@@ -15,12 +15,13 @@ namespace Shiftrun.Bench.Drawing;
 
 /// <summary>
 /// Frame times in the real window (run it under Xvfb): the visual test scene, a race (level 5 played by the
-/// built-in player), the classroom lobby and the zoo (every area populated), each in a fresh process, at 540x960 unless asked otherwise.
-/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|lobby|zoo] [--frames N] [--runs N] [--width W --height H]</code>
+/// built-in player), the boss fight of level 4 in its arena, the classroom lobby, the shop open over it, the wheel
+/// turning and the zoo (every area populated), each in a fresh process, at 540x960 unless asked otherwise.
+/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|boss|lobby|shop|wheel|zoo] [--frames N] [--runs N] [--width W --height H]</code>
 /// </summary>
 public static class DrawBench
 {
-    static readonly string[] Scenes = ["busy", "race", "lobby", "zoo"];
+    static readonly string[] Scenes = ["busy", "race", "boss", "lobby", "shop", "wheel", "zoo"];
 
     public static int Run(string[] args)
     {
@@ -32,9 +33,13 @@ public static class DrawBench
         {
             "busy" => Busy(frames, width, height),
             "race" => Game(scene, level: 5, warmup: 300, frames, width, height),
+            // Level 4 reaches its boss fight, in the arena with the cheering crowd, by frame 1600 or so.
+            "boss" => Game(scene, level: 4, warmup: 1650, frames, width, height),
             "lobby" => Game(scene, level: null, warmup: 120, frames, width, height),
+            "shop" => Game(scene, level: null, warmup: 120, frames, width, height, OpenShop),
+            "wheel" => Game(scene, level: null, warmup: 120, frames, width, height, (_, _) => KeepWheelTurning()),
             "zoo" => Game(scene, level: null, warmup: 240, frames, width, height, ZooStart),
-            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race, lobby or zoo)"),
+            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race, boss, lobby, shop, wheel or zoo)"),
         };
         Console.WriteLine(summary);
         return 0;
@@ -174,6 +179,22 @@ public static class DrawBench
         for (int c = 0; c < Shiftrun.Game.Zoo.ZooAreas.CageCount; c++)
             prefs.SetInt(Shiftrun.Game.Data.Helper.KeyCountAnimalNow(c), c < Shiftrun.Game.Zoo.ZooAreas.CageCount - 1 ? 3 : 2);
         Shiftrun.Game.Flow.GameManager.Instance.UiController.UiMainLobby.OnClickBtnZoo();
+    }
+
+    /// <summary>The shop opens over the lobby before the measured frames: its preview stage turns the whole time.</summary>
+    static void OpenShop(GameSession session, int frame)
+    {
+        if (frame == 10) Shiftrun.Game.Flow.GameManager.Instance.UiController.ShopScreen.Show(true, true);
+    }
+
+    /// <summary>The lucky wheel open over the lobby and always turning (a new video spin as each ends).</summary>
+    static void KeepWheelTurning()
+    {
+        var game = Shiftrun.Game.Flow.GameManager.Instance;
+        if (game == null || game.UiController == null) return;
+        var wheel = game.UiController.LuckyWheelScreen;
+        if (!wheel.IsShow) game.UiController.OpenLuckyWheel();
+        if (!wheel.IsSpinning) wheel.StartRotateWheel(isFree: false);
     }
 
     static int IntOption(string[] args, string name, int fallback)

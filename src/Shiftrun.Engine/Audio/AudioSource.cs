@@ -131,15 +131,27 @@ public sealed class AudioSource : Component
 
     void SetPaused(bool value)
     {
-        var output = World.Audio.Output;
-        if (voice.IsValid && paused != value) { paused = value; output.SetPaused(voice, value); }
+        var audio = World.Audio;
+        var output = audio.Output;
+        // A voice unpaused while the app is held stays silent until the app comes back.
+        bool atOutput = value || audio.Held;
+        if (voice.IsValid && paused != value) { paused = value; output.SetPaused(voice, atOutput); }
         for (int i = 0; i < shotCount; i++)
         {
             ref var s = ref shots[i];
             if (s.Paused == value) continue;
             s.Paused = value;
-            output.SetPaused(s.Handle, value);
+            output.SetPaused(s.Handle, atOutput);
         }
+    }
+
+    /// <summary>Holds (or lets go of) every voice of this source that is not paused by itself.</summary>
+    internal void ApplyHold(bool held)
+    {
+        var output = World.Audio.Output;
+        if (voice.IsValid && !paused) output.SetPaused(voice, held);
+        for (int i = 0; i < shotCount; i++)
+            if (!shots[i].Paused) output.SetPaused(shots[i].Handle, held);
     }
 
     bool CanPlay()

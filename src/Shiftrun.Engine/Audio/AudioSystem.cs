@@ -40,6 +40,16 @@ public sealed class AudioSystem
     /// <summary>Silences every voice (they go on running).</summary>
     public bool Muted { get; set; }
 
+    /// <summary>True while the app is in the background: the voices playing then are held at the output where they are.</summary>
+    public bool Held { get; private set; }
+
+    internal void SetHeld(bool held)
+    {
+        if (Held == held) return;
+        Held = held;
+        for (int i = 0; i < sources.Count; i++) sources[i].ApplyHold(held);
+    }
+
     /// <summary>Voices started and not yet stopped.</summary>
     public int VoiceCount => voiceCount;
     /// <summary>Enabled audio sources.</summary>

@@ -19,6 +19,16 @@ public sealed class GameTime
     /// <summary>True while physics steps of this frame run.</summary>
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>
+    /// True while the app is in the background (<see cref="Hosting.AppLifecycle"/>): scaled and unscaled time stand
+    /// still, so every timer, tween, routine and physics step waits; frames still count.
+    /// </summary>
+    public bool Suspended { get; internal set; }
+    /// <summary>The frame's unscaled seconds as the host gave them (clamped), also while suspended.</summary>
+    public float HostDelta { get; private set; }
+    /// <summary>Host seconds spent suspended, counted from the last time the app went to the background.</summary>
+    public double SuspendedSeconds { get; internal set; }
+
     public float Scale
     {
         get => scale;
@@ -29,8 +39,18 @@ public sealed class GameTime
 
     internal void Advance(float unscaledDelta)
     {
-        unscaledDelta = Math.Clamp(unscaledDelta, 0f, MaxFrameDelta);
         FrameCount++;
+        if (Suspended)
+        {
+            // Away time counts in full: a minimised window may run long frames.
+            if (unscaledDelta > 0) SuspendedSeconds += unscaledDelta;
+            HostDelta = Math.Clamp(unscaledDelta, 0f, MaxFrameDelta);
+            UnscaledDelta = 0f;
+            Delta = 0f;
+            return;
+        }
+        unscaledDelta = Math.Clamp(unscaledDelta, 0f, MaxFrameDelta);
+        HostDelta = unscaledDelta;
         UnscaledDelta = unscaledDelta;
         Delta = unscaledDelta * scale;
         UnscaledNow += unscaledDelta;

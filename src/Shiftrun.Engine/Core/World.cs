@@ -19,7 +19,7 @@ public sealed class World
     /// <summary>The world that code without a reference reaches (one per process at a time).</summary>
     public static World Current { get; private set; } = null!;
 
-    readonly BehaviourList updaters = new(), lateUpdaters = new(), fixedUpdaters = new();
+    readonly BehaviourList updaters = new(), lateUpdaters = new(), fixedUpdaters = new(), pauseListeners = new();
     readonly List<Component> startQueue = new();
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
@@ -43,6 +43,8 @@ public sealed class World
     public UiSystem Ui { get; }
     public IPreferences Prefs { get; set; } = new MemoryPreferences();
     public EventLog Events { get; }
+    /// <summary>Foreground and background of the app (full-screen ads, a minimised window).</summary>
+    public Hosting.AppLifecycle App { get; }
     /// <summary>Where the running program keeps saves and logs; null in tests that need none.</summary>
     public string? DataDirectory { get; set; }
     /// <summary>Resource templates by path, for singletons created from a template.</summary>
@@ -63,6 +65,7 @@ public sealed class World
         Audio = new AudioSystem(this);
         Ui = new UiSystem(this);
         Events = new EventLog(this);
+        App = new Hosting.AppLifecycle(this);
     }
 
     /// <summary>Makes this world the current one again (tests that hold two worlds).</summary>
@@ -104,6 +107,7 @@ public sealed class World
         if (c.Kinds.Update) updaters.Add(c);
         if (c.Kinds.LateUpdate) lateUpdaters.Add(c);
         if (c.Kinds.FixedUpdate) fixedUpdaters.Add(c);
+        if (c.Kinds.AppPause) pauseListeners.Add(c);
     }
 
     internal void Unregister(Component c)
@@ -111,6 +115,7 @@ public sealed class World
         if (c.Kinds.Update) updaters.Remove(c);
         if (c.Kinds.LateUpdate) lateUpdaters.Remove(c);
         if (c.Kinds.FixedUpdate) fixedUpdaters.Remove(c);
+        if (c.Kinds.AppPause) pauseListeners.Remove(c);
         Routines.StopOwner(c);
     }
 
@@ -218,10 +223,7 @@ public sealed class World
         return all;
     }
 
-    /// <summary>Tells every behaviour that the application was paused or resumed.</summary>
-    public void SendAppPause(bool paused)
-    {
-        var all = FindAll<Component>();
-        foreach (var c in all) if (c.IsActiveAndEnabled) c.OnAppPause(paused);
-    }
+    /// <summary>Tells every started behaviour that the application was paused or resumed.</summary>
+    public void SendAppPause(bool paused) =>
+        pauseListeners.ForEachStarted(paused ? static c => c.OnAppPause(true) : static c => c.OnAppPause(false));
 }

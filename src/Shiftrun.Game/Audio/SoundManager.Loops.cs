@@ -21,6 +21,13 @@ public sealed partial class SoundManager
         PlaySwim(false);
     }
 
+    /// <summary>Every loop a runner may have started (hero loops, gun shots, footsteps) stops.</summary>
+    public void StopRunnerLoops()
+    {
+        SetSoundWhenStartNewLevel();
+        StopFootStep();
+    }
+
     /// <summary>Starts the footsteps once: later calls do nothing until <see cref="StopFootStep"/>.</summary>
     public void PlayFootStep()
     {

@@ -19,6 +19,8 @@ public sealed class AutoPlayer : Behaviour
     BossTapper boss = null!;
     RaceSteering steering = null!;
     ZooWalk zooWalk = null!;
+    ShopVisit shopping = null!;
+    RewardsPlayer rewards = null!;
     GameState lastState = GameState.NONE;
     float skill = 1f;
 
@@ -65,6 +67,8 @@ public sealed class AutoPlayer : Behaviour
         boss = new BossTapper(World, finger);
         steering = new RaceSteering(World, finger) { Skill = skill };
         zooWalk = new ZooWalk(World, finger);
+        shopping = new ShopVisit(World, finger);
+        rewards = new RewardsPlayer(World, finger);
     }
 
     protected override void OnLateUpdate()
@@ -94,6 +98,8 @@ public sealed class AutoPlayer : Behaviour
             menu.Reset();
             return bossPhase;
         }
+        if (shopping.Step(gm, state)) return AutoPhase.Menu;
+        if (state != GameState.IN_GAME && rewards.Step(gm)) return AutoPhase.Menu;
         if (menu.Step()) return AutoPhase.Menu;
         if (zooWalk.Step()) return AutoPhase.Zoo;
         if (state == GameState.IN_GAME && gm != null && RunnerView.Race(gm) is { } race && RunnerView.RunnerOf(race) is { } runner)

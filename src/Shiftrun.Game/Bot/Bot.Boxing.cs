@@ -1,6 +1,7 @@
 using System.Collections;
 using Shiftrun.Engine.Routines;
 using Shiftrun.Game.Bosses;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Util;
 
 namespace Shiftrun.Game.Bots;
@@ -16,15 +17,15 @@ public sealed partial class Bot
     Routine? hitRoutine, punchRoutine;
 
     /// <summary>The boss's left fist landed.</summary>
-    public void HitByLeftHand() => TakeHit(BotAnimatorKeys.Hit);
+    public override void HitByLeftHand() => TakeHit(RacerAnimatorKeys.Hit);
 
     /// <summary>The boss's right fist landed.</summary>
-    public void HitByRightHand() => TakeHit(BotAnimatorKeys.Hit1);
+    public override void HitByRightHand() => TakeHit(RacerAnimatorKeys.Hit1);
 
     void TakeHit(int hitBool)
     {
         SetBool(hitBool, true);
-        for (int i = 0; i < BotAnimatorKeys.BoxingPunches.Length; i++) SetBool(BotAnimatorKeys.BoxingPunches[i], false);
+        for (int i = 0; i < RacerAnimatorKeys.BoxingPunches.Length; i++) SetBool(RacerAnimatorKeys.BoxingPunches[i], false);
         hitRoutine?.Stop();
         hitRoutine = StartRoutine(HitEnd(hitBool));
     }
@@ -57,13 +58,13 @@ public sealed partial class Bot
     }
 
     /// <summary>One of the five boxing punches, chosen at random, for an instant.</summary>
-    public void NormalPunch() => Pulse(BotAnimatorKeys.BoxingPunches[World.Random.Range(0, BotAnimatorKeys.BoxingPunches.Length)]);
+    public void NormalPunch() => Pulse(RacerAnimatorKeys.BoxingPunches[World.Random.Range(0, RacerAnimatorKeys.BoxingPunches.Length)]);
 
     /// <summary>The combo punch fills the force bar a little.</summary>
     public void ComboPunch()
     {
         Manager?.UiController.Hud?.HeartBar.FillForce(ComboForce);
-        Pulse(BotAnimatorKeys.PunchComboBoxing);
+        Pulse(RacerAnimatorKeys.PunchComboBoxing);
     }
 
     void Pulse(int parameter)
@@ -93,16 +94,16 @@ public sealed partial class Bot
     /// <summary>The finishing blow landed: the win pose, with the tap button and hearts gone.</summary>
     public void WinBoxing()
     {
-        SetBool(BotAnimatorKeys.Win, true);
+        SetBool(RacerAnimatorKeys.Win, true);
         var ui = Manager?.UiController;
         ui?.TapBtn(false);
         ui?.ShowHeart(false);
         Win(1f);
     }
 
-    public void Swim() => SetBool(BotAnimatorKeys.Swim, !GetBool(BotAnimatorKeys.Swim));
+    public void Swim() => SetBool(RacerAnimatorKeys.Swim, !GetBool(RacerAnimatorKeys.Swim));
 
-    public void Fly() => SetBool(BotAnimatorKeys.Fly, !GetBool(BotAnimatorKeys.Fly));
+    public void Fly() => SetBool(RacerAnimatorKeys.Fly, !GetBool(RacerAnimatorKeys.Fly));
 
     /// <summary>An animation event with nothing to do.</summary>
     public void Dazed() { }

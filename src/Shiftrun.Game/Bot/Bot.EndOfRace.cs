@@ -4,6 +4,7 @@ using Shiftrun.Engine.Routines;
 using Shiftrun.Engine.Tweening;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Flow;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Util;
 
 namespace Shiftrun.Game.Bots;
@@ -34,16 +35,16 @@ public sealed partial class Bot
     /// Nothing it had pending (a slip, a strike's timer, a slide, a trap move, a bounce, the sword) acts on it meanwhile.
     /// The level's result is never touched.
     /// </summary>
-    public void Die()
+    public override void Die()
     {
         isDead = true;
         Deaths++;
-        SetBool(BotAnimatorKeys.Run, false);
+        SetBool(RacerAnimatorKeys.Run, false);
         canMove = false;
         SetFists(false);
         StopPending();
         StopSword();
-        StopSpeedDown();
+        StopSpeedBoost();
         InitFx();
 
         if (ri != null)
@@ -75,7 +76,7 @@ public sealed partial class Bot
     void RunAgain()
     {
         Lose = default;
-        botFSM.ChangeState(BotState.Run);
+        botFSM.ChangeState(characterState.Run);
     }
 
     /// <summary>Makes the callbacks of a death and a revive with the bot, so a death mid-race makes nothing new.</summary>
@@ -93,7 +94,7 @@ public sealed partial class Bot
         TrapDelay = default;
         PunchDelay.Stop();
         PunchDelay = default;
-        ropeThrow.StopThrow();
+        StopRopeThrow();
         iceRoutine.Stop();
         punchFxRoutine.Stop();
         Move_X?.Pause();
@@ -127,27 +128,18 @@ public sealed partial class Bot
         isExit = false;
         SetTarget();
 
-        botFSM.ChangeState(BotState.Idle);
-        var t = Transform;
-        t.Position = Position;
-        t.Rotation = Quaternion.Identity;
-        SetHero(type_owner);
-
-        if (ri != null)
-        {
-            ri.IsKinematic = true;
-            ri.Velocity = Vector3.Zero;
-            ri.AngularVelocity = Vector3.Zero;
-        }
-        if (collider != null) collider.IsTrigger = true;
-        SetRagdollKinematic(true);
-        RagdollRestPose.Restore();
+        StandAt(Position);
         if (animator != null) animator.Enabled = true;
-        if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
         isDead = false;
     }
 
     void FallGuardOver() => isFall = false;
+
+    protected override void RestRagdoll()
+    {
+        SetRagdollKinematic(true);
+        RagdollRestPose.Restore();
+    }
 
     void SetRagdollKinematic(bool kinematic)
     {
@@ -158,7 +150,7 @@ public sealed partial class Bot
     /// The "Win" trigger. Whoever touches it first ends the forward run of both racers. The bot first takes the
     /// ring (the runner loses); a bot that comes second stops where it is.
     /// </summary>
-    public void MoveToBoxing()
+    public override void MoveToBoxing()
     {
         bounceBack = false;
         var level = gameController;
@@ -171,7 +163,7 @@ public sealed partial class Bot
             level.result = LevelResult.Lose;
             ReachedRingFirst = true;
         }
-        SetBool(BotAnimatorKeys.Jump, true);
+        SetBool(RacerAnimatorKeys.Jump, true);
         Manager?.MainCamera?.SetCameraWhenBoxing();
         var ring = level?.PositionWin;
         if (ring == null)
@@ -185,8 +177,8 @@ public sealed partial class Bot
     /// <summary>Landed in the ring first: the win pose, and the runner's two-player lose.</summary>
     public void ChangeBoxing()
     {
-        SetBool(BotAnimatorKeys.Run, false);
-        botFSM.ChangeState(BotState.Win);
+        SetBool(RacerAnimatorKeys.Run, false);
+        botFSM.ChangeState(characterState.Win);
         gameController?.player?.LoseWhen2vs2();
     }
 
@@ -194,7 +186,7 @@ public sealed partial class Bot
     /// The win pose, facing the camera in a two-player race. Nothing follows the pose's <paramref name="timeDelay"/>:
     /// the runner's lose flow ends the level.
     /// </summary>
-    public void Win(float timeDelay)
+    public override void Win(float timeDelay)
     {
         _ = timeDelay;
         var ui = Manager?.UiController;
@@ -210,7 +202,7 @@ public sealed partial class Bot
             winTurn.Play(Transform, MathX.Euler(FacingCamera), WinTurnSeconds);
         }
         canMove = false;
-        SetBool(BotAnimatorKeys.Win, true);
+        SetBool(RacerAnimatorKeys.Win, true);
     }
 
     /// <summary>
@@ -228,7 +220,7 @@ public sealed partial class Bot
         PunchDelay.Stop();
         PunchDelay = default;
 
-        botFSM.ChangeState(BotState.Idle);
+        botFSM.ChangeState(characterState.Idle);
         var spot = gameController?.loserSpot;
         var position = spot != null ? spot.Position : Transform.Position;
         Transform.Position = position;

@@ -52,7 +52,7 @@ public sealed partial class Bot
     /// One frame of the forward run. The first step after a choice starts the slide to the target's x (over
     /// <c>TimeBotMoveHorizontal</c>) and is slowed by <c>BotSlideSpeedLoss</c>; the run goes on at full speed meanwhile.
     /// </summary>
-    public void Run()
+    public override void Run()
     {
         float speed = Speed;
         if (GoHorizontal)
@@ -70,20 +70,5 @@ public sealed partial class Bot
     }
 
     /// <summary>Moves the bot by <paramref name="position"/>; unlike the runner, with no clamp to the track edges.</summary>
-    public void move(Vector3 position) => transformCharacter.Position += position;
-
-    public void Teleport(Vector3 position) => transformCharacter.Position = position;
-
-    /// <summary>One frame of climbing straight up (boosts do not apply).</summary>
-    public void Climb() => move(new Vector3(0f, World.Time.Delta * Speed, 0f));
-
-    /// <summary>A hero state begins: the current speed is kept and the hero speed applies.</summary>
-    public void SetSpeedHero()
-    {
-        OldSpeed = Speed;
-        if (dataGame != null) Speed = dataGame.speedHero;
-    }
-
-    /// <summary>A hero state ends: the kept speed comes back.</summary>
-    public void SetNormalSpeed() => Speed = OldSpeed;
+    public override void move(Vector3 position) => transformCharacter.Position += position;
 }

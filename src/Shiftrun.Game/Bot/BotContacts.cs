@@ -17,8 +17,8 @@ public sealed class BotContacts : Behaviour
     public const string PlayerTag = "Player";
     /// <summary>The bot's own body, read by the runner's detector.</summary>
     public const string BotTag = "Bot";
-    public const string BossLeftHandTag = "BossLeftHand";
-    public const string BossRightHandTag = "BossRightHand";
+    public const string BossLeftHandTag = RacerContactRules.BossLeftHandTag;
+    public const string BossRightHandTag = RacerContactRules.BossRightHandTag;
 
     public Bot bot = null!;
 
@@ -26,99 +26,11 @@ public sealed class BotContacts : Behaviour
     {
         var b = bot;
         if (b == null || b.isDead) return;
-        var obj = other.Object;
-        string tag = obj.Tag;
-        b.CompareHerosTag(tag, obj);
-        b.CompareTrapTag(tag, obj);
-        switch (tag)
-        {
-            case CourseTags.EnterTrap:
-                if (b.isMove) break;
-                b.isMove = true;
-                b.ChangeStateWhenEnterTrap(TrapGate.MovePoint(obj).Position, TrapGate.DiePoint(obj).Position, obj);
-                break;
-            case CourseTags.ExitTrap:
-                if (b.isExit) break;
-                b.isExit = true;
-                b.ChangeStateWhenExitTrap(TrapGate.LandingPoint(obj).Position);
-                break;
-            case CourseTags.Win:
-                b.MoveToBoxing();
-                break;
-            case CourseTags.PositionRevive:
-                // A marker never moves the revive point sideways.
-                var marker = obj.Transform.Position;
-                b.PositionStartBeforeTrap = new Vector3(b.PositionRevive.X, marker.Y, marker.Z);
-                b.PositionRevive = b.PositionStartBeforeTrap;
-                break;
-            case CourseTags.Coin:
-                b.EatCoin(obj);
-                break;
-            case BossLeftHandTag:
-                b.HitByLeftHand();
-                break;
-            case BossRightHandTag:
-                b.HitByRightHand();
-                break;
-            case CourseTags.SetMap:
-                var map = CourseSection.Of(obj);
-                if (map != null) b.SetMap(map);
-                break;
-            case PlayerTag:
-                var runner = obj.GetComponentInParent<Runner>();
-                if (runner != null) b.BumpedOther(runner);
-                break;
-            case CourseTags.SpeedUp:
-                b.SetSpeedUp();
-                obj.SetActive(false);
-                break;
-            case CourseTags.SpeedDown:
-                b.SetSpeedDown();
-                obj.SetActive(false);
-                break;
-            case CourseTags.Sword:
-                b.SetSword();
-                obj.SetActive(false);
-                break;
-            case CourseTags.Banana:
-                if (b.isFall) break;
-                b.BananaTrap();
-                b.isFall = true;
-                break;
-            case CourseTags.Puddle:
-                if (b.isFall) break;
-                b.PuddleTrap();
-                b.isFall = true;
-                obj.GetComponentInParent<Puddle>()?.SetFx(Transform.Position);
-                break;
-            case CourseTags.Wind:
-                if (b.isFall) break;
-                b.WindTrap();
-                b.isFall = true;
-                break;
-        }
+        RacerContactRules.Enter(b, other.Object, Transform.Position);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        var b = bot;
-        if (b == null) return;
-        var obj = other.Object;
-        string tag = obj.Tag;
-        b.ExitHeroTag(tag, obj);
-        switch (tag)
-        {
-            case CourseTags.EnterTrap:
-                b.isMove = false;
-                break;
-            case CourseTags.ExitTrap:
-                b.isExit = false;
-                break;
-            case CourseTags.Banana:
-            case CourseTags.Puddle:
-            case CourseTags.Wind:
-                b.isFall = false;
-                break;
-        }
+        if (bot != null) RacerContactRules.Exit(bot, other.Object);
     }
 }

@@ -96,6 +96,8 @@ public sealed partial class CameraController : Behaviour
         lead.Track(targetPosition.Z, dt);
         var goal = targetPosition + offset;
         goal.Z += lead.Speed * SmoothDamp.SteadyLag(smoothTime, dt);
+        // A runner falling into a pit or water is watched from above: the course stays in view, not the dark below.
+        if (CurrentLevel?.RunnerDown == true && ReferenceEquals(target, CurrentLevel.Runner)) goal.Y = MathF.Max(goal.Y, Transform.Position.Y);
         Transform.Position = SmoothDamp.Step(Transform.Position, goal, ref velocity, smoothTime, dt);
     }
 

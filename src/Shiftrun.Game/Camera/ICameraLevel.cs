@@ -12,4 +12,6 @@ public interface ICameraLevel
     int NumberPlayer { get; }
     /// <summary>The ring point at the end of the course.</summary>
     Vector3 PositionWin { get; }
+    /// <summary>The runner is falling into a trap it failed (or lies dead in it): the follow keeps its height.</summary>
+    bool RunnerDown => false;
 }

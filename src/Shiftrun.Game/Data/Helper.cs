@@ -98,9 +98,9 @@ public static class Helper
     }
 
     /// <summary>"DataTypeSkin" + type name + id, e.g. "DataTypeSkinPET3".</summary>
-    public static string KeyUnlockSkin(TypeEquipment type, int id) => DataTypeSkin + type + id.ToString(CultureInfo.InvariantCulture);
-    public static string KeyEquipSkin(TypeEquipment type) => DataEquipSkin + type;
-    public static string KeyNumberWatchVideo(TypeEquipment type, int id) => DataNumberWatchVideo + type + id.ToString(CultureInfo.InvariantCulture);
+    public static string KeyUnlockSkin(TypeEquipment type, int id) => EquipmentKeys.Unlock(type, id);
+    public static string KeyEquipSkin(TypeEquipment type) => EquipmentKeys.Equip(type);
+    public static string KeyNumberWatchVideo(TypeEquipment type, int id) => EquipmentKeys.Video(type, id);
     public static string KeyCostNow(int numCage) => CostNow + numCage.ToString(CultureInfo.InvariantCulture);
     public static string KeyCountAnimalNow(int numCage) => CountAnimalNow + numCage.ToString(CultureInfo.InvariantCulture);
     public static string KeyUnlockCharacter(int id) => UnlockCharacter + id.ToString(CultureInfo.InvariantCulture);

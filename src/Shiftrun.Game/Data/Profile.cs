@@ -8,12 +8,11 @@ public sealed class Profile
 {
     readonly PlayerDataManager data;
 
-    /// <summary>Skill 0 is always owned and equipped, so a fresh install starts with it.</summary>
+    /// <summary>Skin 0 and skill 0 are always owned (skill 0 equipped when no skill is), so a fresh install starts with them.</summary>
     public Profile(PlayerDataManager playerDataManager)
     {
         data = playerDataManager;
-        if (!data.GetUnlockSkin(TypeEquipment.SKILL, 0)) data.SetUnlockSkin(TypeEquipment.SKILL, 0);
-        if (data.GetIdEquipSkin(TypeEquipment.SKILL) == -1) data.SetIdEquipSkin(TypeEquipment.SKILL, 0);
+        Equipment.StarterItems.Own(data);
     }
 
     public int GetGold() => data.GetGold();
@@ -21,8 +20,13 @@ public sealed class Profile
     /// <summary>Adds <paramref name="goldBonus"/> (negative to spend); <paramref name="_analytic"/> labels the source.</summary>
     public void AddGold(int goldBonus, string _analytic = "")
     {
-        data.SetGold(Saturated(data.GetGold(), goldBonus));
+        int before = data.GetGold(), total = Saturated(before, goldBonus);
+        data.SetGold(total);
+        goldBonus = total - before;
         data.actionUITop?.Invoke(TypeItem.Coin);
+        // Every change of the balance is an event, so the balance is always the sum of their deltas.
+        var events = data.World.Events;
+        if (goldBonus != 0 && events.Enabled) events.Emit("coins_changed", ("delta", goldBonus), ("total", total), ("source", _analytic));
     }
 
     public int GetKey() => data.GetKey();

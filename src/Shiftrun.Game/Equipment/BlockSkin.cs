@@ -100,11 +100,13 @@ public sealed class BlockSkin : Behaviour
 
     const int SkinOverrides = 4;
 
-    /// <summary>Accepts any kind of equipment and does nothing: only skins are dressed, through <see cref="ChangeSkin(int)"/>.</summary>
+    /// <summary>What the figure wears besides its skin: hats and skill gear. May be absent.</summary>
+    public FigureGear? gear;
+
+    /// <summary>Puts a hat or a skill's gear on the figure (through <see cref="gear"/>); skins go through <see cref="ChangeSkin(int)"/> and pets follow on their own.</summary>
     public void ChangeSkin(TypeEquipment type, int idSkin)
     {
-        _ = type;
-        _ = idSkin;
+        if (type is TypeEquipment.HAT or TypeEquipment.SKILL) gear?.Wear(type, idSkin);
     }
 
     /// <summary>Hides every model, then shows the model of classroom character <paramref name="type"/>.</summary>

@@ -83,6 +83,18 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
     public int NumberPlayer => numberPlayer;
     Vector3 ICameraLevel.PositionWin => PositionWin.IsAlive() ? PositionWin!.Position : Vector3.Zero;
 
+    /// <summary>The player died, or is at water or an abyss its form does not pass (it falls in).</summary>
+    public bool RunnerDown
+    {
+        get
+        {
+            if (!player.IsAlive()) return false;
+            if (player!.characterFSM.CurrentState == characterState.Die) return true;
+            var trap = (TypeTrap)player.typeTrap;
+            return (trap == TypeTrap.Abyss || trap == TypeTrap.Water) && !player.PassesTrap;
+        }
+    }
+
     protected override void OnStart() => Init();
 
     /// <summary>

@@ -35,10 +35,17 @@ public sealed class GameFSM : FSM
         reviveGameState.AddAction(reviveGameAction);
     }
 
-    /// <summary>Changes to <paramref name="state"/> unless it is already current; NONE is ignored.</summary>
+    /// <summary>
+    /// Changes to <paramref name="state"/> unless it is already current; NONE is ignored. Asking for the lobby while
+    /// already in it (a lobby reloaded from a race's pre-start screen) sets the main lobby up again.
+    /// </summary>
     public void ChangeState(GameState state)
     {
-        if (state == CurrentGameState) return;
+        if (state == CurrentGameState)
+        {
+            if (state == GameState.LOBBY) lobbyGameAction.OnLobbyReloaded();
+            return;
+        }
         FSMState? target = state switch
         {
             GameState.LOBBY => lobbyGameState,

@@ -168,7 +168,10 @@ public sealed partial class GameManager : Behaviour
 
     // ---- shared effects ----
 
-    /// <summary>Creates <paramref name="numCoin"/> + 1 flying coin icons under <see cref="parentCoin"/>, each aimed at <see cref="imgCoin"/>.</summary>
+    /// <summary>
+    /// Creates <paramref name="numCoin"/> + 1 flying coin icons under <see cref="parentCoin"/>, each aimed at
+    /// <see cref="imgCoin"/>; they fly there and hide (they are not pooled: the win screen's coins are).
+    /// </summary>
     public void CreateCoinUI(int numCoin)
     {
         if (coinUI == null)

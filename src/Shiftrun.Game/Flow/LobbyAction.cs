@@ -35,6 +35,21 @@ public sealed class LobbyAction : FSMAction
         isFistJoinLobby = false;
     }
 
+    /// <summary>
+    /// The lobby scene loaded again without leaving the lobby state (BACK on the pre-start screen): the new scene's
+    /// character, the lobby music and the main lobby with its camera spot, as on the first visit.
+    /// </summary>
+    public void OnLobbyReloaded()
+    {
+        var sound = SoundManager.Instance;
+        if (sound != null && (sound.CurrentBgmIndex != 0 || !sound.bgMusic.IsPlaying)) sound.PlayBGM(0);
+        (gameManager.CurrentLevelManager as LobbyManager)?.SelectCharacter();
+        gameManager.UiController.UiMainLobby.Show(true, true);
+        // The race's runner is no longer followed: the lobby camera flies between its spots.
+        gameManager.MainCamera.target = null;
+        gameManager.MainCamera.Move(TypeScreenCam.MainLobby);
+    }
+
     public override void OnExit()
     {
         base.OnExit();

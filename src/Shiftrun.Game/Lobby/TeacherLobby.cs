@@ -29,6 +29,7 @@ public sealed class TeacherLobby : Behaviour
         var game = GameManager.Instance;
         if (!skin.IsAlive() || !game.IsAlive()) return;
         var data = game.PlayerDataManager;
+        skin!.GetComponent<Equipment.FigureGear>()?.WearEquipped();
         int id = data.GetIdEquipSkin(TypeEquipment.SKIN);
         if (id == -1)
         {

@@ -14,11 +14,7 @@ public partial class Runner : IBossFightRunner
     public const float WinBoxingDelay = 1f;
 
     /// <summary>Boxing punch parameters, by punch index 0 to 4.</summary>
-    public static readonly int[] BoxingPunches =
-    [
-        Animator.StringToHash("PunchBoxing"), Animator.StringToHash("Punch1Boxing"), Animator.StringToHash("Punch2Boxing"),
-        Animator.StringToHash("Punch3Boxing"), Animator.StringToHash("Punch4Boxing"),
-    ];
+    static int[] BoxingPunches => RacerAnimatorKeys.BoxingPunches;
 
     TimerHandle finishRoutine;
     Action<object?> endPunchPulse = null!;
@@ -73,16 +69,16 @@ public partial class Runner : IBossFightRunner
     void EndPunchPulse(object? punch) => SetBool(BoxingPunches[(int)punch!], false);
 
     /// <summary>The boss's left fist landed.</summary>
-    public void HitByLeftHand() => TakeHit();
+    public override void HitByLeftHand() => TakeHit();
 
     /// <summary>The boss's right fist landed.</summary>
-    public void HitByRightHand() => TakeHit();
+    public override void HitByRightHand() => TakeHit();
 
     void TakeHit()
     {
         Sound?.PlayPunchBody();
         Sound?.PlayBodyImpact();
-        SetBool(RunnerAnimatorKeys.Hit1, true);
+        SetBool(RacerAnimatorKeys.Hit1, true);
         for (int i = 0; i < BoxingPunches.Length; i++) SetBool(BoxingPunches[i], false);
         StartTimer(HitSeconds, hitLands);
     }
@@ -99,7 +95,7 @@ public partial class Runner : IBossFightRunner
             ui.TapBtn(false);
             gameController?.Boss?.Win();
         }
-        SetBool(RunnerAnimatorKeys.Hit1, false);
+        SetBool(RacerAnimatorKeys.Hit1, false);
     }
 
     /// <summary>The boss's hearts are gone: the force bar opens and, after a moment framing the boss, the finishing blow may be struck.</summary>
@@ -136,7 +132,7 @@ public partial class Runner : IBossFightRunner
     /// <summary>The finishing blow landed: the winner's pose and the win sequence after 1 s.</summary>
     public void WinBoxing()
     {
-        SetBool(RunnerAnimatorKeys.Win, true);
+        SetBool(RacerAnimatorKeys.Win, true);
         var ui = GameManager.Instance.UiController;
         ui.TapBtn(false);
         ui.ShowHeart(false);

@@ -39,9 +39,9 @@ public partial class Runner
     void StopStateRoutines()
     {
         PunchDelay.Stop();
-        fallRoutine.Stop();
+        TrapDelay.Stop();
         windRoutine.Stop();
-        ropeThrow.StopThrow();
+        StopRopeThrow();
         iceRoutine.Stop();
         punchFxRoutine.Stop();
     }
@@ -52,14 +52,16 @@ public partial class Runner
     public int Deaths { get; private set; }
 
     /// <summary>The runner goes limp and the race is lost 1.5 s later.</summary>
-    public void Die()
+    public override void Die()
     {
         Deaths++;
-        SetBool(RunnerAnimatorKeys.Run, false);
+        SetBool(RacerAnimatorKeys.Run, false);
         canMove = false;
         SetFists(false);
         // A strike or slip timer must not stand a dead runner up again.
         StopStateRoutines();
+        // The gun shots of an enemy group, a gust's whoosh or the rope would play on through the lose screen.
+        Sound?.StopRunnerLoops();
         if (ri != null)
         {
             ri.IsKinematic = false;
@@ -123,37 +125,27 @@ public partial class Runner
             boss!.Init();
             boss.isBoxing = false;
             GameManager.Instance.UiController.Init();
-            SetBool(RunnerAnimatorKeys.Jump, false);
+            SetBool(RacerAnimatorKeys.Jump, false);
         }
 
         CanBump = false;
         SetFists(false);
         if (gameController != null) gameController.result = LevelResult.NotDecided;
-        characterFSM.ChangeState(characterState.Idle);
+        StandAt(position);
+    }
 
-        var t = transformCharacter;
-        t.Position = position;
-        t.Rotation = Quaternion.Identity;
-        SetHero(type_owner);
-
-        if (ri != null)
-        {
-            ri.IsKinematic = true;
-            ri.Velocity = Vector3.Zero;
-            ri.AngularVelocity = Vector3.Zero;
-        }
-        if (collider != null) collider.IsTrigger = true;
+    protected override void RestRagdoll()
+    {
         ragdoll?.SetIsKinematic(true);
         ragdollSecond?.SetIsKinematic(true);
         ragdoll?.RestoreRestPose();
         ragdollSecond?.RestoreRestPose();
-        if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
     }
 
     void FallGuardOver() => isFall = false;
 
     /// <summary>The "Win" trigger: the jump into the ring (in a two-player race only when the bot is not in first).</summary>
-    public void MoveToBoxing()
+    public override void MoveToBoxing()
     {
         if (winTouched) return;
         winTouched = true;
@@ -167,7 +159,7 @@ public partial class Runner
             if (level.result == LevelResult.Lose) return;
             level.result = LevelResult.Win;
         }
-        SetBool(RunnerAnimatorKeys.Jump, true);
+        SetBool(RacerAnimatorKeys.Jump, true);
         GameManager.Instance.MainCamera?.SetCameraWhenBoxing();
         var ring = level?.PositionWin;
         if (ring == null)
@@ -181,7 +173,7 @@ public partial class Runner
     /// <summary>Landed in the ring: the boss fight, or the win of a two-player race. Without a boss the finish is a win.</summary>
     public void ChangeBoxing()
     {
-        SetMainBool(RunnerAnimatorKeys.Run, false);
+        SetMainBool(RacerAnimatorKeys.Run, false);
         var level = gameController;
         bool twoPlayers = level != null && level.numberPlayer >= 2;
         if (!twoPlayers && level?.Boss != null) characterFSM.ChangeState(characterState.Boxing);
@@ -193,7 +185,7 @@ public partial class Runner
     }
 
     /// <summary>The boxing state begins: no steering, the boss fight starts and its heads-up shows.</summary>
-    public void BeginBoxing()
+    public override void BeginBoxing()
     {
         canMove = false;
         SetFists(true);
@@ -214,7 +206,7 @@ public partial class Runner
     }
 
     /// <summary>The win sequence: the winner's pose, <paramref name="timeDelay"/> seconds, then the level is won and later races get harder.</summary>
-    public void Win(float timeDelay)
+    public override void Win(float timeDelay)
     {
         var level = gameController;
         bool twoPlayers = level != null && level.numberPlayer >= 2;
@@ -227,7 +219,7 @@ public partial class Runner
             level?.Boss?.Die(level.Boss.ForceFinish);
         }
         canMove = false;
-        SetBool(RunnerAnimatorKeys.Win, true);
+        SetBool(RacerAnimatorKeys.Win, true);
         winTimer.Stop();
         winTwoPlayers = twoPlayers;
         winTimer = StartTimer(timeDelay, winLater ??= WinLater);
@@ -284,23 +276,12 @@ public partial class Runner
         {
             boss.Init();
             GameManager.Instance.UiController.Init();
-            SetBool(RunnerAnimatorKeys.Jump, false);
+            SetBool(RacerAnimatorKeys.Jump, false);
         }
         PunchDelay.Stop();
         moveEnterTrap?.Pause();
         CanBump = false;
-        characterFSM.ChangeState(characterState.Idle);
-        var t = transformCharacter;
-        t.Position = position;
-        t.Rotation = Quaternion.Identity;
-        SetHero(type_owner);
-        if (ri != null) ri.IsKinematic = true;
-        if (collider != null) collider.IsTrigger = true;
-        ragdoll?.SetIsKinematic(true);
-        ragdollSecond?.SetIsKinematic(true);
-        ragdoll?.RestoreRestPose();
-        ragdollSecond?.RestoreRestPose();
-        if (Hip != null) Hip.Transform.LocalPosition = hipLocalPosition;
+        StandAt(position);
     }
 
     /// <summary>Each win makes the next races with the same tuning faster (and the boss tougher after a boss level).</summary>

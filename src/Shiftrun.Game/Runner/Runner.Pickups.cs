@@ -1,172 +1,43 @@
-using System.Collections;
-using System.Numerics;
 using Shiftrun.Engine;
-using Shiftrun.Engine.Physics;
-using Shiftrun.Engine.Routines;
-using Shiftrun.Engine.Tweening;
 using Shiftrun.Game.Bots;
 using Shiftrun.Game.Flow;
 
 namespace Shiftrun.Game.Runners;
 
-// Coins, boost pads, the sword, slips and bumps.
+// Coins and bumps with the bot.
 public partial class Runner
 {
     public const string CoinReason = "Coin in game";
-    public const float CoinBurstSeconds = 0.3f;
-    public const float BananaLieSeconds = 3.5f;
-    public const float WindLieSeconds = 4f;
-    public const float WindSoundSeconds = 1.5f;
-    /// <summary>How long a slip's animator bool stays on.</summary>
-    public const float FallBoolSeconds = 0.01f;
 
-    TimerHandle fallRoutine, windRoutine;
-    int slipBool;
-    float slipLieSeconds;
-    Action bounceDone = null!, endSpeedChange = null!, endSpeedDown = null!, endSword = null!, endWindSound = null!, slipDown = null!, slipUp = null!;
+    Action bounceDone = null!;
 
-    void PreparePickupCallbacks()
+    void PrepareBumpCallbacks() => bounceDone = () =>
     {
-        bounceDone = () =>
-        {
-            bounceBack = false;
-            canMove = true;
-        };
-        endSpeedChange = EndSpeedChange;
-        endSpeedDown = EndSpeedDown;
-        endSword = EndSword;
-        endWindSound = EndWindSound;
-        slipDown = SlipDown;
-        slipUp = SlipUp;
-    }
+        bounceBack = false;
+        canMove = true;
+    };
 
     /// <summary>Coins taken in this race.</summary>
     public int CoinsInRace { get; private set; }
 
     /// <summary>A coin: a ping, the gold, its sparkle for a moment, then it goes.</summary>
-    public void EatCoin(SceneObject coin)
+    public override void EatCoin(SceneObject coin)
     {
         Sound?.PlayCoin();
-        var coinCollider = coin.GetComponent<Collider>();
-        if (coinCollider != null) coinCollider.Enabled = false;
-        if (coin.Transform.ChildCount > 0) coin.Transform.GetChild(0).Object.SetActive(false);
-        int gold = dataGame?.CoinAddInGame ?? 0;
-        GameManager.Instance.Profile.AddGold(gold, CoinReason);
+        GameManager.Instance.Profile.AddGold(dataGame?.CoinAddInGame ?? 0, CoinReason);
         CoinsInRace++;
-        if (coin.Transform.ChildCount > 1) coin.Transform.GetChild(1).Object.SetActive(true);
-        StartTimer(CoinBurstSeconds, DestroyCoin, coin);
+        base.EatCoin(coin);
     }
 
-    static readonly Action<object?> DestroyCoin = coin => Destroy((SceneObject)coin!);
+    internal override string OtherRacerTag => RunnerContacts.BotTag;
 
-    /// <summary>A green pad: faster for a while. A second pad does not extend the first one's time.</summary>
-    public void SetSpeedUp()
+    internal override void TouchedOtherRacer(SceneObject body)
     {
-        Sound?.PlayItem_powerup();
-        speedup = dataGame?.SpeedUp ?? 1f;
-        StartTimer(dataGame?.TimeSpeedUp ?? 0f, endSpeedChange);
+        var bot = body.GetComponentInParent<Bot>();
+        if (bot != null) BumpedOther(bot);
     }
 
-    void EndSpeedChange() => speedup = 1f;
-
-    /// <summary>A red pad: slower for a while, with the slow-down effect.</summary>
-    public void SetSpeedDown()
-    {
-        Sound?.PlayItem_powerup();
-        speedup = dataGame?.SpeedDown ?? 1f;
-        SetSlowFx(true);
-        SlowFXCoroutine = StartTimer(dataGame?.TimeSpeedDown ?? 0f, endSpeedDown);
-    }
-
-    void EndSpeedDown()
-    {
-        SetSlowFx(false);
-        speedup = 1f;
-    }
-
-    /// <summary>A sword pad: armed for a while, the blade glowing.</summary>
-    public void SetSword()
-    {
-        Sound?.PlayItem_powerup();
-        if (FxSword != null)
-        {
-            FxSword.Object.SetActive(true);
-            FxSword.Play();
-        }
-        hasWeapon = true;
-        sword = StartTimer(dataGame?.TimeSword ?? 0f, endSword);
-    }
-
-    void EndSword()
-    {
-        if (FxSword != null)
-        {
-            FxSword.Object.SetActive(false);
-            FxSword.Stop();
-        }
-        hasWeapon = false;
-    }
-
-    /// <summary>Drops the sword at once.</summary>
-    public void StopSword()
-    {
-        sword.Stop();
-        sword = default;
-        hasWeapon = false;
-        FxSword?.Object.SetActive(false);
-    }
-
-    /// <summary>Ends a slow-down at once.</summary>
-    public void StopSpeedDown()
-    {
-        SlowFXCoroutine.Stop();
-        SlowFXCoroutine = default;
-        SetSlowFx(false);
-        speedup = 1f;
-    }
-
-    /// <summary>A banana peel: a slip and 3.5 s on the ground.</summary>
-    public void BananaTrap() => Slip(RunnerAnimatorKeys.Fall, BananaLieSeconds);
-
-    /// <summary>A puddle: the same slip as a banana.</summary>
-    public void PuddleTrap() => Slip(RunnerAnimatorKeys.Fall, BananaLieSeconds);
-
-    /// <summary>A gust: blown over with a whoosh, 4 s on the ground.</summary>
-    public void WindTrap()
-    {
-        Slip(RunnerAnimatorKeys.Fall1, WindLieSeconds);
-        windRoutine.Stop();
-        Sound?.PlayFlyLoop(true);
-        windRoutine = StartTimer(WindSoundSeconds, endWindSound);
-    }
-
-    void EndWindSound()
-    {
-        Sound?.PlayFlyLoop(false);
-        Sound?.PlayBodyImpact();
-    }
-
-    /// <summary>The slip: the fall bool for a moment, then on the ground for <paramref name="lieSeconds"/>, then up and running.</summary>
-    void Slip(int fallBool, float lieSeconds)
-    {
-        StopSword();
-        StopSpeedDown();
-        fallRoutine.Stop();
-        slipBool = fallBool;
-        slipLieSeconds = lieSeconds;
-        Sound?.PlayBodyImpact();
-        characterFSM.ChangeState(characterState.Trap);
-        SetBool(fallBool, true);
-        fallRoutine = StartTimer(FallBoolSeconds, slipDown);
-    }
-
-    void SlipDown()
-    {
-        SetBool(slipBool, false);
-        fallRoutine = StartTimer(slipLieSeconds, slipUp);
-    }
-
-    void SlipUp() => characterFSM.ChangeState(characterState.Run);
+    internal override void EnterSection(Course.CourseSection? section) => CourseSection = section;
 
     /// <summary>
     /// A bump with a bot: an armed bot kills the runner when both may still bump; otherwise the runner bounces
@@ -184,20 +55,7 @@ public partial class Runner
             return;
         }
         if (bounceBack) return;
-        var t = transformCharacter;
-        float x = t.Position.X, botX = bot.Transform.Position.X;
-        float space = dataGame?.BumpBounceDistance ?? 0f;
-        float targetX;
-        if (x < botX)
-        {
-            targetX = x - space;
-            if (BlockL != null && targetX < BlockL.Position.X) targetX = BlockL.Position.X;
-        }
-        else
-        {
-            targetX = x + space;
-            if (BlockR != null && targetX > BlockR.Position.X) targetX = BlockR.Position.X;
-        }
+        float targetX = BounceTargetX(bot.Transform.Position.X, leftOnTie: false);
         Sound?.PlayBodyImpact();
         canMove = false;
         bounceBack = true;

@@ -11,11 +11,6 @@ public partial class Runner
     /// <summary>The frame length the drag rate is tuned for; a drag is read as pixels per frame of this length.</summary>
     public const float SteerReferenceFrame = 1f / 60f;
 
-    bool _canMove;
-
-    /// <summary>Steering is allowed.</summary>
-    public bool canMove { get => _canMove; set => _canMove = value; }
-
     /// <summary>
     /// The first finger's movement steers: a press starts from rest, a move takes the frame's drag, a lift stops.
     /// A finger resting after a drag keeps the last rate until it moves again or lifts.
@@ -58,7 +53,7 @@ public partial class Runner
     }
 
     /// <summary>Moves the runner by <paramref name="position"/>, keeping its x between the track edges.</summary>
-    public void move(Vector3 position)
+    public override void move(Vector3 position)
     {
         var t = transformCharacter;
         var p = t.Position + position;
@@ -67,22 +62,6 @@ public partial class Runner
         t.Position = p;
     }
 
-    /// <summary>Puts the runner at <paramref name="position"/>, without the edge clamp.</summary>
-    public void Teleport(Vector3 position) => transformCharacter.Position = position;
-
     /// <summary>One frame of the forward run, boosts included.</summary>
-    public void Run() => move(new Vector3(0f, 0f, speedup * World.Time.Delta * Speed));
-
-    /// <summary>One frame of climbing straight up (boosts do not apply).</summary>
-    public void Climb() => move(new Vector3(0f, World.Time.Delta * Speed, 0f));
-
-    /// <summary>A hero state begins: the current speed is kept and the hero speed applies.</summary>
-    public void SetSpeedHero()
-    {
-        OldSpeed = Speed;
-        if (dataGame != null) Speed = dataGame.speedHero;
-    }
-
-    /// <summary>A hero state ends: the kept speed comes back.</summary>
-    public void SetNormalSpeed() => Speed = OldSpeed;
+    public override void Run() => move(new Vector3(0f, 0f, speedup * World.Time.Delta * Speed));
 }

@@ -1,6 +1,6 @@
 namespace Shiftrun.Game.Runners;
 
-/// <summary>The runner's action states; the same twenty values as the bot's.</summary>
+/// <summary>The action states of a racer, the runner and the bot alike.</summary>
 public enum characterState
 {
     Idle = 0,

@@ -1,10 +1,13 @@
 using Shiftrun.Engine;
+using Shiftrun.Game.Services.Ads;
 
 namespace Shiftrun.Game.Services;
 
 /// <summary>
-/// The ad service the game asks for interstitials, rewarded videos and the banner. No ad network is
-/// bundled, so nothing is ever loaded: every request reports that nothing could be shown.
+/// The ad service the game asks for rewarded videos, interstitials and the banner. It drives the mediation
+/// controller on its first child object. The reward listener is one-shot: it pays once, and is dropped when its
+/// ad closes or fails to show, so a stray or repeated reward never pays an old caller again. Without a mediation
+/// nothing is ever ready.
 /// </summary>
 public sealed class AdManager : Behaviour
 {
@@ -13,8 +16,13 @@ public sealed class AdManager : Behaviour
 
     public static AdManager? Instance { get; private set; }
 
-    /// <summary>Called when an ad closes; an id of 0 (no ad) calls it at once.</summary>
-    public Action? onClosed;
+    public IMediationManager? Mediation;
+    public Action? onOpening, onClosed, onLeavingApplication;
+    /// <summary>Paid with 1 when the video (or the interstitial shown in its place) earns its reward; then cleared.</summary>
+    public Action<int>? onGetReward;
+
+    /// <summary>An interstitial stands in for a rewarded video: it pays the reward when it closes after being shown.</summary>
+    bool interstitialPays, interstitialShown;
 
     protected override void OnCreate()
     {
@@ -22,26 +30,170 @@ public sealed class AdManager : Behaviour
         Instance = this;
     }
 
+    protected override void OnStart()
+    {
+        if (Mediation == null && Transform.ChildCount > 0) Mediation = Transform.GetChild(0).Object.GetComponent<IMediationManager>();
+        Mediation?.Init();
+    }
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
-    /// <summary>Will show the mediation banner; there is none, so false.</summary>
-    public bool ShowBanner(int bannerId) { _ = bannerId; return false; }
+    /// <summary>
+    /// A rewarded video for <paramref name="_placement"/>; <paramref name="OnRewarded"/> runs later, once, when the
+    /// reward is earned. No network: <see cref="RewardAdStatus.NoInternet"/>. No video but an interstitial: the
+    /// interstitial is shown and pays when it closes. Neither: <see cref="RewardAdStatus.NoVideoNoInterstitialReward"/>.
+    /// </summary>
+    public RewardAdStatus ShowAdsReward(Action<int>? OnRewarded, string _placement, bool isAutoLog)
+    {
+        if (Mediation is { IsReachable: false })
+        {
+            if (isAutoLog)
+            {
+                Analytics.LogEventByName("Monetize_reward_no_internet");
+                Analytics.LogEventByName("Monetize_interstitial_no_internet");
+            }
+            return RewardAdStatus.NoInternet;
+        }
+        // One full-screen ad at a time: the listener of the one on screen stays its own.
+        if (Mediation is { IsShowingAd: true }) return RewardAdStatus.NoVideoNoInterstitialReward;
 
-    /// <summary>Whether an ad of kind <paramref name="id"/> can be shown now; no ad network, so only "no ad".</summary>
+        if (IsReady())
+        {
+            ShowInterstitial(_placement, RewardedVideo, null, null, null, x =>
+            {
+                if (OnRewarded == null) return;
+                Analytics.LogEventWatchVideo(_placement);
+                Analytics.LogEventByName(_placement);
+                OnRewarded(x);
+            });
+            return RewardAdStatus.ShowVideoReward;
+        }
+        if (isAutoLog) Analytics.LogEventByName("Monetize_no_reward");
+        if (Mediation?.IsLoadInterstitial() != true)
+        {
+            if (isAutoLog)
+            {
+                Analytics.LogEventByName("Monetize_no_interstitial");
+                Analytics.LogEventByName("Monetize_no_reward_no_interstitial");
+            }
+            return RewardAdStatus.NoVideoNoInterstitialReward;
+        }
+        ShowInterstitial(_placement, Interstitial, null, null, null, x => OnRewarded?.Invoke(x));
+        return RewardAdStatus.ShowInterstitialReward;
+    }
+
+    /// <summary>A rewarded video is loaded; when not, an interstitial load is started.</summary>
+    public bool IsReady()
+    {
+        if (Mediation == null) return false;
+        if (Mediation.IsLoadRewardedAd()) return true;
+        Mediation.LoadInterstitial();
+        return false;
+    }
+
+    /// <summary>Whether an ad of kind <paramref name="id"/> can be shown now (starting a load when not); "no ad" reports closed at once.</summary>
     public bool IsInterstitialLoaded(int id)
     {
-        if (id != NoAd) return false;
-        onClosed?.Invoke();
+        switch (id)
+        {
+            case RewardedVideo:
+                if (Mediation?.IsLoadRewardedAd() == true) return true;
+                Mediation?.LoadRewardedAd();
+                return false;
+            case Interstitial:
+                if (Mediation?.IsLoadInterstitial() == true) return true;
+                Mediation?.LoadInterstitial();
+                return false;
+            case NoAd:
+                onClosed?.Invoke();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Shows an interstitial (1) or rewarded video (2) for the placement; false when none is loaded (a load has started).</summary>
+    public bool ShowInterstitial(string _placement, int id)
+    {
+        if (!IsInterstitialLoaded(id)) return false;
+        if (id == RewardedVideo) Mediation!.ShowRewardedAd(_placement);
+        else if (id == Interstitial) Mediation!.ShowInterstitial(_placement);
         return true;
     }
 
-    /// <summary>Shows an interstitial (1) or rewarded video (2) for the placement; false when none is loaded.</summary>
-    public bool ShowInterstitial(string _placement, int id)
+    /// <summary>As <see cref="ShowInterstitial(string, int)"/>, with these listeners in place of the previous ones.</summary>
+    public bool ShowInterstitial(string _placement, int id, Action? onOpened, Action? onClosed, Action? onLeavingApplication, Action<int>? onGetReward)
     {
-        _ = _placement;
-        return IsInterstitialLoaded(id);
+        RegisterInterstitialListener(onOpened, onClosed, onLeavingApplication, onGetReward);
+        bool shown = ShowInterstitial(_placement, id);
+        interstitialPays = shown && id == Interstitial && onGetReward != null;
+        interstitialShown = false;
+        if (!shown) this.onGetReward = null;
+        return shown;
+    }
+
+    public void RegisterInterstitialListener(Action? onOpened, Action? onClosed, Action? onLeavingApplication, Action<int>? onGetReward)
+    {
+        onOpening = onOpened;
+        this.onClosed = onClosed;
+        this.onLeavingApplication = onLeavingApplication;
+        this.onGetReward = onGetReward;
+    }
+
+    public bool ShowBanner(int bannerId)
+    {
+        _ = bannerId;
+        if (Mediation == null) return false;
+        try { return Mediation.ShowBanner(); }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException)
+        {
+            Log.Warning($"The banner could not be shown: {e.Message}");
+            return false;
+        }
+    }
+
+    public bool HideBanner(int bannerId)
+    {
+        _ = bannerId;
+        Mediation?.HideBanner();
+        return true;
+    }
+
+    // ---- from the mediation ----
+
+    /// <summary>The reward was earned: the listener pays once and is gone.</summary>
+    public void GiveReward(int x)
+    {
+        var pay = onGetReward;
+        onGetReward = null;
+        interstitialPays = false;
+        pay?.Invoke(x);
+    }
+
+    public void OnAdShown(AdFormat format)
+    {
+        if (format == AdFormat.Interstitial) interstitialShown = true;
+    }
+
+    public void OnAdHidden(AdFormat format)
+    {
+        if (format == AdFormat.Interstitial && interstitialPays && interstitialShown) GiveReward(1);
+        DropReward();
+    }
+
+    public void OnAdFailedToShow(AdFormat format)
+    {
+        _ = format;
+        DropReward();
+    }
+
+    void DropReward()
+    {
+        onGetReward = null;
+        interstitialPays = false;
+        interstitialShown = false;
     }
 }

@@ -5,8 +5,9 @@ using Shiftrun.Game.Flow;
 namespace Shiftrun.Game.UI;
 
 /// <summary>
-/// Escape (or the gamepad's Start) pauses a running race with the pause popup and resumes it again;
-/// anywhere else it closes the topmost open popup.
+/// Escape (or the gamepad's Start) closes the top-most thing that can be closed: the message popup (drawn over
+/// everything), then the pause popup, then the topmost open popup screen. With none of them open in a running race
+/// it pauses with the pause popup.
 /// </summary>
 public sealed class BackKeyHandler : Behaviour
 {
@@ -18,16 +19,21 @@ public sealed class BackKeyHandler : Behaviour
     {
         var input = World.Input;
         if (!input.WasKeyPressed(Key.Escape) && !input.WasGamepadButtonPressed(GamepadButton.Start)) return;
+        var message = PopupDialogCanvas.Instantiated ? PopupDialogCanvas.Instance : null;
+        if (message != null && message.isShow) { Handled(); message.Hide(); return; }
         var pause = ui?.UiPause;
-        if (pause != null && pause.IsShow) { pause.Show(false, true); return; }
+        if (pause != null && pause.IsShow) { Handled(); pause.Show(false, true); return; }
         var gm = GameManager.Instance;
         if (pause != null && gm != null && gm.GameStateController.CurrentGameState == GameState.IN_GAME && TopPopup() == null)
         {
+            Handled();
             pause.Open();
             return;
         }
-        TopPopup()?.OnBackPressed();
+        if (TopPopup() is { } top) { Handled(); top.OnBackPressed(); }
     }
+
+    void Handled() { if (ui != null) ui.BackKeyHandledFrame = World.Time.FrameCount; }
 
     /// <summary>The open popup drawn last (the one on top).</summary>
     UICanvasPopup? TopPopup()

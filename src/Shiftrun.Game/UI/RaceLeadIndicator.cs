@@ -20,14 +20,16 @@ public sealed class RaceLeadIndicator : Behaviour
         var gm = GameManager.Instance;
         var level = gm != null && gm.World == World ? gm.CurrentLevelManager : null;
         bool racing = level != null && level.numberPlayer == 2 && level.isStartGame && !level.isEndGame
+                      && level.result == LevelResult.NotDecided && gm!.GameStateController.CurrentGameState == GameState.IN_GAME
                       && level.player.IsAlive() && level.bot.IsAlive() && level.bot!.Object.ActiveInHierarchy;
-        if (panel != null && panel.ActiveSelf != racing) panel.SetActive(racing);
-        if (!racing || label == null) return;
-        int metres = (int)MathF.Round(level!.player!.Transform.Position.Z - level.bot!.Transform.Position.Z);
-        if (metres == shownMetres) return;
+        int metres = racing ? (int)MathF.Round(level!.player!.Transform.Position.Z - level.bot!.Transform.Position.Z) : 0;
+        // Side by side nobody leads, so there is nothing to say.
+        bool shown = racing && metres != 0;
+        if (panel != null && panel.ActiveSelf != shown) panel.SetActive(shown);
+        if (!shown || label == null || metres == shownMetres) return;
         shownMetres = metres;
-        label.Value = metres >= 0 ? LeadText(metres) : BehindText(-metres);
-        label.Color = metres >= 0 ? Ahead : Behind;
+        label.Value = metres > 0 ? LeadText(metres) : BehindText(-metres);
+        label.Color = metres > 0 ? Ahead : Behind;
     }
 
     // Cached strings for every gap a course can open keep the race free of garbage.
@@ -50,7 +52,7 @@ public sealed class RaceLeadIndicator : Behaviour
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
         rect.Pivot = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(640f, 90f);
-        rect.AnchoredPosition = new Vector2(0f, -170f);
+        rect.AnchoredPosition = new Vector2(0f, -RaceProgressBuilder.Top - 160f);
         var text = Kit.UiKit.Label(rect.Transform, "Text", "", 54f, Ahead, outline: true);
         text.Rect.Fill();
         var indicator = rect.Object.AddComponent<RaceLeadIndicator>();

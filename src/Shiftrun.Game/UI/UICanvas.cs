@@ -41,7 +41,7 @@ public class UICanvas : Behaviour
             Object.SetActive(true);
             OnOpened();
             if (_actionOpen is { Count: > 0 }) _actionOpen.Pop()();
-            World.Events.Emit("screen_shown", ("screen", GetType().Name));
+            if (World.Events.Enabled) World.Events.Emit("screen_shown", ("screen", GetType().Name));
             return;
         }
         if (_actionClose is { Count: > 0 }) _actionClose.Pop()();

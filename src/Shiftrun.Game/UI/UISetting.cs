@@ -2,15 +2,17 @@ using Shiftrun.Engine.Rendering;
 using Shiftrun.Engine.UI;
 using Shiftrun.Game.Data;
 
+using Shiftrun.Game.UI.Kit;
+
 namespace Shiftrun.Game.UI;
 
 /// <summary>
 /// The settings popup: music and sound switches saved as "MusicSetting" and "SoundSetting", and the store page
 /// for a rating. The game is paused while it is open.
 /// </summary>
-public sealed class UISetting : UICanvasPopup
+public sealed partial class UISetting : UICanvasPopup
 {
-    public const string On = "ON", Off = "OFF";
+    public const string On = UiSwitch.On, Off = UiSwitch.Off;
     public const string StorePageFormat = "market://details?id={0}";
     /// <summary>The game's store package, set at build.</summary>
     public const string StorePackageId = "com.shiftrun.game";
@@ -29,6 +31,7 @@ public sealed class UISetting : UICanvasPopup
         btnMusic?.OnClick.AddListener(ToggleMusic);
         btnSound?.OnClick.AddListener(ToggleSound);
         btnRateUs?.OnClick.AddListener(Rate);
+        WireServices();
         RestoreSettings();
     }
 
@@ -54,6 +57,7 @@ public sealed class UISetting : UICanvasPopup
         if (data == null) return;
         ShowSwitch(btnMusic, txtMusic, data.GetMusicSetting());
         ShowSwitch(btnSound, txtSound, data.GetSoundSetting());
+        ShowServiceSwitches();
     }
 
     public void ToggleMusic()

@@ -19,7 +19,10 @@ public sealed class UiController : Behaviour
     public UiWin UiWin = null!;
     public TapButton TapButton = null!;
     public HeartBar HeartBar = null!;
-    public ShopCharacter ShopScreen = null!;
+    /// <summary>The frame in which Escape last closed or opened something, so no other screen takes the same press.</summary>
+    public int BackKeyHandledFrame { get; set; } = -1;
+
+    public Shop.ShopScreen ShopScreen = null!;
     public ForceBar ForceBar = null!;
     public UiTop UiTop = null!;
     public PopupRewardEndGame PopupRewardEndGame = null!;

@@ -6,6 +6,8 @@ using Shiftrun.Game.Audio;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Flow;
 using Shiftrun.Game.Services;
+using Shiftrun.Engine;
+using Shiftrun.Game.UI.Kit;
 
 namespace Shiftrun.Game.UI;
 
@@ -19,6 +21,12 @@ public sealed class UiLose : UICanvas
 
     public Button? btnRetry, btnSkipLevel;
     public Image? imgSkipLevelBg;
+    /// <summary>What happened: the trap's and the form's pictures (hidden when no trap did it) and a line.</summary>
+    public Image? imgTrap, imgForm;
+    public SceneObject? objReasonPictures;
+    public Text? txtReason, txtRetry;
+    /// <summary>Lays the card out again when the revive button goes.</summary>
+    public CardStack? stack;
     public Tween? tween;
 
     /// <summary>The rewarded-video request (callback, placement, auto-log); none means no video to show.</summary>
@@ -39,7 +47,9 @@ public sealed class UiLose : UICanvas
         if (!isShow) return;
         tween?.Kill();
         SoundManager.Instance?.PlaySoundRevive();
+        ShowReason(LossReason.Of(Game?.CurrentLevelManager));
         btnSkipLevel?.Object.SetActive(true);
+        stack?.Relayout();
         var ring = imgSkipLevelBg;
         if (ring == null) return;
         ring.FillAmount = 0f;
@@ -48,12 +58,27 @@ public sealed class UiLose : UICanvas
             .WhenCompleted(() => btnSkipLevel?.Object.SetActive(false));
     }
 
-    /// <summary>After a two-against-two loss only the retry is left, labelled "Try Again!" from then on.</summary>
+    /// <summary>After a two-player loss only the retry is left under the race's reason, labelled "Try Again!" from then on.</summary>
     public void SetWhenLoseEndGame()
     {
-        var label = btnRetry?.GetComponentInChildren<Text>(includeInactive: true);
+        var label = txtRetry ?? btnRetry?.GetComponentInChildren<Text>(includeInactive: true);
         if (label != null) label.Value = TryAgainLabel;
+        tween?.Kill();
         btnSkipLevel?.Object.SetActive(false);
+        ShowReason(LossReason.Of(Game?.CurrentLevelManager));
+        stack?.Relayout();
+    }
+
+    /// <summary>The reason's line, with the trap's and the form's pictures when a trap did it.</summary>
+    public void ShowReason(LossReason reason)
+    {
+        if (txtReason != null) txtReason.Value = reason.Text;
+        var trap = Kit.TrapIcons.Get(reason.Trap);
+        bool pictures = trap != null && reason.Form.HasValue;
+        objReasonPictures?.SetActive(pictures);
+        if (!pictures) return;
+        if (imgTrap != null) imgTrap.Sprite = trap;
+        if (imgForm != null) imgForm.Sprite = Content.Skins.SkinIcons.Get(reason.Form!.Value);
     }
 
     public void OnClickBtnRevive()

@@ -8,7 +8,7 @@ namespace Shiftrun.Game.UI;
 /// <summary>
 /// The main lobby: the settings button top left (where the top bar leaves room), the lesson card with the key
 /// row under the coins, the side buttons (wheel and shop left, gift and zoo right) and the big green Play at the bottom.
-/// The wheel, shop, gift and zoo buttons start hidden: what they open is not in the game yet.
+/// All four side buttons show.
 /// </summary>
 public static class UiMainLobbyBuilder
 {
@@ -29,8 +29,11 @@ public static class UiMainLobbyBuilder
         BuildLessonCard(root.Transform, lobby);
 
         lobby.btnLuckySpin = SideButton(root.Transform, "BtnLuckySpin", SpinLabel, UiIcon.Wheel, new Vector2(0, 0.5f), new Vector2(40f, 120f));
+        lobby.btnLuckySpin.Object.SetActive(true);
         lobby.btnSkin = SideButton(root.Transform, "BtnSkin", ShopLabel, UiIcon.Cart, new Vector2(0, 0.5f), new Vector2(40f, -80f));
+        lobby.btnSkin.Object.SetActive(true);
         lobby.btnGift = SideButton(root.Transform, "BtnGift", GiftLabel, UiIcon.Video, new Vector2(1, 0.5f), new Vector2(-40f, 120f));
+        lobby.btnGift.Object.SetActive(true);
         lobby.btnGoZoo = SideButton(root.Transform, "BtnGoZoo", ZooLabel, null, new Vector2(1, 0.5f), new Vector2(-40f, -80f));
         lobby.btnGoZoo.Object.SetActive(true);
 

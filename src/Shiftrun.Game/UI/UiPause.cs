@@ -1,5 +1,6 @@
 using Shiftrun.Engine.UI;
 using Shiftrun.Game.Flow;
+using Shiftrun.Game.UI.Kit;
 
 namespace Shiftrun.Game.UI;
 
@@ -10,7 +11,8 @@ public sealed class UiPause : UICanvasPopup
     public const string ResumeLabel = "Resume";
 
     public Button? btnResume, btnSound, btnMusic;
-    public Text? txtSound, txtMusic;
+    /// <summary>The switch rows' captions ("Sound: On") and the switches' own ON/OFF labels.</summary>
+    public Text? txtSound, txtMusic, txtSoundState, txtMusicState;
 
     /// <summary>Called after a switch changes, so the sound manager can apply the settings.</summary>
     public static Action? SettingsChanged;
@@ -59,7 +61,10 @@ public sealed class UiPause : UICanvasPopup
     {
         var data = GameManager.Instance?.playerDataManager;
         if (data == null) return;
-        if (txtSound != null) txtSound.Value = data.GetSoundSetting() ? "Sound: On" : "Sound: Off";
-        if (txtMusic != null) txtMusic.Value = data.GetMusicSetting() ? "Music: On" : "Music: Off";
+        bool sound = data.GetSoundSetting(), music = data.GetMusicSetting();
+        if (txtSound != null) txtSound.Value = sound ? "Sound: On" : "Sound: Off";
+        if (txtMusic != null) txtMusic.Value = music ? "Music: On" : "Music: Off";
+        UiSwitch.Show(btnSound, txtSoundState, sound);
+        UiSwitch.Show(btnMusic, txtMusicState, music);
     }
 }

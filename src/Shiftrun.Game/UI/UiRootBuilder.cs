@@ -11,6 +11,9 @@ namespace Shiftrun.Game.UI;
 /// </summary>
 public static class UiRootBuilder
 {
+    /// <summary>Above the top bar, under the covers.</summary>
+    public const int RewardsCanvasOrder = 30;
+
     public static UiController Build(World world, out Transform coinParent, out Transform coinCounter)
     {
         world.BeginBuild();
@@ -33,10 +36,10 @@ public static class UiRootBuilder
         ui.UiPrestart = UiPrestartBuilder.Build(root);
         ui.UiWin = UiWinBuilder.Build(root);
         ui.UiLose = UiLoseBuilder.Build(root);
-        ui.ShopScreen = HiddenScreen<ShopCharacter>(root, "ShopCharacter");
-        ui.LuckyWheelScreen = HiddenScreen<LuckyWheel>(root, "LuckyWheel");
-        ui.PopupRewardEndGame = HiddenScreen<PopupRewardEndGame>(root, "PopupRewardEndGame");
-        ui.PopupChestKey = HiddenScreen<PopupChestKey>(root, "PopupChestKey");
+        ui.ShopScreen = Shop.ShopScreenBuilder.Build(root);
+        // The shop's SPIN buttons lead to the lucky wheel.
+        ui.ShopScreen.wheelOpens = true;
+        ui.LuckyWheelScreen = LuckyWheelBuilder.Build(root);
         ui.UiPause = UiPauseBuilder.Build(root);
         ui.UiMainLobby.uiSetting = UiSettingBuilder.Build(root);
         canvas.Object.AddComponent<BackKeyHandler>().ui = ui;
@@ -45,10 +48,20 @@ public static class UiRootBuilder
 
         var front = UiCanvases.Create(world, "FrontCanvas", UiCanvases.FrontOrder).Transform;
         ui.UiTop = TopBarBuilder.Build(front);
+        RaceProgressBuilder.Build(front);
         RaceLeadIndicator.Build(front);
+        Hints.HintBoardBuilder.Build(front, ui);
         ui.UiMainLobby.uiTop = ui.UiTop;
-        coinParent = UiKit.Rect(front, "CoinParent").Fill().Transform;
+        var coins = UiKit.Rect(front, "CoinParent").Fill();
+        coinParent = coins.Transform;
         coinCounter = ui.UiTop.transCoin!;
+        ui.UiWin.coinShower = CoinShower.Build(coins, coinCounter);
+        ui.UiWin.uiTop = ui.UiTop;
+
+        // Rewards open over every screen, the classroom's too.
+        var rewards = UiCanvases.Create(world, "RewardsCanvas", RewardsCanvasOrder).Transform;
+        ui.PopupChestKey = ChestRoomBuilder.Build(rewards);
+        ui.PopupRewardEndGame = PopupRewardBuilder.Build(rewards);
 
         var covers = UiCanvases.Create(world, "CoverCanvas", UiCanvases.CoversOrder).Transform;
         ui.PopupCheckInternet = NoInternetCoverBuilder.Build(covers);

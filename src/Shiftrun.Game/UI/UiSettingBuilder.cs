@@ -1,82 +1,99 @@
 using System.Numerics;
 using Shiftrun.Engine;
-using Shiftrun.Engine.Rendering;
 using Shiftrun.Engine.UI;
 using Shiftrun.Game.UI.Kit;
 
 namespace Shiftrun.Game.UI;
 
 /// <summary>
-/// The settings popup: a white card with the title ribbon, a row each for music and sound with a chunky switch
-/// (green when on, grey when off), the rate button (hidden: the desktop has no store page) and the green OK.
+/// The settings popup: a white card with the title ribbon, a row each for music, sound, analytics and desktop
+/// notifications with the kit's switch, "More games", "Reset ids" and "Reset progress" (behind a confirmation), the
+/// rate button (hidden: the desktop has no store page) and the green OK; the card closes up around what shows.
 /// </summary>
 public static class UiSettingBuilder
 {
     public const string Title = "Settings";
     public const string MusicLabel = "Music", SoundLabel = "Sound", RateLabel = "RATE US", CloseLabel = "OK";
-    public static readonly Vector2 SwitchSize = new(260f, 130f);
-
-    static Sprite? switchOn, switchOff;
-    public static Sprite SwitchOn => switchOn ??= PaintSwitch("SwitchOn", UiTheme.Green, UiTheme.GreenEdge);
-    public static Sprite SwitchOff => switchOff ??= PaintSwitch("SwitchOff", Color.FromHex("#B4BDCF"), Color.FromHex("#7D879C"));
+    public const string AnalyticsLabel = "Analytics", NotificationsLabel = "Notifications";
+    public const string ResetIdsLabel = "Reset ids", MoreGamesLabel = "More games", ResetProgressLabel = "Reset progress";
+    public const string ConfirmResetText = "Reset all progress? Your coins, levels and heroes start over.";
+    public const string ConfirmResetLabel = "Reset", CancelResetLabel = "Cancel";
+    public const float Width = 820f;
+    static readonly Vector2 WideSize = new(560f, UiKit.SmallButtonHeight), CloseSize = new(400f, 160f);
 
     public static UISetting Build(Transform parent)
     {
-        var setting = PopupBuilder.Build<UISetting>(parent, "UISetting", new Vector2(820f, 820f), out var panel);
+        var setting = PopupBuilder.Build<UISetting>(parent, "UISetting", new Vector2(Width, 700f), out var panel);
         UiKit.Header(panel, Title);
+        var stack = UiKit.Stack(panel);
         var content = panel.Content.Transform;
-        setting.listBgs.Add(SwitchOn);
-        setting.listBgs.Add(SwitchOff);
+        setting.listBgs.Add(UiSwitch.SpriteOn);
+        setting.listBgs.Add(UiSwitch.SpriteOff);
 
-        (setting.btnMusic, setting.txtMusic) = SwitchRow(content, "Music", MusicLabel, -160f);
-        (setting.btnSound, setting.txtSound) = SwitchRow(content, "Sound", SoundLabel, -310f);
+        (setting.btnMusic, setting.txtMusic) = SwitchRow(stack, content, "Music", MusicLabel);
+        (setting.btnSound, setting.txtSound) = SwitchRow(stack, content, "Sound", SoundLabel);
+        (setting.btnAnalytics, setting.txtAnalytics) = SwitchRow(stack, content, "Analytics", AnalyticsLabel);
+        (setting.btnNotifications, setting.txtNotifications) = SwitchRow(stack, content, "Notifications", NotificationsLabel);
+        setting.btnMoreGames = WideButton(stack, content, "BtnMoreGames", MoreGamesLabel, ButtonStyle.Secondary);
+        setting.btnResetIds = WideButton(stack, content, "BtnResetIds", ResetIdsLabel, ButtonStyle.Secondary);
+        setting.btnResetProgress = WideButton(stack, content, "BtnResetProgress", ResetProgressLabel, ButtonStyle.Gold);
 
-        var rate = UiKit.Button(content, "BtnRateUs", RateLabel, ButtonStyle.Gold, size: new Vector2(560f, UiKit.SmallButtonHeight));
-        rate.Root.Place(new Vector2(0.5f, 0), new Vector2(560f, UiKit.SmallButtonHeight), new Vector2(0, 236f));
+        var notice = UiKit.Label(content, "TxtNotice", "", 40f, UiTheme.Ink);
+        notice.Rect.Place(new Vector2(0.5f, 1f), new Vector2(700f, 110f), Vector2.Zero);
+        notice.BestFit = true;
+        notice.BestFitMin = 22f;
+        notice.BestFitMax = 40f;
+        stack.Add(notice.Rect);
+        notice.Object.SetActive(false);
+        setting.txtNotice = notice;
+
+        var rate = UiKit.Button(content, "BtnRateUs", RateLabel, ButtonStyle.Gold, size: WideSize);
+        stack.Add(rate.Root);
         rate.Root.Object.SetActive(false);
         setting.btnRateUs = rate.Button;
 
-        var close = UiKit.Button(content, "BtnClose", CloseLabel, ButtonStyle.Primary, size: new Vector2(400f, 160f));
-        close.Root.Place(new Vector2(0.5f, 0), new Vector2(400f, 160f), new Vector2(0, 50f));
+        var close = UiKit.Button(content, "BtnClose", CloseLabel, ButtonStyle.Primary, size: CloseSize);
+        stack.Add(close.Root);
         close.Button.Object.Tag = "MainButton";
         close.Button.OnClick.AddListener(setting.Close);
+        BuildConfirmReset(content, setting);
+        stack.Relayout();
         return setting;
     }
 
-    static (Button, Text) SwitchRow(Transform content, string name, string label, float y)
+    static (Button, Text) SwitchRow(CardStack stack, Transform content, string name, string label)
     {
-        var row = UiKit.Rect(content, name + "Row").TopBand(SwitchSize.Y, -y, 70f);
-        var caption = UiKit.Label(row.Transform, "Txt" + name + "Label", label, 72f, UiTheme.Ink, TextAnchor.MiddleLeft);
-        caption.Rect.Fill(0f, 0f, SwitchSize.X + 30f, 0f);
-        caption.Wrap = false;
-        caption.BestFit = true;
-        caption.BestFitMin = 30f;
-        caption.BestFitMax = 72f;
-
-        var holder = UiKit.Rect(row.Transform, "Btn" + name).Place(new Vector2(1, 0.5f), SwitchSize);
-        var image = holder.Object.AddComponent<Image>();
-        image.Sprite = SwitchOn;
-        var button = holder.Object.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.PressedScale = 0.95f;
-
-        var state = UiKit.Label(holder.Transform, "Txt" + name, UISetting.On, 60f, UiTheme.TextLight, outline: true);
-        state.Rect.Fill(20f, 22f, 20f, 8f);
-        state.Wrap = false;
-        state.BestFit = true;
-        state.BestFitMin = 24f;
-        state.BestFitMax = 60f;
+        var (row, button, _, state) = UiSwitch.Row(content, name, label, Width - 140f);
+        stack.Add(row);
         return (button, state);
     }
 
-    /// <summary>A 2:1 chunky pill: the face over a darker bottom edge, with a soft shine.</summary>
-    static Sprite PaintSwitch(string name, Color face, Color edge)
+    static Button WideButton(CardStack stack, Transform content, string name, string label, ButtonStyle style)
     {
-        const int w = 256, h = 128;
-        var painter = new ShapePainter(w, h);
-        painter.Fill(q => Sdf.RoundBox(q, new Vector2(w / 2f, 56f), new Vector2(124f, 52f), 52f), edge);
-        painter.Fill(q => Sdf.RoundBox(q, new Vector2(w / 2f, 70f), new Vector2(124f, 54f), 54f), face);
-        painter.Fill(q => Sdf.RoundBox(q, new Vector2(w / 2f, 100f), new Vector2(96f, 14f), 14f), Color.White.WithAlpha(0.25f));
-        return Sprite.Create(painter.ToTexture(name, edge), 100f);
+        var b = UiKit.Button(content, name, label, style, size: WideSize);
+        stack.Add(b.Root);
+        return b.Button;
+    }
+
+    /// <summary>The confirmation over the card's content: the question, "Reset" and "Cancel".</summary>
+    static void BuildConfirmReset(Transform content, UISetting setting)
+    {
+        var cover = UiKit.Rounded(content, "ConfirmReset", Color.White, 40f);
+        cover.Rect.Fill(10f);
+        var question = UiKit.Label(cover.Transform, "TxtQuestion", ConfirmResetText, 62f, UiTheme.Ink);
+        question.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(700f, 400f), new Vector2(0, 220f));
+        question.BestFit = true;
+        question.BestFitMin = 30f;
+        question.BestFitMax = 62f;
+        setting.btnConfirmReset = CoverButton(cover.Transform, "BtnConfirmReset", ConfirmResetLabel, ButtonStyle.Gold, 420f);
+        setting.btnCancelReset = CoverButton(cover.Transform, "BtnCancelReset", CancelResetLabel, ButtonStyle.Secondary, 260f);
+        setting.confirmReset = cover.Object;
+    }
+
+    static Button CoverButton(Transform cover, string name, string label, ButtonStyle style, float y)
+    {
+        var b = UiKit.Button(cover, name, label, style, size: WideSize);
+        b.Root.Place(new Vector2(0.5f, 0), WideSize, new Vector2(0, y));
+        return b.Button;
     }
 }

@@ -70,6 +70,7 @@ public sealed class UiTop : Behaviour
                 PlayKeyAnimation();
                 break;
             case TypeItem.Coin:
+                if (HoldingCoins) break; // coins in flight tick the counter as they land
                 SetTextCoin(data.GetGold());
                 if (transCoin != null) PlayAnimationScale(transCoin);
                 break;
@@ -145,6 +146,30 @@ public sealed class UiTop : Behaviour
 
     ValueTween<float> SlideKeys(RectTransform row, float y) =>
         World.Tweens.To(() => row.AnchoredPosition.Y, v => row.AnchoredPosition = new Vector2(row.AnchoredPosition.X, v), y, KeysSlideSeconds);
+
+    /// <summary>While coins fly to the counter, it shows what has landed rather than the saved total.</summary>
+    public bool HoldingCoins { get; private set; }
+
+    public void HoldCoins()
+    {
+        HoldingCoins = true;
+        tweenCoin?.Pause();
+    }
+
+    /// <summary>A flying coin landed: the counter shows <paramref name="value"/> with a pulse of the icon.</summary>
+    public void ShowLanded(int value)
+    {
+        tmpCoin = value;
+        WriteCoins(value);
+        if (transCoin != null) PlayAnimationScale(transCoin);
+    }
+
+    /// <summary>The flight is over: the counter goes on to the saved total.</summary>
+    public void ReleaseCoins()
+    {
+        HoldingCoins = false;
+        if (data != null) SetTextCoin(data.GetGold());
+    }
 
     void ShowCount(int value)
     {

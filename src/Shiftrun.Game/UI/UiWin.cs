@@ -39,6 +39,10 @@ public sealed partial class UiWin : UICanvas
     public ValueTween<int>? tweenCoin;
     public int tmpPercent;
 
+    /// <summary>The flying coins and the counter they land on; without them the coins are paid at once.</summary>
+    public CoinShower? coinShower;
+    public UiTop? uiTop;
+
     /// <summary>The rewarded-video request (callback, placement, auto-log); none means no video to show.</summary>
     public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward;
 
@@ -94,10 +98,11 @@ public sealed partial class UiWin : UICanvas
     {
         if (paid) return;
         paid = true;
+        int shown = HoldCounter();
         Game?.Profile.AddGold(_gold, CollectReason);
         LockButtons();
         SoundManager.Instance?.PlaySoundReward();
-        StartRoutine(Leave(withInterstitial: true));
+        FlyCoins(btnCollectGold, shown, _gold, withInterstitial: true);
     }
 
     /// <summary>Asks for the video that pays the multiplied coins.</summary>
@@ -119,9 +124,41 @@ public sealed partial class UiWin : UICanvas
         paid = true;
         btnX3Coin?.Object.SetActive(false);
         LockButtons();
+        int shown = HoldCounter();
         Game?.Profile.AddGold(_gold * ratioBonus, VideoReason);
         SoundManager.Instance?.PlaySoundReward();
-        StartRoutine(Leave(withInterstitial: false));
+        FlyCoins(btnCollectGold, shown, _gold * ratioBonus, withInterstitial: false);
+    }
+
+    /// <summary>Stops the counter at what it shows, for the coins to tick it on as they land; returns that number.</summary>
+    int HoldCounter()
+    {
+        var top = uiTop;
+        if (coinShower == null || top == null || !top.Object.ActiveInHierarchy) return 0;
+        top.HoldCoins();
+        return top.tmpCoin;
+    }
+
+    /// <summary>
+    /// Coins fly from <paramref name="from"/> to the counter, which ticks from <paramref name="shown"/> up by
+    /// <paramref name="amount"/> as they land; then the screen leaves. The coins are already saved.
+    /// </summary>
+    void FlyCoins(Button? from, int shown, int amount, bool withInterstitial)
+    {
+        var top = uiTop;
+        var fromRect = from?.Object.GetComponent<RectTransform>();
+        if (coinShower == null || top == null || !top.HoldingCoins || fromRect == null)
+        {
+            top?.ReleaseCoins();
+            StartRoutine(Leave(withInterstitial));
+            return;
+        }
+        int count = Math.Clamp(amount / 10, 4, CoinShower.PoolSize);
+        coinShower.Fly(fromRect, count, n => top.ShowLanded(shown + (int)((long)amount * n / count)), () =>
+        {
+            top.ReleaseCoins();
+            StartRoutine(Leave(withInterstitial));
+        });
     }
 
     void LockButtons()

@@ -25,7 +25,7 @@ public static class UiWinBuilder
         var root = UiKit.Rect(parent, "UiWin", active: false).Fill();
         UiKit.Dim(root.Transform);
         var win = root.Object.AddComponent<UiWin>();
-        win.objFx = BuildFx(root.Transform);
+        var shine = BuildShine(root.Transform);
 
         var panel = UiKit.Panel(root.Transform, "Panel", PanelSize);
         UiKit.Header(panel, Title, UiTheme.Gold);
@@ -46,6 +46,7 @@ public static class UiWinBuilder
         collect.Button.Object.Tag = "MainButton";
         win.btnCollectGold = collect.Button;
         win.txtCoin = collect.Label;
+        win.objFx = BuildFx(root.Transform, shine);
         return win;
     }
 
@@ -97,15 +98,37 @@ public static class UiWinBuilder
         win.txtProcessReward = percent;
     }
 
-    /// <summary>A ring of coins around the card, shown a moment after the screen opens.</summary>
-    static SceneObject BuildFx(Transform parent)
+    /// <summary>Rays turning behind the card's title, shown with the celebration.</summary>
+    static RectTransform BuildShine(Transform parent)
+    {
+        var shine = UiKit.Rect(parent, "Shine", active: false).Center(new Vector2(1000f), new Vector2(0f, PanelSize.Y / 2f - 40f));
+        var image = shine.Object.AddComponent<Image>();
+        image.Sprite = HintSprites.Shine;
+        image.Color = new Color(1f, 0.92f, 0.55f, 0.9f);
+        image.RaycastTarget = false;
+        return shine;
+    }
+
+    static readonly Color[] ConfettiColors =
+        [Color.FromHex("#F0504A"), Color.FromHex("#FFC01E"), Color.FromHex("#3C9CF2"), Color.FromHex("#4CC83C"), Color.FromHex("#B45CF0"), Color.White];
+
+    /// <summary>The celebration in front of the card: a burst of coins and confetti, shown a moment after the screen opens.</summary>
+    static SceneObject BuildFx(Transform parent, RectTransform shine)
     {
         var fx = UiKit.Rect(parent, "ObjFx", active: false).Fill();
-        for (int i = 0; i < 8; i++)
+        var party = fx.Object.AddComponent<WinCelebration>();
+        party.shine = shine;
+        party.burstFrom = new Vector2(0f, PanelSize.Y / 2f - 60f);
+        for (int i = 0; i < 14; i++)
+            party.burst.Add(UiKit.Icon(fx.Transform, UiIcon.Coin, 90f, "BurstCoin" + i).Rect);
+        for (int i = 0; i < 40; i++)
         {
-            float angle = i * MathF.Tau / 8f;
-            var coin = UiKit.Icon(fx.Transform, UiIcon.Coin, 110f, "Coin" + i);
-            coin.Rect.Center(new Vector2(110f), new Vector2(MathF.Cos(angle) * 500f, 40f + MathF.Sin(angle) * 660f));
+            var chip = UiKit.Rect(fx.Transform, "Confetti" + i).Center(new Vector2(34f, 20f));
+            var image = chip.Object.AddComponent<Image>();
+            image.Sprite = HintSprites.Chip;
+            image.Color = ConfettiColors[i % ConfettiColors.Length];
+            image.RaycastTarget = false;
+            party.confetti.Add(chip);
         }
         return fx.Object;
     }

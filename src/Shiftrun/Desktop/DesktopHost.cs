@@ -17,6 +17,7 @@ public sealed class DesktopHost : IDisposable
     readonly ScreenCapture capture;
     readonly List<IDrawLayer> layers = new();
     readonly FullscreenToggle fullscreen = new();
+    readonly Engine.Hosting.WindowPresence presence;
     bool disposed;
 
     /// <summary>How the game's window is opened (the draw bench opens its window the same way).</summary>
@@ -28,6 +29,8 @@ public sealed class DesktopHost : IDisposable
         this.options = options;
         this.dataDir = dataDir;
         capture = new ScreenCapture(dataDir);
+        presence = new Engine.Hosting.WindowPresence(session.World.App);
+        session.WindowAway = () => presence.IsAway;
 
         Raylib.SetConfigFlags(WindowFlags);
         Raylib.InitWindow(options.Width, options.Height, "Shiftrun");
@@ -52,6 +55,8 @@ public sealed class DesktopHost : IDisposable
             input.Keys.Read();
             if (input.Keys.WasPressed(KeyboardKey.F11)) fullscreen.Toggle();
             world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Minimised or switched away from, the game is in the background.
+            presence.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
             input.Feed(world);
             lastFrame = frame == limit;
             userShot = input.Keys.WasPressed(KeyboardKey.F12);

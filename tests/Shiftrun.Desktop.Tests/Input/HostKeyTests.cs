@@ -15,7 +15,11 @@ public class HostKeyTests
     {
         using var display = new XvfbFixture();
         var dir = Path.Combine(Path.GetTempPath(), "shiftrun-keys-" + Guid.NewGuid().ToString("N"));
-        using var session = GameSession.Start(new GameSessionOptions { Seed = 1, DataDirectory = dir });
+        // No app-open card over the lobby while the keys are pressed.
+        using var session = GameSession.Start(new GameSessionOptions
+        {
+            Seed = 1, DataDirectory = dir, Ads = Shiftrun.Game.Services.Ads.AdSettings.Defaults with { AppOpen = false },
+        });
         var options = OptionsParser.Parse(new[] { "--frames", "1000", "--mute" });
         using var host = new DesktopHost(session, options, dir);
         var ui = new Shiftrun.Desktop.Ui.UiRenderer();

@@ -4,6 +4,7 @@ using Shiftrun.Engine.Animation;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Engine.Rendering;
 using Shiftrun.Game.Bots;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Equipment;
 
@@ -135,11 +136,11 @@ public class BotContentTests
     }
 
     [Theory]
-    [InlineData(BotState.Run)]
-    [InlineData(BotState.Swim)]
-    [InlineData(BotState.Climb)]
-    [InlineData(BotState.Freeze)]
-    public void A_frame_of_the_bot_in_a_moving_state_allocates_nothing(BotState state)
+    [InlineData(characterState.Run)]
+    [InlineData(characterState.Swim)]
+    [InlineData(characterState.Climb)]
+    [InlineData(characterState.Freeze)]
+    public void A_frame_of_the_bot_in_a_moving_state_allocates_nothing(characterState state)
     {
         using var rig = new BotRig();
         rig.BotOnClearGround();

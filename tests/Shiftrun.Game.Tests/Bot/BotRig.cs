@@ -44,7 +44,7 @@ sealed class BotRig : IDisposable
     public Runner Runner => Race.Runner;
     public Vector3 Position => Bot.Transform.Position;
     /// <summary>The state the bot's machine is in now.</summary>
-    public BotState State => Bot.botFSM.ActiveState;
+    public characterState State => Bot.botFSM.ActiveState;
 
     public void Frames(int count) => Race.Frames(count);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Game.Bots;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Flow;
 using Shiftrun.Game.Tests.Runners;
@@ -15,78 +16,14 @@ public class BotStateMachineTests
     {
         using var rig = new BotRig();
         var fsm = rig.Bot.botFSM;
-        Assert.Equal(BotFSM.MachineName, fsm.Name);
-        foreach (var state in Enum.GetValues<BotState>())
+        Assert.Equal(RacerFSM.BotMachineName, fsm.Name);
+        foreach (var state in Enum.GetValues<characterState>())
         {
             var s = fsm.StateOf(state);
             Assert.Equal((int)state, s.GetId());
-            Assert.IsAssignableFrom<BotAction>(Assert.Single(s.GetActions()));
+            Assert.IsAssignableFrom<RacerAction>(Assert.Single(s.GetActions()));
         }
-        Assert.Equal(20, BotFSM.StateCount);
-    }
-
-    [Theory]
-    [InlineData(-1)]
-    [InlineData(-19)]
-    [InlineData(int.MinValue)]
-    [InlineData(20)]
-    [InlineData(int.MaxValue)]
-    public void A_state_value_outside_the_table_is_ignored(int value)
-    {
-        using var rig = new BotRig();
-        rig.BotOnClearGround();
-        rig.StartBot();
-        rig.Frames(1);
-        rig.Bot.botFSM.ChangeState((BotState)value);
-        Assert.Equal(BotState.Run, rig.State);
-        Assert.Equal(BotState.Run, rig.Bot.botFSM.CurrentGameState);
-        float z = rig.Position.Z;
-        rig.Frames(5);
-        Assert.True(rig.Position.Z > z);
-    }
-
-    [Fact]
-    public void Asking_for_the_current_state_exits_and_enters_it_again()
-    {
-        using var rig = new BotRig();
-        rig.BotOnClearGround();
-        rig.OwnForm(HeroForm.Kid);
-        rig.Bot.botFSM.ChangeState(BotState.Climb);
-        rig.Bot.Speed = 3f;
-        rig.Bot.botFSM.ChangeState(BotState.Climb);
-        // The exit gave back the kept base speed, the enter kept it again and took the hero speed.
-        Assert.Equal(rig.Race.Data.BaseSpeed, rig.Bot.OldSpeed);
-        Assert.Equal(rig.Race.Data.speedHero, rig.Bot.Speed);
-    }
-
-    [Fact]
-    public void A_form_change_never_stays_current_yet_is_the_state_last_asked_for()
-    {
-        using var rig = new BotRig();
-        rig.BotOnClearGround();
-        rig.OwnForm(HeroForm.Kid);
-        rig.Bot.HeroFormChange = (int)HeroForm.Storm;
-        rig.Bot.botFSM.ChangeState(BotState.ChangeHero);
-        Assert.Equal(BotState.Run, rig.State);
-        Assert.Equal(BotState.ChangeHero, rig.Bot.botFSM.CurrentGameState);
-        Assert.Equal((int)HeroForm.Storm, rig.Bot.heroForm);
-        Assert.Equal((int)HeroForm.Storm, rig.Bot.idHuman);
-    }
-
-    [Theory]
-    [InlineData(LevelResult.NotDecided, false)]
-    [InlineData(LevelResult.Win, true)]
-    [InlineData(LevelResult.Lose, false)]
-    public void Idle_shows_the_lose_pose_only_once_the_runner_has_won(LevelResult result, bool lose)
-    {
-        using var rig = new BotRig();
-        rig.BotOnClearGround();
-        rig.StartBot();
-        rig.Frames(1);
-        rig.Race.Race.result = result;
-        rig.Bot.botFSM.ChangeState(BotState.Idle);
-        Assert.Equal(lose, rig.Bot.GetBool(BotAnimatorKeys.Lose));
-        Assert.Equal(result != LevelResult.NotDecided, rig.Bot.GetBool(BotAnimatorKeys.Run));
+        Assert.Equal(20, RacerFSM.StateCount);
     }
 
     [Fact]
@@ -108,13 +45,13 @@ public class BotStateMachineTests
         Assert.InRange(x, -2.9f, 2.9f);
 
         rig.Seconds(Bot.BananaLieSeconds - 0.2f);
-        Assert.Equal(BotState.Trap, rig.State);
+        Assert.Equal(characterState.Trap, rig.State);
         Assert.Equal(x, rig.Position.X);
         Assert.Equal(z, rig.Position.Z);
         Assert.False(rig.Bot.hasTarget);
 
         rig.Seconds(0.3f + rig.Race.Data.TimeBotMoveHorizontal);
-        Assert.Equal(BotState.Run, rig.State);
+        Assert.Equal(characterState.Run, rig.State);
         Assert.True(rig.Bot.hasTarget);
         Assert.Equal(3f, rig.Position.X, 3);
     }
@@ -129,16 +66,16 @@ public class BotStateMachineTests
         rig.BotOnClearGround();
         TrackFixture.Tagged(rig.World, tag, new Vector3(0f, 0f, rig.Position.Z + 2f), depth: 2f);
         rig.StartBot();
-        rig.Until(() => rig.State == BotState.Trap, 60);
+        rig.Until(() => rig.State == characterState.Trap, 60);
         Assert.True(rig.Bot.isFall);
         Assert.True(rig.Bot.animator!.GetBool(fallBool));
         rig.Frames(2);
         Assert.False(rig.Bot.animator.GetBool(fallBool));
         rig.Seconds(lie - 0.1f);
-        Assert.Equal(BotState.Trap, rig.State);
-        rig.Until(() => rig.State == BotState.Run, 20);
+        Assert.Equal(characterState.Trap, rig.State);
+        rig.Until(() => rig.State == characterState.Run, 20);
         // Still inside the trap's box when it gets up: no second slip until it has left it.
         rig.Seconds(0.5f);
-        Assert.Equal(BotState.Run, rig.State);
+        Assert.Equal(characterState.Run, rig.State);
     }
 }

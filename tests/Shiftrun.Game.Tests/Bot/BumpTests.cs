@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shiftrun.Game.Bots;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Content.Course;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Tests.Runners;
@@ -86,7 +87,7 @@ public class BumpTests
         rig.Runner.SetSword();
         rig.Runner.CanBump = false;
         rig.Frames(2);
-        Assert.NotEqual(BotState.Die, rig.State);
+        Assert.NotEqual(characterState.Die, rig.State);
         Assert.True(rig.Bot.bounceBack);
     }
 
@@ -104,13 +105,13 @@ public class BumpTests
         rig.Bot.CanBump = true;
         rig.StartBot();
 
-        rig.Until(() => rig.State == BotState.Die, 120);
+        rig.Until(() => rig.State == characterState.Die, 120);
         var expected = new Vector3(1.5f, markerAt.Y, markerAt.Z);
         Assert.Equal(expected, rig.Bot.PositionRevive);
         Assert.False(rig.Bot.CanBump);
         Assert.Equal(1, rig.Bot.Deaths);
 
-        rig.Until(() => rig.State == BotState.Idle, 120);
+        rig.Until(() => rig.State == characterState.Idle, 120);
         Assert.Equal(expected, rig.Position);
         Assert.True(rig.Bot.CanBump);
         Assert.Single(rig.Race.EventsNamed("bot_died"));

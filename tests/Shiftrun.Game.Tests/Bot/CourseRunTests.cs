@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Game.Bots;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Course;
 
 namespace Shiftrun.Game.Tests.Bots;
@@ -46,7 +47,7 @@ public class CourseRunTests
         Assert.Equal(target!.Position.X, rig.Position.X, 2);
         Assert.Equal(section.idTrap1, rig.Bot.idHuman);
 
-        rig.Until(() => rig.Bot.typeTrap == (int)TypeTrap.None && rig.State == BotState.Run, 900);
+        rig.Until(() => rig.Bot.typeTrap == (int)TypeTrap.None && rig.State == characterState.Run, 900);
         Assert.Equal((int)HeroForm.Kid, rig.Bot.heroForm);
         Assert.Equal(rig.Race.Data.BaseSpeed, rig.Bot.Speed);
         Assert.Empty(rig.Race.EventsNamed("bot_died"));

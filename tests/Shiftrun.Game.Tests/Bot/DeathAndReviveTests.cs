@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Game.Bots;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Flow;
 using Shiftrun.Game.Tests.Course;
@@ -26,14 +27,14 @@ public class DeathAndReviveTests
             case Pending.Slip:
                 TrackFixture.Tagged(rig.World, CourseTags.Banana, new Vector3(0f, 0f, z + 3f));
                 rig.StartBot();
-                rig.Until(() => rig.State == BotState.Trap, 120);
+                rig.Until(() => rig.State == characterState.Trap, 120);
                 rig.Seconds(Bot.BananaLieSeconds - 0.5f);
                 break;
             case Pending.Punch:
                 rig.OwnForm(HeroForm.Brute);
                 TrackFixture.Trap(rig.World, data, TypeTrap.Wall, z + 4f);
                 rig.StartBot();
-                rig.Until(() => rig.State == BotState.Punch, 120);
+                rig.Until(() => rig.State == characterState.Punch, 120);
                 rig.Seconds(0.3f);
                 break;
             case Pending.Slide:
@@ -64,17 +65,17 @@ public class DeathAndReviveTests
     public void Nothing_left_running_acts_on_a_dead_bot_nor_moves_it_once_revived(Pending pending)
     {
         using var rig = With(pending);
-        rig.Bot.botFSM.ChangeState(BotState.Die);
+        rig.Bot.botFSM.ChangeState(characterState.Die);
         float x = rig.Position.X;
 
         rig.Seconds(Bot.ReviveDelay - 0.2f);
-        Assert.Equal(BotState.Die, rig.State);
+        Assert.Equal(characterState.Die, rig.State);
         Assert.Equal(x, rig.Position.X, 2);
 
-        rig.Until(() => rig.State == BotState.Idle, 30);
+        rig.Until(() => rig.State == characterState.Idle, 30);
         var revivePoint = rig.Bot.PositionRevive;
         rig.Seconds(Bot.StandBeforeRunSeconds - 0.1f);
-        Assert.Equal(BotState.Idle, rig.State);
+        Assert.Equal(characterState.Idle, rig.State);
         Assert.Equal(revivePoint, rig.Position);
     }
 
@@ -88,7 +89,7 @@ public class DeathAndReviveTests
         TrackFixture.Trap(rig.World, rig.Race.Data, TypeTrap.Water, revivePoint.Z + 5f);
         rig.StartBot();
 
-        rig.Until(() => rig.State == BotState.Die, 120);
+        rig.Until(() => rig.State == characterState.Die, 120);
         var bot = rig.Bot;
         Assert.True(bot.isDead);
         Assert.False(bot.ri!.IsKinematic);
@@ -99,9 +100,9 @@ public class DeathAndReviveTests
         Assert.True(died.GetProperty("frame").GetInt32() > 0);
 
         rig.Seconds(Bot.ReviveDelay - 0.1f);
-        Assert.Equal(BotState.Die, rig.State);
+        Assert.Equal(characterState.Die, rig.State);
         rig.Seconds(0.15f);
-        Assert.Equal(BotState.Idle, rig.State);
+        Assert.Equal(characterState.Idle, rig.State);
         Assert.Equal(revivePoint, rig.Position);
         Assert.Equal(Quaternion.Identity, bot.Transform.Rotation);
         Assert.Equal((int)HeroForm.Brute, bot.heroForm);
@@ -113,7 +114,7 @@ public class DeathAndReviveTests
         Assert.Single(rig.Race.EventsNamed("bot_revived"));
 
         rig.Seconds(Bot.StandBeforeRunSeconds);
-        Assert.Equal(BotState.Run, rig.State);
+        Assert.Equal(characterState.Run, rig.State);
         Assert.False(bot.isFall);
         float z = rig.Position.Z;
         rig.Frames(10);
@@ -136,8 +137,8 @@ public class DeathAndReviveTests
         rig.BotOnClearGround();
         rig.Bot.CourseSection = map;
 
-        rig.Bot.botFSM.ChangeState(BotState.Die);
-        rig.Until(() => rig.State == BotState.Idle, 120);
+        rig.Bot.botFSM.ChangeState(characterState.Die);
+        rig.Until(() => rig.State == characterState.Idle, 120);
         Assert.True(pickup.ActiveSelf);
         Assert.Contains(slot, map.target);
     }
@@ -155,8 +156,8 @@ public class DeathAndReviveTests
         rig.Until(() => rig.Bot.ChangeHero, 60);
         Assert.Equal((int)HeroForm.Brute, rig.Bot.heroForm);
 
-        rig.Bot.botFSM.ChangeState(BotState.Die);
-        rig.Until(() => rig.State == BotState.Idle, 120);
+        rig.Bot.botFSM.ChangeState(characterState.Die);
+        rig.Until(() => rig.State == characterState.Idle, 120);
         Assert.False(rig.Bot.ChangeHero);
         Assert.Equal((int)HeroForm.Kid, rig.Bot.heroForm);
         rig.Until(() => rig.Position.Z > z + 13f, 240);
@@ -169,14 +170,14 @@ public class DeathAndReviveTests
         using var rig = new BotRig();
         rig.BotOnClearGround();
         rig.OwnForm(HeroForm.Kid);
-        rig.Bot.botFSM.ChangeState(BotState.Die);
+        rig.Bot.botFSM.ChangeState(characterState.Die);
         rig.Frames(1);
         var at = rig.Position;
         var pickup = TrackFixture.HeroPickup(rig.World, rig.Race.Data, HeroForm.Brute, at - new Vector3(0f, 1f, 0f));
         var sword = TrackFixture.Tagged(rig.World, CourseTags.Sword, at - new Vector3(0f, 1f, 0f));
         rig.Frames(2);
 
-        Assert.Equal(BotState.Die, rig.State);
+        Assert.Equal(characterState.Die, rig.State);
         Assert.True(pickup.ActiveSelf);
         Assert.True(sword.ActiveSelf);
         Assert.False(rig.Bot.ChangeHero);
@@ -190,25 +191,25 @@ public class DeathAndReviveTests
         rig.BotOnClearGround();
         rig.Bot.SetSword();
         Assert.True(rig.Bot.hasWeapon);
-        rig.Bot.botFSM.ChangeState(BotState.Die);
+        rig.Bot.botFSM.ChangeState(characterState.Die);
         Assert.False(rig.Bot.hasWeapon);
         Assert.False(rig.Bot.FxSword!.Object.ActiveSelf);
     }
 
     [Theory]
-    [InlineData(BotState.Die)]
-    [InlineData(BotState.Trap)]
-    public void A_race_start_after_the_runners_revive_leaves_the_bot_in_what_it_is_doing(BotState doing)
+    [InlineData(characterState.Die)]
+    [InlineData(characterState.Trap)]
+    public void A_race_start_after_the_runners_revive_leaves_the_bot_in_what_it_is_doing(characterState doing)
     {
         using var rig = new BotRig();
         rig.Race.Start();
         rig.BotOnClearGround();
-        if (doing == BotState.Die) rig.Bot.botFSM.ChangeState(BotState.Die);
+        if (doing == characterState.Die) rig.Bot.botFSM.ChangeState(characterState.Die);
         else rig.Bot.BananaTrap();
         rig.Frames(1);
 
         rig.Race.Race.OnStartGame();
         Assert.Equal(doing, rig.State);
-        Assert.Equal(doing, rig.Bot.botFSM.CurrentGameState);
+        Assert.Equal(doing, rig.Bot.botFSM.CurrentState);
     }
 }

@@ -25,15 +25,15 @@ public class FinishTests
         rig.Until(() => race.isEndGame, 60);
         Assert.True(rig.Bot.ReachedRingFirst);
         Assert.Equal(LevelResult.Lose, race.result);
-        Assert.True(rig.Bot.GetBool(BotAnimatorKeys.Jump));
+        Assert.True(rig.Bot.GetBool(RacerAnimatorKeys.Jump));
         var runnerStop = rig.Runner.transformCharacter.Position;
         rig.Frames(10);
         Assert.Equal(runnerStop, rig.Runner.transformCharacter.Position);
 
         rig.Seconds(Bot.FinishJumpSeconds + 0.1f);
         Assert.Equal(race.PositionWin!.Position, rig.Position);
-        Assert.Equal(BotState.Win, rig.State);
-        Assert.True(rig.Bot.GetBool(BotAnimatorKeys.Win));
+        Assert.Equal(characterState.Win, rig.State);
+        Assert.True(rig.Bot.GetBool(RacerAnimatorKeys.Win));
         // The runner's own lose flow puts it at the loser's spot (its steering then keeps it inside the track edges).
         var loser = race.loserSpot!.Position;
         var runnerAt = rig.Runner.transformCharacter.Position;
@@ -61,13 +61,13 @@ public class FinishTests
         rig.Frames(30);
         Assert.Equal(stop, rig.Position);
         Assert.False(rig.Bot.ReachedRingFirst);
-        Assert.False(rig.Bot.GetBool(BotAnimatorKeys.Jump));
+        Assert.False(rig.Bot.GetBool(RacerAnimatorKeys.Jump));
         Assert.Equal(LevelResult.Win, race.result);
 
         rig.Bot.LoseWhen2vs2();
         Assert.Equal(race.loserSpot!.Position, rig.Position);
-        Assert.Equal(BotState.Idle, rig.State);
-        Assert.True(rig.Bot.GetBool(BotAnimatorKeys.Lose));
+        Assert.Equal(characterState.Idle, rig.State);
+        Assert.True(rig.Bot.GetBool(RacerAnimatorKeys.Lose));
         Assert.Equal(180f, rig.Bot.Transform.EulerAngles.Y, 1);
         Assert.Equal(rig.Bot.type_owner, rig.Bot.heroForm);
         rig.Seconds(1f);
@@ -80,13 +80,13 @@ public class FinishTests
         using var rig = new BotRig();
         var race = rig.Race.Race;
         rig.BotOnClearGround();
-        rig.Bot.botFSM.ChangeState(BotState.Die);
+        rig.Bot.botFSM.ChangeState(characterState.Die);
         race.result = LevelResult.Win;
         rig.Bot.LoseWhen2vs2();
         var spot = race.loserSpot!.Position;
         Assert.Equal(spot, rig.Position);
         rig.Seconds(Bot.ReviveDelay + Bot.StandBeforeRunSeconds + 0.5f);
-        Assert.Equal(BotState.Idle, rig.State);
+        Assert.Equal(characterState.Idle, rig.State);
         Assert.Equal(spot, rig.Position);
         Assert.Empty(rig.Race.EventsNamed("bot_revived"));
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Game.Bots;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Course;
 using Shiftrun.Game.Tests.Runners;
 
@@ -50,7 +51,7 @@ public class PickupAndPadTests
         TrackFixture.HeroPickup(rig.World, rig.Race.Data, HeroForm.Diver, new Vector3(0f, 0f, Ahead(rig, 2f)));
         rig.StartBot();
         rig.Until(() => rig.Bot.ChangeHero, 60);
-        Assert.Equal(BotState.Run, rig.Bot.botFSM.CurrentGameState);
+        Assert.Equal(characterState.Run, rig.Bot.botFSM.CurrentState);
         Assert.Equal((int)HeroForm.Diver, rig.Bot.idHuman);
         Assert.Empty(rig.Race.EventsNamed("hero_changed"));
     }
@@ -95,53 +96,6 @@ public class PickupAndPadTests
     }
 
     [Fact]
-    public void A_coin_goes_for_both_racers_with_its_sparkle_and_earns_the_bot_nothing()
-    {
-        using var rig = Running();
-        int gold = rig.Race.Game.GameManager.Profile.GetGold();
-        var coin = TrackFixture.Coin(rig.World, new Vector3(0f, 0f, Ahead(rig, 2f)));
-        rig.StartBot();
-        rig.Until(() => !coin.GetComponent<Collider>()!.Enabled, 30);
-        Assert.False(coin.Transform.GetChild(0).Object.ActiveSelf);
-        Assert.True(coin.Transform.GetChild(1).Object.ActiveSelf);
-        rig.Seconds(Bot.CoinBurstSeconds + 0.05f);
-        Assert.True(coin.IsDestroyed);
-        Assert.Equal(gold, rig.Race.Game.GameManager.Profile.GetGold());
-    }
-
-    [Fact]
-    public void A_second_speed_up_pad_does_not_extend_the_first()
-    {
-        using var rig = Running();
-        var data = rig.Race.Data;
-        var pad = TrackFixture.Tagged(rig.World, CourseTags.SpeedUp, new Vector3(0f, 0f, Ahead(rig, 2f)));
-        rig.StartBot();
-        rig.Until(() => rig.Bot.speedup == data.SpeedUp, 30);
-        Assert.False(pad.ActiveSelf);
-        rig.Seconds(data.TimeSpeedUp * 0.5f);
-        rig.Bot.SetSpeedUp();
-        rig.Seconds(data.TimeSpeedUp * 0.5f + 0.05f);
-        Assert.Equal(1f, rig.Bot.speedup);
-    }
-
-    [Fact]
-    public void A_slow_down_pad_slows_the_bot_for_a_while_with_its_effect()
-    {
-        using var rig = Running();
-        var data = rig.Race.Data;
-        TrackFixture.Tagged(rig.World, CourseTags.SpeedDown, new Vector3(0f, 0f, Ahead(rig, 2f)));
-        rig.StartBot();
-        rig.Until(() => rig.Bot.speedup == data.SpeedDown, 30);
-        Assert.True(rig.Bot.Slow!.Object.ActiveSelf);
-        float z = rig.Position.Z;
-        rig.Frames(6);
-        Assert.Equal(rig.Bot.Speed * data.SpeedDown * 6f / 60f, rig.Position.Z - z, 2);
-        rig.Seconds(data.TimeSpeedDown);
-        Assert.Equal(1f, rig.Bot.speedup);
-        Assert.False(rig.Bot.Slow.Object.ActiveSelf);
-    }
-
-    [Fact]
     public void The_sword_arms_the_bot_for_its_time_and_an_armed_bot_kills_the_runner_on_contact()
     {
         using var rig = Running();
@@ -153,24 +107,10 @@ public class PickupAndPadTests
 
         rig.Runner.CanBump = true;
         rig.RunnerAt(0f, rig.Position.Z + 3f);
-        rig.Until(() => rig.Runner.characterFSM.CurrentState == Game.Runners.characterState.Die, 60);
+        rig.Until(() => rig.Runner.characterFSM.CurrentState == characterState.Die, 60);
 
         rig.Seconds(data.TimeSword);
         Assert.False(rig.Bot.hasWeapon);
         Assert.False(rig.Bot.FxSword.Object.ActiveSelf);
-    }
-
-    [Fact]
-    public void A_fall_trap_drops_the_sword_and_ends_the_slow_down_at_once()
-    {
-        using var rig = Running();
-        rig.Bot.SetSword();
-        rig.Bot.SetSpeedDown();
-        TrackFixture.Tagged(rig.World, CourseTags.Wind, new Vector3(0f, 0f, Ahead(rig, 2f)));
-        rig.StartBot();
-        rig.Until(() => rig.State == BotState.Trap, 60);
-        Assert.False(rig.Bot.hasWeapon);
-        Assert.Equal(1f, rig.Bot.speedup);
-        Assert.False(rig.Bot.Slow!.Object.ActiveSelf);
     }
 }

@@ -52,6 +52,7 @@ sealed class FakeLevel : ICameraLevel
     public Transform? Runner { get; set; }
     public int NumberPlayer { get; set; } = 1;
     public Vector3 PositionWin { get; set; }
+    public bool RunnerDown { get; set; }
 }
 
 static class Angles

@@ -17,11 +17,13 @@ public class PlayerDataManagerTests
         Assert.Equal(1, f.Data.GetMaxLevelReached());
 
         Assert.True(f.Data.GetUnlockSkin(TypeEquipment.SKILL, 0));
+        Assert.True(f.Data.GetUnlockSkin(TypeEquipment.SKIN, 0));
         Assert.Equal(0, f.Data.GetIdEquipSkin(TypeEquipment.SKILL));
         foreach (var type in new[] { TypeEquipment.SKIN, TypeEquipment.PET, TypeEquipment.HAT })
         {
             Assert.Equal(-1, f.Data.GetIdEquipSkin(type));
-            for (int id = 0; id < 19; id++) Assert.False(f.Data.GetUnlockSkin(type, id), $"{type} {id} owned");
+            // Skin 0, worn when nothing is equipped, is owned from the start.
+            for (int id = type == TypeEquipment.SKIN ? 1 : 0; id < 19; id++) Assert.False(f.Data.GetUnlockSkin(type, id), $"{type} {id} owned");
         }
         for (int id = 1; id < 5; id++) Assert.False(f.Data.GetUnlockSkin(TypeEquipment.SKILL, id));
     }

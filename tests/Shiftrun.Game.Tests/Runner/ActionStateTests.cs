@@ -95,26 +95,6 @@ public class ActionStateTests
         Assert.True(sound.fxSoundFootStep.IsPlaying);
     }
 
-    [Fact]
-    public void The_form_change_state_never_stays_current_but_is_what_was_asked_last()
-    {
-        using var rig = Running();
-        rig.Runner.HeroFormChange = (int)HeroForm.Storm;
-        rig.Runner.characterFSM.ChangeState(characterState.ChangeHero);
-        Assert.Equal(characterState.ChangeHero, rig.State);
-        Assert.Equal(characterState.Run, rig.ActiveState);
-        Assert.Equal((int)HeroForm.Storm, rig.Runner.heroForm);
-    }
-
-    [Fact]
-    public void A_value_outside_the_table_changes_nothing()
-    {
-        using var rig = Running();
-        rig.Runner.characterFSM.ChangeState((characterState)42);
-        Assert.Equal(characterState.Run, rig.State);
-        Assert.Equal(characterState.Run, rig.ActiveState);
-    }
-
     [Theory]
     [InlineData(characterState.Punch, HeroForm.Brute)]
     [InlineData(characterState.PunchStone, HeroForm.Boulder)]
@@ -140,7 +120,7 @@ public class ActionStateTests
         Assert.Equal(strike, rig.State);
         rig.Seconds(0.1f);
         Assert.Equal(characterState.Run, rig.State);
-        Assert.False(runner.GetBool(form == HeroForm.Storm ? RunnerAnimatorKeys.Attack : RunnerAnimatorKeys.Punch));
+        Assert.False(runner.GetBool(form == HeroForm.Storm ? RacerAnimatorKeys.Attack : RacerAnimatorKeys.Punch));
         rig.Seconds(0.5f);
         Assert.All(glow, p => Assert.False(p.Object.ActiveSelf));
         Assert.True(rig.Position.Z > z);
@@ -150,9 +130,9 @@ public class ActionStateTests
     public void Idle_turns_the_run_off_while_the_race_is_undecided()
     {
         using var rig = Running();
-        Assert.True(rig.Runner.GetBool(RunnerAnimatorKeys.Run));
+        Assert.True(rig.Runner.GetBool(RacerAnimatorKeys.Run));
         rig.Runner.characterFSM.ChangeState(characterState.Idle);
-        Assert.False(rig.Runner.GetBool(RunnerAnimatorKeys.Run));
+        Assert.False(rig.Runner.GetBool(RacerAnimatorKeys.Run));
         float z = rig.Position.Z;
         rig.Frames(10);
         Assert.Equal(z, rig.Position.Z);

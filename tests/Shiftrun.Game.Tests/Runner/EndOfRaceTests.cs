@@ -88,7 +88,7 @@ public class EndOfRaceTests
         using var rig = AtFinish(level: 2);
         var boss = rig.Race.Boss!;
         rig.Until(() => rig.Race.isEndGame, 60);
-        Assert.True(rig.Runner.GetBool(RunnerAnimatorKeys.Jump));
+        Assert.True(rig.Runner.GetBool(RacerAnimatorKeys.Jump));
         Assert.Equal(LevelResult.NotDecided, rig.Race.result);
         rig.Seconds(Runner.FinishJumpSeconds + 0.1f);
 
@@ -133,7 +133,7 @@ public class EndOfRaceTests
             if (!boss.IsKnockedOut) rig.TapButton(button);
         }
         Assert.True(boss.IsKnockedOut);
-        Assert.True(rig.Runner.GetBool(RunnerAnimatorKeys.Win));
+        Assert.True(rig.Runner.GetBool(RacerAnimatorKeys.Win));
         rig.Until(() => rig.Game.State == GameState.END_GAME, 120);
         Assert.Equal(LevelResult.Win, rig.Race.result);
         Assert.Equal(baseSpeed + Runner.WinSpeedStep, rig.Data.BaseSpeed, 4);
@@ -160,7 +160,7 @@ public class EndOfRaceTests
         // The revive restarts the fight and leaves the course as it is.
         rig.Game.GameManager.Revive();
         Assert.False(boss.isBoxingState);
-        Assert.False(rig.Runner.GetBool(RunnerAnimatorKeys.Jump));
+        Assert.False(rig.Runner.GetBool(RacerAnimatorKeys.Jump));
         Assert.False(Hud(rig).HeartBar.IsPlayerEmpty);
     }
 
@@ -174,7 +174,7 @@ public class EndOfRaceTests
         rig.Until(() => rig.State == characterState.Win, 200);
         rig.Frames(10);
         Assert.Equal(180f, rig.Runner.transformCharacter.EulerAngles.Y, 1);
-        rig.Seconds(CharacterWinAction.WinDelay - 0.3f);
+        rig.Seconds(WinAction.WinDelay - 0.3f);
         Assert.NotEqual(GameState.END_GAME, rig.Game.State);
         rig.Seconds(0.4f);
         Assert.Equal(GameState.END_GAME, rig.Game.State);
@@ -190,7 +190,7 @@ public class EndOfRaceTests
         float z = rig.Position.Z;
         rig.Frames(30);
         Assert.Equal(z, rig.Position.Z);
-        Assert.False(rig.Runner.GetBool(RunnerAnimatorKeys.Jump));
+        Assert.False(rig.Runner.GetBool(RacerAnimatorKeys.Jump));
         Assert.Equal(LevelResult.Lose, rig.Race.result);
     }
 
@@ -221,7 +221,7 @@ public class EndOfRaceTests
         Assert.Equal(180f, rig.Runner.transformCharacter.EulerAngles.Y, 1);
         Assert.Equal((int)HeroForm.Kid, rig.Runner.heroForm);
         Assert.Equal(LevelResult.Lose, rig.Race.result);
-        Assert.True(rig.Runner.GetBool(RunnerAnimatorKeys.Lose));
+        Assert.True(rig.Runner.GetBool(RacerAnimatorKeys.Lose));
         Assert.True(rig.Game.GameManager.UiController.UiLose.IsShow);
     }
 }

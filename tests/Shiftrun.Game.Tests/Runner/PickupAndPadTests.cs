@@ -6,7 +6,7 @@ using Shiftrun.Game.Runners;
 
 namespace Shiftrun.Game.Tests.Runners;
 
-/// <summary>Coins, boost pads, swords, slips and markers met on the track.</summary>
+/// <summary>What only the runner does with slips and markers met on the track.</summary>
 public class PickupAndPadTests
 {
     static RaceRig OnClearGround()
@@ -21,88 +21,13 @@ public class PickupAndPadTests
         TrackFixture.Tagged(rig.World, tag, new Vector3(0f, 0f, rig.Position.Z + distance));
 
     [Fact]
-    public void A_coin_adds_the_in_race_gold_sparkles_and_goes()
+    public void A_slip_takes_the_steering_until_the_runner_is_up()
     {
         using var rig = OnClearGround();
-        var gold = rig.Game.GameManager.Profile.GetGold();
-        var coin = TrackFixture.Coin(rig.World, new Vector3(0f, 0f, rig.Position.Z + 2f));
-        rig.Until(() => rig.Runner.CoinsInRace == 1, 60);
-
-        Assert.Equal(gold + rig.Data.CoinAddInGame, rig.Game.GameManager.Profile.GetGold());
-        Assert.False(coin.GetComponent<BoxCollider>()!.Enabled);
-        Assert.False(coin.Transform.GetChild(0).Object.ActiveSelf);
-        Assert.True(coin.Transform.GetChild(1).Object.ActiveSelf);
-        rig.Seconds(Runner.CoinBurstSeconds + 0.05f);
-        Assert.True(coin.IsDestroyed);
-        Assert.Equal(gold + rig.Data.CoinAddInGame, rig.Game.GameManager.Profile.GetGold());
-    }
-
-    [Fact]
-    public void A_speed_up_pad_boosts_for_its_time_and_a_second_pad_does_not_extend_it()
-    {
-        using var rig = OnClearGround();
-        var pad = PadAhead(rig, CourseTags.SpeedUp);
-        rig.Until(() => rig.Runner.speedup != 1f, 60);
-        Assert.Equal(rig.Data.SpeedUp, rig.Runner.speedup);
-        Assert.False(pad.ActiveSelf);
-        float z = rig.Position.Z;
-        rig.Frames(30);
-        Assert.Equal(z + 30 * rig.Data.SpeedUp * rig.Runner.Speed / RaceRig.Fps, rig.Position.Z, 2);
-
-        rig.Seconds(rig.Data.TimeSpeedUp / 2f - 0.5f);
-        rig.Runner.SetSpeedUp();
-        rig.Seconds(rig.Data.TimeSpeedUp / 2f + 0.05f);
-        Assert.Equal(1f, rig.Runner.speedup);
-    }
-
-    [Fact]
-    public void A_slow_down_pad_slows_with_its_effect_for_its_time()
-    {
-        using var rig = OnClearGround();
-        PadAhead(rig, CourseTags.SpeedDown);
-        rig.Until(() => rig.Runner.speedup != 1f, 60);
-        Assert.Equal(rig.Data.SpeedDown, rig.Runner.speedup);
-        Assert.True(rig.Runner.Slow!.IsPlaying);
-        rig.Seconds(rig.Data.TimeSpeedDown + 0.05f);
-        Assert.Equal(1f, rig.Runner.speedup);
-        Assert.False(rig.Runner.Slow.Object.ActiveSelf);
-    }
-
-    [Fact]
-    public void A_sword_pad_arms_the_runner_with_a_glowing_blade_for_its_time()
-    {
-        using var rig = OnClearGround();
-        PadAhead(rig, CourseTags.Sword);
-        rig.Until(() => rig.Runner.hasWeapon, 60);
-        Assert.True(rig.Runner.FxSword!.IsPlaying);
-        rig.Seconds(rig.Data.TimeSword + 0.05f);
-        Assert.False(rig.Runner.hasWeapon);
-        Assert.False(rig.Runner.FxSword.Object.ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData("Banana", Runner.BananaLieSeconds)]
-    [InlineData("Puddle", Runner.BananaLieSeconds)]
-    [InlineData("Wind", Runner.WindLieSeconds)]
-    public void A_slip_lays_the_runner_down_without_steering_then_it_runs_on(string tag, float lieSeconds)
-    {
-        using var rig = OnClearGround();
-        rig.Runner.SetSword();
-        rig.Runner.SetSpeedDown();
-        PadAhead(rig, tag);
+        PadAhead(rig, CourseTags.Banana);
         rig.Until(() => rig.State == characterState.Trap, 60);
         Assert.False(rig.Runner.canMove);
-        Assert.False(rig.Runner.hasWeapon);
-        Assert.Equal(1f, rig.Runner.speedup);
-        var fall = tag == "Wind" ? RunnerAnimatorKeys.Fall1 : RunnerAnimatorKeys.Fall;
-        Assert.True(rig.Runner.GetBool(fall));
-        rig.Frames(2);
-        Assert.False(rig.Runner.GetBool(fall));
-        float z = rig.Position.Z;
-        rig.Seconds(lieSeconds - 0.2f);
-        Assert.Equal(z, rig.Position.Z);
-        Assert.Equal(characterState.Trap, rig.State);
-        rig.Seconds(0.3f);
+        rig.Seconds(Runner.BananaLieSeconds + 0.1f);
         Assert.Equal(characterState.Run, rig.State);
         Assert.True(rig.Runner.canMove);
     }

@@ -15,7 +15,7 @@ public class RaceLeadIndicatorTests
             Assert.False(indicator.label!.Object.ActiveSelf); // not before the start
             duel.Start();
             duel.Frames(2);
-            Assert.True(indicator.label.Object.ActiveSelf);
+            Assert.False(indicator.label.Object.ActiveSelf); // side by side at the start: nobody leads yet
             var bot = duel.Race.bot!;
             bot.Transform.Position = duel.Position + new Vector3(2f, 0f, 7f);
             duel.Frames(1);

@@ -5,6 +5,7 @@ using Shiftrun.Game.Bots;
 using Shiftrun.Game.Content.Rigs;
 using Shiftrun.Game.Content.Skins;
 using Shiftrun.Game.Flow;
+using Shiftrun.Game.Runners;
 using Shiftrun.Game.Tests.Bots;
 
 namespace Shiftrun.Game.Tests.Runners;
@@ -45,7 +46,7 @@ public class RagdollTests
                 botRig.StartBot();
                 var bot = botRig.Bot;
                 Bones = bot.RigidbodiesRagdoll;
-                Die = () => bot.botFSM.ChangeState(BotState.Die);
+                Die = () => bot.botFSM.ChangeState(characterState.Die);
                 Revive = () =>
                 {
                     // Stood up here rather than by its own timer, so the test sees the pose before the animator runs.

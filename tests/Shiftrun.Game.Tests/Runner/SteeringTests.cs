@@ -75,6 +75,21 @@ public class SteeringTests
         Assert.Equal(z, rig.Position.Z);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Steering_is_live_from_the_first_running_frame_after_the_tap_to_play(int level)
+    {
+        using var rig = new RaceRig(level: level);
+        rig.TapButton(rig.Game.GameManager.UiController.UiPrestart.btnTapToPlay!);
+        Assert.Equal(characterState.Run, rig.State);
+        rig.Press();
+        rig.Hold(1);
+        float x = rig.Position.X;
+        rig.Drag(-4f, 1);
+        Assert.Equal(x - Step(rig, 4f), rig.Position.X, 3);
+    }
+
     [Fact]
     public void The_same_drag_across_a_wider_window_steers_the_same()
     {

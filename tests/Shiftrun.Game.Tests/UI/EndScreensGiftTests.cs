@@ -84,20 +84,21 @@ public class EndScreensGiftTests
         s.Win.dataRewards = new DataRewardEndGame { Datas = [Gift(1)] };
         Win(s);
         s.Win.OnClickBtnNoThank();
-        s.Seconds(1.1f);
+        s.Seconds(CoinShower.LongestFlightSeconds + UiWin.LeaveSeconds + 0.1f);
         Assert.False(s.Win.IsShow);
         Assert.True(s.Ui.PopupRewardEndGame.IsShow);
         Assert.Equal(0, s.Data.GetProcessReceiveRewardEndGame());
     }
 
     [Fact]
-    public void While_the_gift_popup_is_a_shell_a_full_counter_opens_nothing()
+    public void A_full_counter_offers_the_gift_without_being_asked_to()
     {
         using var s = new EndScreensRun();
         s.Win.dataRewards = new DataRewardEndGame { Datas = [Gift(1)] };
         Win(s);
         s.Seconds(1.5f);
-        Assert.False(s.Ui.PopupRewardEndGame.IsShow);
+        Assert.True(s.Ui.PopupRewardEndGame.IsShow);
+        Assert.Equal(TypeDialogReward.END_GAME, s.Ui.PopupRewardEndGame.type);
         Assert.Equal(0, s.Data.GetProcessReceiveRewardEndGame());
     }
 

@@ -10,7 +10,7 @@ public class EndScreensLayoutTests
     {
         var data = new TheoryData<string, int, int>();
         foreach (var screen in new[] { "win", "lose" })
-            foreach (var (w, h) in new[] { (540, 960), (1280, 720), (720, 1280) })
+            foreach (var (w, h) in new[] { (540, 960), (360, 900), (1280, 720), (720, 1280) })
                 data.Add(screen, w, h);
         return data;
     }

@@ -104,7 +104,7 @@ sealed class EndScreensRun : IDisposable
     {
         UiSound.PlayButton = null;
         UiWin.LoadZooAfterWin = zooAfterWinBefore;
-        UiWin.OfferGiftPopup = false;
+        UiWin.OfferGiftPopup = true;
         UiWin.ShowRatePopup = null;
         UiWin.GetIntConfig = (_, fallback) => fallback;
         Run.Dispose();

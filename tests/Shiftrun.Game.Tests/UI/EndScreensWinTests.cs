@@ -11,7 +11,7 @@ public class EndScreensWinTests
     const int WinGold = EndgameAction.GOLD_WIN;
 
     [Fact]
-    public void Collect_pays_the_base_coins_once_and_half_a_second_later_closes_and_loads_the_lobby()
+    public void Collect_pays_the_base_coins_once_and_once_the_coins_have_landed_closes_and_loads_the_lobby()
     {
         using var s = new EndScreensRun();
         var oldLobby = s.Game.CurrentLevelManager;
@@ -27,11 +27,14 @@ public class EndScreensWinTests
         Assert.Equal(1, s.RewardSounds);
         Assert.True(s.Win.IsShow);
 
-        s.Seconds(0.5f);
+        s.Frames(LeaveFrames);
         Assert.False(s.Win.IsShow);
         Assert.IsType<LobbyManager>(s.WaitForSceneOtherThan(oldLobby));
         Assert.Equal(WinGold, s.Gold);
     }
+
+    /// <summary>Frames from a collect until the screen has left: the coins' flight, then the half second.</summary>
+    static readonly int LeaveFrames = (int)MathF.Ceiling((CoinShower.LongestFlightSeconds + UiWin.LeaveSeconds) * 60f) + 3;
 
     [Fact]
     public void The_main_button_tag_marks_collect()
@@ -84,7 +87,7 @@ public class EndScreensWinTests
         s.Win.OnClickBtnNoThank();
         Assert.Equal(paid, s.Gold);
 
-        s.Seconds(0.5f);
+        s.Frames(LeaveFrames);
         Assert.False(s.Win.IsShow);
         Assert.IsType<LobbyManager>(s.WaitForSceneOtherThan(lobby));
         Assert.Equal(paid, s.Gold);
@@ -145,7 +148,7 @@ public class EndScreensWinTests
         s.Ui.OpenUiWin(WinGold);
         s.Frames(1);
         s.Win.OnClickBtnNoThank();
-        s.Seconds(0.5f);
+        s.Run.RunUntil(() => !s.Win.IsShow, LeaveFrames);
         Assert.True(s.Game.IsLevelLoading);
         s.Frames(30);
         Assert.Contains(s.World.Scenes.Loaded, scene => scene.BuildIndex == s.Game.bonusLevelIndex);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shiftrun.Engine;
+using Shiftrun.Game.Cameras;
 using Shiftrun.Game.Flow;
 using Shiftrun.Game.Tests.Camera;
 using Shiftrun.Game.Tests.Flow;
@@ -55,7 +56,7 @@ public class LobbyScreensPrestartTests
     }
 
     [Fact]
-    public void Back_loads_the_lobby_and_hides_the_screen_without_starting_the_race()
+    public void Back_loads_the_lobby_and_hides_the_screen_without_starting_the_race_then_sets_the_main_lobby_up()
     {
         using var s = InRace(out _);
         var race = s.Run.Race()!;
@@ -69,6 +70,25 @@ public class LobbyScreensPrestartTests
         Assert.Equal(1, s.ButtonSounds);
         s.Run.RunUntil(() => s.Run.Lobby != null);
         Assert.Equal(GameState.LOBBY, s.Run.State);
+
+        // The state never left the lobby, yet the reloaded lobby gets its camera, music and screen.
+        s.Seconds(CameraController.LobbyMoveSeconds + 0.1f);
+        var camera = s.Game.MainCamera;
+        Assert.True(Vector3.Distance(camera.transCamMain!.Position, camera.Transform.Position) < 1e-3f,
+            $"camera at {camera.Transform.Position}, lobby spot at {camera.transCamMain.Position}");
+        Assert.True(s.Lobby.IsShow);
+    }
+
+    [Fact]
+    public void A_lobby_reloaded_in_the_lobby_state_plays_the_lobby_music_again_once()
+    {
+        using var s = InRace(out _);
+        var sound = Shiftrun.Game.Audio.SoundManager.Instance!;
+        sound.StopBGM();
+        s.Tap(s.Prestart.btnBack!);
+        s.Run.RunUntil(() => s.Run.Lobby != null);
+        Assert.Equal(0, sound.CurrentBgmIndex);
+        Assert.True(sound.bgMusic.IsPlaying);
     }
 
     [Fact]

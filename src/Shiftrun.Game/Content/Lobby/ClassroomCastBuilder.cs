@@ -53,6 +53,7 @@ public static class ClassroomCastBuilder
         animator.Controller = TeacherController.Create();
         var teacher = anchor.Object.AddComponent<TeacherLobby>();
         teacher.skin = figure;
+        Game.Equipment.FigureGear.AddTo(figure);
         teacher.animator = animator;
         return teacher;
     }

@@ -22,11 +22,12 @@ public static class BuildList
 
     public static int LevelBuildIndex(int level) => LevelStart + level;
 
-    public static IReadOnlyList<SceneEntry> Create(GameContent content)
+    /// <summary>The build list; <paramref name="ads"/> and <paramref name="seed"/> go to the main scene's ad network (none: no ads).</summary>
+    public static IReadOnlyList<SceneEntry> Create(GameContent content, Services.Ads.AdSettings? ads = null, int seed = 0)
     {
         var list = new List<SceneEntry>
         {
-            new("Main", scene => MainSceneBuilder.Build(scene, content)),
+            new("Main", scene => MainSceneBuilder.Build(scene, content, ads, seed)),
             new("Lobby", LobbySceneBuilder.Build),
             new("Zoo", ZooSceneBuilder.Build),
             new("Spare", _ => { }),

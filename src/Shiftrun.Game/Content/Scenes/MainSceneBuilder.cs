@@ -5,6 +5,7 @@ using Shiftrun.Game.Cameras;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Flow;
 using Shiftrun.Game.Services;
+using Shiftrun.Game.Services.Ads;
 using Shiftrun.Game.UI;
 using Shiftrun.Game.Util;
 
@@ -16,7 +17,8 @@ namespace Shiftrun.Game.Content.Scenes;
 /// </summary>
 public static class MainSceneBuilder
 {
-    public static void Build(Scene scene, GameContent content)
+    /// <summary>Builds the scene; with <paramref name="ads"/> our ad network serves the ad service, without it nothing is ever shown.</summary>
+    public static void Build(Scene scene, GameContent content, AdSettings? ads = null, int seed = 0)
     {
         _ = scene;
         var world = World.Current;
@@ -30,13 +32,15 @@ public static class MainSceneBuilder
 
         var storage = new SceneObject(world, "PrefabStorage").AddComponent<PrefabStorage>();
         new SceneObject(world, "SoundManager").AddComponent<SoundManager>();
-        new SceneObject(world, "AdManager").AddComponent<AdManager>();
+        var adManager = new SceneObject(world, "AdManager").AddComponent<AdManager>();
+        if (ads != null) AdsSetup.Build(world, adManager, ads, seed);
 
         var camera = BuildCamera(world);
         var lighting = new SceneObject(world, "Lighting", active: false);
         var ui = UiRootBuilder.Build(world, out var coinParent, out var coinCounter);
 
         MainSceneAssets.Fill(gameManager, playerData, storage);
+        UI.Shop.ShopStock.Fill(ui.ShopScreen, content.DataShopSkin, playerData.DataTexture);
         gameManager.uiController = ui;
         gameManager.mainCamera = camera;
         gameManager.playerDataManager = playerData;

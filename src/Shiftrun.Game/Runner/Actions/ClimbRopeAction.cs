@@ -3,29 +3,28 @@ using Common.FSM;
 namespace Shiftrun.Game.Runners;
 
 /// <summary>The rope climber: throws the rope, waits for it to grow, then climbs.</summary>
-public sealed class ClimbRopeAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
+public sealed class ClimbRopeAction(FSMState owner, Racer racer) : RacerAction(owner, racer)
 {
     public override void OnEnter()
     {
-        var c = runner;
-        c.Sound?.PlayRopeLoop(true);
-        c.isClimb = false;
-        c.SetSpeedHero();
-        c.RopeAnimation();
-        c.SetBool(RunnerAnimatorKeys.Swing, true);
+        var r = racer;
+        r.isClimb = false;
+        r.SetSpeedHero();
+        r.RopeAnimation();
+        r.SetBool(RacerAnimatorKeys.Swing, true);
     }
 
     public override void OnUpdate()
     {
-        if (runner.isClimb) runner.Climb();
+        if (racer.isClimb) racer.Climb();
     }
 
     public override void OnExit()
     {
-        var c = runner;
-        c.Sound?.PlayRopeLoop(false);
-        c.isClimb = false;
-        c.SetBool(RunnerAnimatorKeys.Swing, false);
-        c.SetNormalSpeed();
+        var r = racer;
+        r.Sound?.PlayRopeLoop(false);
+        r.isClimb = false;
+        r.SetBool(RacerAnimatorKeys.Swing, false);
+        r.SetNormalSpeed();
     }
 }

@@ -3,27 +3,27 @@ using Common.FSM;
 namespace Shiftrun.Game.Runners;
 
 /// <summary>The freezer: stands at the water's edge while the ice forms, then runs across it.</summary>
-public sealed class FreezeAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
+public sealed class FreezeAction(FSMState owner, Racer racer) : RacerAction(owner, racer)
 {
     public override void OnEnter()
     {
-        var c = runner;
-        c.isIce = false;
-        c.SetBool(RunnerAnimatorKeys.Frozen, true);
-        c.SetSpeedHero();
-        c.SetFxFrost();
+        var r = racer;
+        r.isIce = false;
+        r.SetBool(RacerAnimatorKeys.Frozen, true);
+        r.SetSpeedHero();
+        r.SetFxFrost();
     }
 
     public override void OnUpdate()
     {
-        if (runner.isIce) runner.Run();
+        if (racer.isIce) racer.Run();
     }
 
     public override void OnExit()
     {
-        var c = runner;
-        c.SetBool(RunnerAnimatorKeys.Frozen, false);
-        c.isIce = false;
-        c.SetNormalSpeed();
+        var r = racer;
+        r.SetBool(RacerAnimatorKeys.Frozen, false);
+        r.isIce = false;
+        r.SetNormalSpeed();
     }
 }

@@ -3,15 +3,14 @@ using Shiftrun.Game.Flow;
 
 namespace Shiftrun.Game.Runners;
 
-/// <summary>Standing: "Run" off while the race is undecided; the lose pose after a lost two-player race.</summary>
-public sealed class IdleAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
+/// <summary>Standing: "Run" off while the race is undecided; the lose pose once the racer is beaten in a two-player race.</summary>
+public sealed class IdleAction(FSMState owner, Racer racer) : RacerAction(owner, racer)
 {
     public override void OnEnter()
     {
-        var c = runner;
-        var level = c.gameController;
+        var level = racer.gameController;
         var result = level != null ? level.result : LevelResult.NotDecided;
-        if (result == LevelResult.NotDecided) c.SetBool(RunnerAnimatorKeys.Run, false);
-        else if (result == LevelResult.Lose && level != null && level.numberPlayer == 2) c.SetBool(RunnerAnimatorKeys.Lose, true);
+        if (result == LevelResult.NotDecided) racer.SetBool(RacerAnimatorKeys.Run, false);
+        else if (result == racer.BeatenResult && level != null && level.numberPlayer == 2) racer.SetBool(RacerAnimatorKeys.Lose, true);
     }
 }

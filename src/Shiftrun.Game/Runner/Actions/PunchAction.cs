@@ -2,20 +2,23 @@ using Common.FSM;
 
 namespace Shiftrun.Game.Runners;
 
-/// <summary>The big puncher smashing a wall or an enemy; its timer runs on afterwards.</summary>
-public sealed class PunchAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
+/// <summary>A puncher (the big one or the stone one) smashing a wall or an enemy; the strike's timer runs on afterwards.</summary>
+public sealed class PunchAction(FSMState owner, Racer racer) : RacerAction(owner, racer)
 {
     public override void OnEnter()
     {
-        runner.SetSpeedHero();
-        runner.SetFists(true);
-        runner.Punch(1);
+        var r = racer;
+        r.HoldForHeroMove();
+        r.SetSpeedHero();
+        r.SetFists(true);
+        r.Punch(Racer.StrikeSeconds);
     }
 
     public override void OnExit()
     {
-        runner.SetFists(false);
-        runner.isMove = false;
-        runner.SetNormalSpeed();
+        var r = racer;
+        r.SetFists(false);
+        r.isMove = false;
+        r.SetNormalSpeed();
     }
 }

@@ -2,20 +2,20 @@ using Common.FSM;
 
 namespace Shiftrun.Game.Runners;
 
-/// <summary>Running forward with footsteps; the run stops once the finish is reached.</summary>
-public sealed class RunAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
+/// <summary>Running forward (the runner with footsteps); the run stops once the finish is reached.</summary>
+public sealed class RunAction(FSMState owner, Racer racer) : RacerAction(owner, racer)
 {
     public override void OnEnter()
     {
-        runner.SetBool(RunnerAnimatorKeys.Run, true);
-        runner.Sound?.PlayFootStep();
+        racer.SetBool(RacerAnimatorKeys.Run, true);
+        racer.Sound?.PlayFootStep();
     }
 
     public override void OnUpdate()
     {
-        var level = runner.gameController;
-        if (level == null || !level.isEndGame) runner.Run();
+        var level = racer.gameController;
+        if (level == null || !level.isEndGame) racer.Run();
     }
 
-    public override void OnExit() => runner.Sound?.StopFootStep();
+    public override void OnExit() => racer.Sound?.StopFootStep();
 }

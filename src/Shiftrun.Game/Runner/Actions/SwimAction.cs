@@ -2,27 +2,29 @@ using Common.FSM;
 
 namespace Shiftrun.Game.Runners;
 
-/// <summary>The swimmer crossing water.</summary>
-public sealed class SwimAction(FSMState owner, Runner runner) : RunnerAction(owner, runner)
+/// <summary>A swimmer crossing water: the diver with animator bool "Swim", the shark with "Swim1".</summary>
+public sealed class SwimAction(FSMState owner, Racer racer, int swimBool) : RacerAction(owner, racer)
 {
     public override void OnEnter()
     {
-        var c = runner;
-        c.Sound?.PlaySwim(true);
-        c.SetFxDiver(true);
-        c.SetSpeedHero();
-        c.SetBool(RunnerAnimatorKeys.Swim, true);
+        var r = racer;
+        r.Sound?.PlaySwim(true);
+        r.SetFxDiver(true);
+        r.HoldForHeroMove();
+        r.SetSpeedHero();
+        r.SetBool(swimBool, true);
     }
 
-    public override void OnUpdate() => runner.Run();
+    public override void OnUpdate() => racer.Run();
 
     public override void OnExit()
     {
-        var c = runner;
-        c.SetFxDiver(false);
-        c.Sound?.PlaySwim(false);
-        c.isMove = false;
-        c.SetNormalSpeed();
-        c.SetBool(RunnerAnimatorKeys.Swim, false);
+        var r = racer;
+        r.SetFxDiver(false);
+        r.Sound?.PlaySwim(false);
+        r.ReleaseHeroMove();
+        r.isMove = false;
+        r.SetNormalSpeed();
+        r.SetBool(swimBool, false);
     }
 }

@@ -55,6 +55,17 @@ public static class UiKit
         return new UiPanel(root, shade, body);
     }
 
+    /// <summary>Lays the rows of <paramref name="panel"/> out top-down and sizes it to them (see <see cref="CardStack"/>).</summary>
+    public static CardStack Stack(UiPanel panel, float top = 150f, float bottom = 60f, float spacing = 36f)
+    {
+        var stack = panel.Root.Object.AddComponent<CardStack>();
+        stack.card = panel.Root;
+        stack.top = top;
+        stack.bottom = bottom;
+        stack.spacing = spacing;
+        return stack;
+    }
+
     /// <summary>A coloured ribbon with a white outlined title across the top edge of a panel.</summary>
     public static Text Header(UiPanel panel, string title, Color? color = null, float height = 130f)
     {
