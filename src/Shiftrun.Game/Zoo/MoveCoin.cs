@@ -28,7 +28,7 @@ public sealed class MoveCoin : Behaviour
     {
         Transform.Position = start;
         finishPosition = end;
-        var random = World.Random;
+        var random = ZooDice.Of(World);
         controlPoint = (start + end) * 0.5f + new Vector3(random.Range(-1f, 1f), random.Range(4f, 5f), random.Range(-1f, 1f));
         IsFlying = true;
         if (look != null) look.Enabled = true;

@@ -32,7 +32,7 @@ public sealed class Visitor : Behaviour
     public void Init(Transform center)
     {
         parkCenter = center;
-        var random = World.Random;
+        var random = ZooDice.Of(World);
         var c = center.Position;
         navMeshAgent.Warp(new Vector3(c.X + random.Range(-18f, 18f), c.Y + 0.05f, c.Z + random.Range(-3f, 7f)));
         animator?.SetTrigger(nameof(Animation.CharacterAction.Action));
@@ -47,7 +47,7 @@ public sealed class Visitor : Behaviour
             offsetTimeCounter -= World.Time.Delta;
             return offsetLastPosition;
         }
-        var random = World.Random;
+        var random = ZooDice.Of(World);
         offsetTimeDelay = offsetTimeCounter = random.Range(1f, 4f);
         speed = random.Range(1.5f, 4f);
         if (random.Chance(NewSpotChance)) offsetLastPosition = new Vector3(random.Range(-20f, 20f), 0f, random.Range(-10f, 10f));

@@ -62,7 +62,7 @@ public sealed class ZooAnimal : Behaviour
             offsetTimeCounter -= World.Time.Delta;
             return offsetLastPosition;
         }
-        var random = World.Random;
+        var random = ZooDice.Of(World);
         offsetTimeDelay = offsetTimeCounter = random.Range(0.5f, 10f);
         speed = random.Range(1.5f, 4f);
         if (random.Chance(CallChance)) Call();
@@ -75,7 +75,7 @@ public sealed class ZooAnimal : Behaviour
     {
         var sound = SoundManager.Instance;
         if (sound == null) return;
-        if (isNormal && soundAnimal.Length > 0) sound.PlayFxSound(soundAnimal[World.Random.Range(0, soundAnimal.Length)]);
+        if (isNormal && soundAnimal.Length > 0) sound.PlayFxSound(soundAnimal[ZooDice.Of(World).Range(0, soundAnimal.Length)]);
         else if (!isNormal) sound.PlaySoundDino();
     }
 
@@ -86,7 +86,7 @@ public sealed class ZooAnimal : Behaviour
         if (timeSinceDropping >= DroppingEvery)
         {
             timeSinceDropping = 0f;
-            if (World.Random.Chance(DroppingChance)) Drop();
+            if (ZooDice.Of(World).Chance(DroppingChance)) Drop();
         }
         var game = GameManager.Instance;
         if ((game.IsAlive() && game.IsLevelLoading) || cageCenter == null) return;

@@ -50,6 +50,10 @@ public sealed class ZooController : Behaviour
     /// <summary>Raised when an animal is bought in any cage, with the cage and its animal count.</summary>
     public event Action<CageManager, int>? AnimalBought;
 
+    /// <summary>This visit's dice (<see cref="ZooDice"/>), seeded from the frame the park is built on.</summary>
+    public RandomSource Random => random ??= new RandomSource(unchecked(World.Time.FrameCount * 7919 + 2016));
+    RandomSource? random;
+
     static GameManager Game => GameManager.Instance;
 
     protected override void OnStart()
@@ -63,6 +67,8 @@ public sealed class ZooController : Behaviour
         btnLeft?.OnClick.AddListener(ChangeZooLeft);
         btnRight?.OnClick.AddListener(ChangeZooRight);
         foreach (var c in cageManagers) c.AnimalBought += OnAnimalBought;
+        // The counter ticks down here while coins are paid in.
+        if (Game.UiController?.UiTop is { } top) top.PrepareCoinStrings(Game.Profile.GetGold() - UI.UiTop.PreparedCoinStrings + 1);
         Init();
         World.Events.Emit("zoo_entered", ("area", area));
     }
@@ -70,6 +76,8 @@ public sealed class ZooController : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
+        // Races count the coins up again.
+        if (Game.IsAlive() && Game.UiController?.UiTop is { } top && top.IsAlive()) top.PrepareCoinStrings(Game.Profile.GetGold());
     }
 
     public void Init()
@@ -116,7 +124,7 @@ public sealed class ZooController : Behaviour
         }
         if (populatedUpTo >= x) return;
         populatedUpTo = x;
-        int visitors = World.Random.Range(2, 6) + 1;
+        int visitors = Random.Range(2, 6) + 1;
         if (visitorTemplate != null)
             for (int i = 0; i < visitors; i++) visitorTemplate.Instantiate<Visitor>(cage[x].Transform).Init(Transform);
         int firstCage = ZooAreas.FirstCage(x);

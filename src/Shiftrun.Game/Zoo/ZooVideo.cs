@@ -1,3 +1,4 @@
+using Shiftrun.Engine;
 using Shiftrun.Game.Services;
 using Shiftrun.Game.UI;
 
@@ -12,13 +13,11 @@ public static class ZooVideo
     /// <summary>Shows a rewarded video for the placement and calls back on the reward; the ad layer's answer.</summary>
     public static Func<string, Action, RewardAdStatus> Request = AskAdService;
 
-    static RewardAdStatus AskAdService(string placement, Action onRewarded)
-    {
-        _ = placement;
-        _ = onRewarded;
-        // The ad service has no rewarded videos to give yet.
-        return AdManager.Instance == null ? RewardAdStatus.NoInternet : RewardAdStatus.NoVideoNoInterstitialReward;
-    }
+    /// <summary>The ad service's rewarded video; without an ad service there is no connection to show one.</summary>
+    static RewardAdStatus AskAdService(string placement, Action onRewarded) =>
+        AdManager.Instance is { } ads && ads.IsAlive()
+            ? ads.ShowAdsReward(_ => onRewarded(), placement, isAutoLog: true)
+            : RewardAdStatus.NoInternet;
 
     public static RewardAdStatus Show(string placement, Action onRewarded)
     {

@@ -50,6 +50,9 @@ sealed class GameRun : IDisposable
         ScreensShown.Add(json.RootElement.GetProperty("screen").GetString()!);
     }
 
+    /// <summary>Stops listening to events, so that no one does and emitting one costs nothing (as in play).</summary>
+    public void StopListening() => World.Events.Emitted -= OnEvent;
+
     public void Start() => Host.Start();
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>.</summary>

@@ -15,7 +15,8 @@ namespace Shiftrun.Game.Tests.Zoo;
 /// <summary>
 /// A headless game through the real build list, taken from the lobby into the zoo with chosen saves (coins,
 /// display level, cage counts), and a finger that walks the walker with the zoo's stick and presses buttons.
-/// Records zoo events; the rewarded-video hook is restored when disposed.
+/// Records zoo events (unless told not to listen: writing events makes garbage of its own); the rewarded-video
+/// hook is restored when disposed.
 /// </summary>
 sealed class ZooRun : IDisposable
 {
@@ -24,9 +25,14 @@ sealed class ZooRun : IDisposable
     public GameRun Run { get; }
     public List<JsonElement> Events { get; } = new();
 
-    public ZooRun(int seed = 1, IPreferences? prefs = null)
+    public ZooRun(int seed = 1, IPreferences? prefs = null, bool listen = true)
     {
         Run = new GameRun(seed, prefs);
+        if (!listen)
+        {
+            Run.StopListening();
+            return;
+        }
         Run.World.Events.Emitted += (name, line) =>
         {
             if (name.StartsWith("zoo_") || name == "cage_filled") Events.Add(JsonDocument.Parse(line).RootElement.Clone());

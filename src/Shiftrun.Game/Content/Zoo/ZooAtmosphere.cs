@@ -7,7 +7,7 @@ namespace Shiftrun.Game.Content.Zoo;
 /// <summary>A warm sun, soft sky light, light fog and a sky drawn at random from the game's skies.</summary>
 public static class ZooAtmosphere
 {
-    public static void Build(World world, Transform root)
+    public static void Build(World world, Transform root, RandomSource dice)
     {
         var sun = new SceneObject(world, "Sun", root);
         sun.Transform.LocalEulerAngles = new System.Numerics.Vector3(52f, -30f, 0f);
@@ -27,7 +27,7 @@ public static class ZooAtmosphere
         var skies = PrefabStorage.Instance?.skyboxes;
         if (skies is { Length: > 0 })
         {
-            var sky = skies[world.Random.Range(0, skies.Length)];
+            var sky = skies[dice.Range(0, skies.Length)];
             s.Sky = sky;
             s.FogColor = sky.HorizonColor;
         }

@@ -31,7 +31,7 @@ public static class ZooParkBuilder
         var props = new ZooProps(kit, m);
         var root = new SceneObject(world, "Zoo").Transform;
         var zoo = kit.Group(root, "ZooController", L.ParkCenter).Object.AddComponent<ZooController>();
-        ZooAtmosphere.Build(world, root);
+        ZooAtmosphere.Build(world, root, zoo.Random);
 
         var ground = kit.Box(root, "Ground", new Vector3(L.HalfWidth * 2f, 1f, L.HalfDepth * 2f), new Vector3(0f, -0.5f, 0f), m.Ground);
         ground.Object.AddComponent<BoxCollider>().Size = new Vector3(L.HalfWidth * 2f, 1f, L.HalfDepth * 2f);
