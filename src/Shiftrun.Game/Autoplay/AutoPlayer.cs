@@ -21,6 +21,7 @@ public sealed class AutoPlayer : Behaviour
     ZooWalk zooWalk = null!;
     ShopVisit shopping = null!;
     RewardsPlayer rewards = null!;
+    AdCardCloser adCards = null!;
     GameState lastState = GameState.NONE;
     float skill = 1f;
 
@@ -69,6 +70,7 @@ public sealed class AutoPlayer : Behaviour
         zooWalk = new ZooWalk(World, finger);
         shopping = new ShopVisit(World, finger);
         rewards = new RewardsPlayer(World, finger);
+        adCards = new AdCardCloser(World, finger);
     }
 
     protected override void OnLateUpdate()
@@ -93,6 +95,8 @@ public sealed class AutoPlayer : Behaviour
     {
         // A click under way is finished before anything else.
         if (menu.IsClicking) { menu.Step(); return AutoPhase.Menu; }
+        // A sponsor card covers everything until it is closed.
+        if (adCards.Step()) return AutoPhase.Menu;
         if (gm?.UiController is { } ui && ui.IsAlive() && boss.Step(ui) is { } bossPhase)
         {
             menu.Reset();
