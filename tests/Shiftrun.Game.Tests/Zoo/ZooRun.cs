@@ -25,9 +25,9 @@ sealed class ZooRun : IDisposable
     public GameRun Run { get; }
     public List<JsonElement> Events { get; } = new();
 
-    public ZooRun(int seed = 1, IPreferences? prefs = null, bool listen = true)
+    public ZooRun(int seed = 1, IPreferences? prefs = null, bool listen = true, Game.Services.Ads.AdSettings? ads = null)
     {
-        Run = new GameRun(seed, prefs);
+        Run = new GameRun(seed, prefs, ads: ads);
         if (!listen)
         {
             Run.StopListening();
