@@ -134,6 +134,8 @@ public static class DrawBench
             using var session = GameSession.Start(new GameSessionOptions
             {
                 Seed = 1, DataDirectory = dataDir, StartLevel = level, AutoplaySkill = level != null ? 1f : null,
+                // No app-open card over what is measured.
+                Ads = Shiftrun.Game.Services.Ads.AdSettings.Defaults with { AppOpen = false },
             });
             var options = new Options
             {

@@ -14,6 +14,8 @@ public sealed class MoveCoin : Behaviour
     public Vector3 controlPoint;
     /// <summary>The coin's look, shown only in flight: the coin stays active, so reusing it costs nothing.</summary>
     public Engine.Rendering.MeshRenderer? look;
+    /// <summary>The darker edge round the face, shown with it.</summary>
+    public Engine.Rendering.MeshRenderer? rim;
 
     public bool IsFlying { get; private set; }
 
@@ -22,6 +24,7 @@ public sealed class MoveCoin : Behaviour
     {
         IsFlying = false;
         if (look != null) look.Enabled = false;
+        if (rim != null) rim.Enabled = false;
     }
 
     public void Init(Vector3 start, Vector3 end)
@@ -32,6 +35,7 @@ public sealed class MoveCoin : Behaviour
         controlPoint = (start + end) * 0.5f + new Vector3(random.Range(-1f, 1f), random.Range(4f, 5f), random.Range(-1f, 1f));
         IsFlying = true;
         if (look != null) look.Enabled = true;
+        if (rim != null) rim.Enabled = true;
     }
 
     protected override void OnUpdate()

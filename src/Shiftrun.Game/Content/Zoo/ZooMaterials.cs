@@ -7,6 +7,7 @@ namespace Shiftrun.Game.Content.Zoo;
 public sealed class ZooMaterials
 {
     public readonly Material Ground = new("ZooGround") { MainTexture = ZooTextures.Ground(0), MainTextureScale = new(10f, 8f) };
+    public readonly Material Meadow = new("ZooMeadow") { MainTexture = ZooTextures.Ground(0), MainTextureScale = new(32f, 28f), Color = Color.FromHex("#D8F0C8") };
     public readonly Material Path = Textured("ZooPath", Textures.NoiseTile(64, 8, 71, Color.FromHex("#D9B98C"), Color.FromHex("#EFD9B0"), "ZooPath"));
     public readonly Material PenFloor = Textured("ZooPenFloor", Textures.NoiseTile(64, 8, 73, Color.FromHex("#C9A46A"), Color.FromHex("#E6C98E"), "ZooStraw"));
     public readonly Material Wood = Plain("ZooWood", "#B8773F");
@@ -27,6 +28,7 @@ public sealed class ZooMaterials
     public readonly Material Window = new("ZooWindow") { Color = Color.FromHex("#9FD8FF"), EmissionColor = new Color(0.2f, 0.3f, 0.35f) };
     public readonly Material Ghost = new("ZooGhost") { Color = new Color(1f, 1f, 1f, 0.35f), RenderMode = MaterialRenderMode.Transparent, Lit = false };
     public readonly Material Gold = new("ZooGold") { Color = Color.FromHex("#FFC83A"), EmissionColor = new Color(0.35f, 0.25f, 0.05f) };
+    public readonly Material CoinRim = new("ZooCoinRim") { Color = Color.FromHex("#D9931C"), EmissionColor = new Color(0.2f, 0.12f, 0.02f) };
     public readonly Material Dropping = Plain("ZooDropping", "#6B4424");
     public readonly Material[] Flowers = [Plain("ZooFlowerRed", "#FF5A6E"), Plain("ZooFlowerYellow", "#FFD23F"), Plain("ZooFlowerBlue", "#5AA8FF"), Plain("ZooFlowerPink", "#FF9AD5")];
     public readonly Material[] Pads =

@@ -36,6 +36,8 @@ public static class ZooParkBuilder
         var ground = kit.Box(root, "Ground", new Vector3(L.HalfWidth * 2f, 1f, L.HalfDepth * 2f), new Vector3(0f, -0.5f, 0f), m.Ground);
         ground.Object.AddComponent<BoxCollider>().Size = new Vector3(L.HalfWidth * 2f, 1f, L.HalfDepth * 2f);
         zoo.groundRenderer = ground;
+        // Meadow past the fence, so the view near the edges never looks off the world.
+        kit.Box(root, "Meadow", new Vector3(160f, 1f, 140f), new Vector3(0f, -0.52f, 0f), m.Meadow);
         for (int a = 0; a < ZooTextures.Count; a++) zoo.groundTextures.Add(ZooTextures.Ground(a));
         Paths(kit, m, root);
         Border(kit, props, root);
@@ -97,6 +99,34 @@ public static class ZooParkBuilder
         props.FlowerBed(root, new Vector3(3.4f, 0f, -12f), 2);
         props.Tree(root, new Vector3(14f, 0f, -14f), 1.1f);
         props.Bench(root, new Vector3(18f, 0f, -9f), 200f);
+        Lawns(props, root);
+    }
+
+    /// <summary>Bushes along the walkway, flowers and balloons on the lawns, so the front of the park is not bare grass.</summary>
+    static void Lawns(ZooProps props, Transform root)
+    {
+        for (int i = 0; i < 12; i++)
+        {
+            float x = -23f + i * 4.2f;
+            if (MathF.Abs(x) < 3.5f || MathF.Abs(MathF.Abs(x) - 10.5f) < 1.5f) continue;
+            props.Bush(root, new Vector3(x, 0f, -1.9f), 0.8f + (i % 3) * 0.12f, i % 2 == 0 ? i : -1);
+        }
+        props.BalloonCart(root, new Vector3(-8.6f, 0f, -3.6f), 20f);
+        props.BalloonCart(root, new Vector3(15.5f, 0f, -4f), -15f);
+        props.FlowerBed(root, new Vector3(-15.5f, 0f, -3.8f), 1);
+        props.FlowerBed(root, new Vector3(8.6f, 0f, -4f), 3);
+        props.FlowerBed(root, new Vector3(21.5f, 0f, -5f), 2);
+        foreach (var (x, z, blooms) in new[] { (-9f, -12.5f, 0), (-14.5f, -13f, -1), (-20f, -15.5f, 2), (9.5f, -12.8f, 1), (20f, -15f, -1), (-6.5f, -16f, 3), (6.5f, -16.5f, -1) })
+            props.Bush(root, new Vector3(x, 0f, z), 1f, blooms);
+        props.Lamp(root, new Vector3(-16.5f, 0f, -11.5f));
+        props.Lamp(root, new Vector3(16.5f, 0f, -11.5f));
+        // Trees along the front fence, either side of the gate.
+        for (int i = 0; i < 8; i++)
+        {
+            float x = -23f + i * 3f;
+            props.Tree(root, new Vector3(x, 0f, -18f + (i % 2) * 0.8f), 0.8f + (i % 3) * 0.1f);
+            props.Tree(root, new Vector3(-x, 0f, -18f + ((i + 1) % 2) * 0.8f), 0.8f + ((i + 1) % 3) * 0.1f);
+        }
     }
 
     static void Areas(BlockKit kit, ZooMaterials m, ZooProps props, ZooOverlay overlay, Transform root, ZooController zoo, CharacterConfig? config)
@@ -179,8 +209,11 @@ public static class ZooParkBuilder
     static Template CoinTemplate(BlockKit kit, ZooMaterials m) => new("ZooCoin", (world, parent) =>
     {
         var o = new SceneObject(world, "ZooCoin", parent);
-        var face = kit.Cylinder(o.Transform, "Face", 0.34f, 0.08f, Vector3.Zero, m.Gold, new Vector3(90f, 0f, 0f));
-        o.AddComponent<MoveCoin>().look = face;
+        var rim = kit.Cylinder(o.Transform, "Rim", 0.34f, 0.07f, Vector3.Zero, m.CoinRim, new Vector3(90f, 0f, 0f));
+        var face = kit.Cylinder(o.Transform, "Face", 0.25f, 0.1f, Vector3.Zero, m.Gold, new Vector3(90f, 0f, 0f));
+        var coin = o.AddComponent<MoveCoin>();
+        coin.look = face;
+        coin.rim = rim;
         return o;
     });
 

@@ -5,7 +5,7 @@ using Shiftrun.Game.Content.Lobby;
 
 namespace Shiftrun.Game.Content.Zoo;
 
-/// <summary>The park's furniture: trees, pines, palms, cacti, rocks, benches, lamps, flower beds, ponds and fences.</summary>
+/// <summary>The park's furniture: trees, pines, palms, cacti, rocks, bushes, benches, lamps, flower beds, balloon carts, ponds and fences.</summary>
 public sealed class ZooProps(BlockKit kit, ZooMaterials m)
 {
     public void Tree(Transform parent, Vector3 at, float size = 1f)
@@ -47,6 +47,34 @@ public sealed class ZooProps(BlockKit kit, ZooMaterials m)
     public void Rock(Transform parent, Vector3 at, float size = 1f)
     {
         kit.Box(parent, "Rock", new Vector3(1.2f, 0.7f, 1f) * size, at + new Vector3(0f, 0.35f * size, 0f), m.Stone, euler: new Vector3(0f, at.X * 37f % 90f, 0f));
+    }
+
+    /// <summary>A round-ish bush of two blocks, now and then with a few blooms on top.</summary>
+    public void Bush(Transform parent, Vector3 at, float size = 1f, int blooms = -1)
+    {
+        var t = kit.Group(parent, "Bush", at, at.X * 53f % 90f);
+        kit.Box(t, "Low", new Vector3(1.3f, 0.8f, 1.1f) * size, new Vector3(0f, 0.4f * size, 0f), m.Leaves);
+        kit.Box(t, "High", new Vector3(0.8f, 0.5f, 0.8f) * size, new Vector3(0.15f, 0.95f * size, 0.05f), m.LightLeaves);
+        if (blooms < 0) return;
+        for (int i = 0; i < 3; i++)
+            kit.Box(t, "Bloom" + i, new Vector3(0.2f, 0.2f, 0.2f) * size, new Vector3((-0.45f + i * 0.45f) * size, 0.85f * size, (i == 1 ? -0.45f : 0.4f) * size), m.Flowers[(blooms + i) % m.Flowers.Length]);
+    }
+
+    /// <summary>A cart with a bunch of balloons on strings.</summary>
+    public void BalloonCart(Transform parent, Vector3 at, float yaw = 0f)
+    {
+        var t = kit.Group(parent, "BalloonCart", at, yaw);
+        kit.Box(t, "Box", new Vector3(1.6f, 0.8f, 0.9f), new Vector3(0f, 0.7f, 0f), m.Stand);
+        kit.Box(t, "Trim", new Vector3(1.7f, 0.14f, 1f), new Vector3(0f, 1.12f, 0f), m.Post);
+        kit.Box(t, "WheelL", new Vector3(0.12f, 0.5f, 0.5f), new Vector3(-0.55f, 0.25f, 0.5f), m.DarkWood);
+        kit.Box(t, "WheelR", new Vector3(0.12f, 0.5f, 0.5f), new Vector3(0.55f, 0.25f, 0.5f), m.DarkWood);
+        kit.Box(t, "Handle", new Vector3(0.08f, 0.08f, 0.7f), new Vector3(0f, 1f, -0.75f), m.DarkWood);
+        for (int i = 0; i < 5; i++)
+        {
+            float x = -0.6f + i * 0.3f, h = 2.4f + (i % 2) * 0.5f;
+            kit.Box(t, "String" + i, new Vector3(0.03f, h - 1.2f, 0.03f), new Vector3(x * 0.4f, 1.2f + (h - 1.2f) * 0.5f, 0f), m.Post);
+            kit.Box(t, "Balloon" + i, new Vector3(0.5f, 0.6f, 0.5f), new Vector3(x, h + 0.25f, (i % 3 - 1) * 0.2f), m.Flowers[i % m.Flowers.Length]);
+        }
     }
 
     public void Bench(Transform parent, Vector3 at, float yaw = 0f)
