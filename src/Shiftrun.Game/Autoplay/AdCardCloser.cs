@@ -10,13 +10,13 @@ namespace Shiftrun.Game.Autoplay;
 /// </summary>
 internal sealed class AdCardCloser
 {
-    const int LookFrames = 15, SettleFrames = 20, SearchEvery = 60;
+    const int LookFrames = 15, SettleFrames = 20;
 
     readonly World world;
     readonly AutoFinger finger;
     SponsorCard? card;
-    int searchIn, lookLeft, settleLeft;
-    bool releasing;
+    int lookLeft, settleLeft;
+    bool releasing, searched;
 
     public AdCardCloser(World world, AutoFinger finger)
     {
@@ -47,12 +47,14 @@ internal sealed class AdCardCloser
         return true;
     }
 
+    /// <summary>The card is built with the main scene, before the player is attached: one look is enough (and a search makes garbage).</summary>
     bool Find()
     {
-        if (card.IsAlive()) return true;
-        if (searchIn-- > 0) return false;
-        searchIn = SearchEvery;
-        card = world.FindFirst<SponsorCard>(includeInactive: true);
+        if (!searched)
+        {
+            searched = true;
+            card = world.FindFirst<SponsorCard>(includeInactive: true);
+        }
         return card.IsAlive();
     }
 }
