@@ -28,6 +28,10 @@ public sealed class ZooWalker : Behaviour
     /// <summary>Where coins paid into cages start.</summary>
     public Transform coinSpawn = null!;
     public FigureParts? skin;
+    /// <summary>The hat and skill gear it wears.</summary>
+    public Equipment.FigureGear? gear;
+    /// <summary>The equipped pet trotting behind, when there is one.</summary>
+    public Equipment.PetController? pet;
 
     static readonly int IsAttackId = Animator.StringToHash(ZooWalkerController.IsAttack);
 
@@ -47,14 +51,34 @@ public sealed class ZooWalker : Behaviour
         if (stick.IsAlive()) stick!.Enabled = on;
     }
 
-    /// <summary>The equipped skin; none equipped wears skin 0, an unknown id keeps the dress.</summary>
+    /// <summary>The equipped skin, hat, skill gear and pet; none equipped wears skin 0, an unknown id keeps the dress.</summary>
     public void Dress()
     {
         var game = GameManager.Instance;
         if (skin == null || !game.IsAlive()) return;
-        int id = game.PlayerDataManager.GetIdEquipSkin(TypeEquipment.SKIN);
+        var data = game.PlayerDataManager;
+        int id = data.GetIdEquipSkin(TypeEquipment.SKIN);
         if (id == -1) id = 0;
         if (id >= 0 && id < HeroSkins.FormCount) skin.DressAs((HeroForm)id);
+        gear?.WearEquipped();
+        FollowPet(data.GetIdEquipSkin(TypeEquipment.PET));
+    }
+
+    /// <summary>The pet of <paramref name="id"/> follows the walker; another one before it goes.</summary>
+    void FollowPet(int id)
+    {
+        if (pet.IsAlive() && pet!.id == id) return;
+        if (pet.IsAlive()) Destroy(pet!.Object);
+        pet = null;
+        var pets = Util.PrefabStorage.Instance?.Pets;
+        if (pets == null || id < 0 || id >= pets.Count || pets[id] == null) return;
+        // The pet's animator moves its model; the follower moves a holder beside the walker.
+        var holder = new SceneObject(World, "Pet", Transform.Parent);
+        holder.Transform.Position = Transform.Position;
+        var model = pets[id].Instantiate(holder.Transform);
+        pet = model.GetComponent<Equipment.PetController>() ?? Equipment.PetController.AddTo(holder, model);
+        pet.id = id;
+        pet.Init(Transform);
     }
 
     protected override void OnUpdate()

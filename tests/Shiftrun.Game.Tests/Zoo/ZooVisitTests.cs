@@ -56,6 +56,28 @@ public class ZooVisitTests
     }
 
     [Fact]
+    public void The_walker_wears_the_equipped_skin_and_hat_and_its_pet_follows_it()
+    {
+        using var zoo = new ZooRun();
+        zoo.Run.StartInLobby();
+        var data = zoo.Game.PlayerDataManager;
+        data.SetIdEquipSkin(TypeEquipment.SKIN, 3);
+        data.SetIdEquipSkin(TypeEquipment.HAT, 1);
+        data.SetIdEquipSkin(TypeEquipment.PET, 0);
+        zoo.Enter();
+        Assert.Equal(1, zoo.Walker.gear!.Hat);
+        Assert.True(zoo.Walker.gear.Piece(TypeEquipment.HAT, 1)!.ActiveInHierarchy);
+        var pet = zoo.Walker.pet;
+        Assert.NotNull(pet);
+        Assert.Equal(0, pet!.id);
+        var start = zoo.Walker.Transform.Position;
+        zoo.WalkTo(start + new Vector3(6f, 0f, 0f));
+        zoo.Seconds(2f);
+        Assert.InRange(Vector3.Distance(pet.Transform.Position, zoo.Walker.Transform.Position), 0f, 5f);
+        Assert.True(pet.Transform.Position.X - start.X > 2f, "the pet stayed behind");
+    }
+
+    [Fact]
     public void The_arrow_keys_walk_the_walker_too()
     {
         using var zoo = new ZooRun();

@@ -237,6 +237,7 @@ public static class ZooParkBuilder
         walker.animator = animator;
         walker.coinSpawn = spawn;
         walker.skin = figure;
+        walker.gear = Shiftrun.Game.Equipment.FigureGear.AddTo(figure, wearOnStart: false);
         return walker;
     }
 }
