@@ -30,12 +30,26 @@ public class OldSaveTests
         using var prefs = SqlitePreferences.OpenIn(dir);
         // The built-in player may shop in the lobby; what it paid is not lost.
         Assert.True(prefs.GetInt("GOLD") + CoinsSpent(lines) >= 460, "coins were lost");
-        Assert.Equal(3, prefs.GetInt("DataEquipSkinSKIN"));
-        Assert.Equal(2, prefs.GetInt("DataEquipSkinPET"));
+        // An item unlocked in the lobby (bought, or won on the wheel) is put on: the saved skin and pet stay on unless one was.
+        Assert.Equal(LastBought(lines, "skin") ?? 3, prefs.GetInt("DataEquipSkinSKIN"));
+        Assert.Equal(LastBought(lines, "pet") ?? 2, prefs.GetInt("DataEquipSkinPET"));
         Assert.Equal(1, prefs.GetInt("DataTypeSkinSKIN3"));
         Assert.Equal(1, prefs.GetInt("DataTypeSkinSKIN5"));
         Assert.Equal(1, prefs.GetInt("DataTypeSkinPET2"));
         Assert.InRange(prefs.GetInt("DataMaxLevelReached"), 10, 11);
+    }
+
+    /// <summary>The last item of <paramref name="kind"/> the event lines show unlocked (bought, won or given), if any.</summary>
+    static int? LastBought(string[] lines, string kind)
+    {
+        int? id = null;
+        foreach (var line in lines.Where(l => l.StartsWith("{\"event\":\"item_unlocked\"")))
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(line);
+            if (string.Equals(json.RootElement.GetProperty("kind").GetString(), kind, StringComparison.OrdinalIgnoreCase))
+                id = json.RootElement.GetProperty("id").GetInt32();
+        }
+        return id;
     }
 
     /// <summary>The catalogue prices of the items the event lines show bought with coins.</summary>

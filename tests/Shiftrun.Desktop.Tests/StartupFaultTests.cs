@@ -92,7 +92,10 @@ public sealed class StartupFaultTests : IDisposable
         Assert.Contains(File.ReadAllLines(events), l => l.StartsWith("{\"event\":\"race_started\"") && l.Contains("\"level\":1,"));
         using var after = SqlitePreferences.OpenIn(dir);
         Assert.Equal(record, after.GetString("DataLevelDamaged"));
-        Assert.True(after.GetInt("GOLD") >= 460, "coins were lost");
+        // The built-in player may shop in the lobby; what it paid is not lost.
+        int spent = -File.ReadAllLines(events).Where(l => l.StartsWith("{\"event\":\"coins_changed\"") && l.Contains("\"source\":\"shop_"))
+            .Sum(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("delta").GetInt32());
+        Assert.True(after.GetInt("GOLD") + spent >= 460, "coins were lost");
         Assert.Single(File.ReadAllLines(Path.Combine(dir, "shiftrun.log")), l => l.Contains("progress record could not be read"));
     }
 }

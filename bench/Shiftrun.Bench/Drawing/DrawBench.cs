@@ -13,12 +13,13 @@ namespace Shiftrun.Bench.Drawing;
 
 /// <summary>
 /// Frame times in the real window (run it under Xvfb): the visual test scene, a race (level 5 played by the
-/// built-in player), the boss fight of level 4 in its arena, the classroom lobby and the shop open over it, each in a fresh process, at 540x960 unless asked otherwise.
-/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|boss|lobby|shop] [--frames N] [--runs N] [--width W --height H]</code>
+/// built-in player), the boss fight of level 4 in its arena, the classroom lobby, the shop open over it, the wheel
+/// turning and the zoo (every area populated), each in a fresh process, at 540x960 unless asked otherwise.
+/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|boss|lobby|shop|wheel|zoo] [--frames N] [--runs N] [--width W --height H]</code>
 /// </summary>
 public static class DrawBench
 {
-    static readonly string[] Scenes = ["busy", "race", "boss", "lobby", "shop", "wheel"];
+    static readonly string[] Scenes = ["busy", "race", "boss", "lobby", "shop", "wheel", "zoo"];
 
     public static int Run(string[] args)
     {
@@ -33,9 +34,10 @@ public static class DrawBench
             // Level 4 reaches its boss fight, in the arena with the cheering crowd, by frame 1600 or so.
             "boss" => Game(scene, level: 4, warmup: 1650, frames, width, height),
             "lobby" => Game(scene, level: null, warmup: 120, frames, width, height),
-            "shop" => Game(scene, level: null, warmup: 120, frames, width, height, openShop: true),
-            "wheel" => Game(scene, level: null, warmup: 120, frames, width, height, spinWheel: true),
-            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race, boss, lobby, shop or wheel)"),
+            "shop" => Game(scene, level: null, warmup: 120, frames, width, height, OpenShop),
+            "wheel" => Game(scene, level: null, warmup: 120, frames, width, height, (_, _) => KeepWheelTurning()),
+            "zoo" => Game(scene, level: null, warmup: 240, frames, width, height, ZooStart),
+            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race, boss, lobby, shop, wheel or zoo)"),
         };
         Console.WriteLine(summary);
         return 0;
@@ -109,7 +111,7 @@ public static class DrawBench
     /// The game as the program runs it, in the host's own loop, with fixed 1/60 s steps (as a screenshot run)
     /// so the same frames are measured every time; the last frame, which saves the picture, is left out.
     /// </summary>
-    static string Game(string scene, int? level, int warmup, int frames, int width, int height, bool openShop = false, bool spinWheel = false)
+    static string Game(string scene, int? level, int warmup, int frames, int width, int height, Action<GameSession, int>? eachFrame = null)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), $"shiftrun-draw-bench-{scene}-{Environment.ProcessId}");
         Directory.CreateDirectory(dataDir);
@@ -119,6 +121,8 @@ public static class DrawBench
             using var session = GameSession.Start(new GameSessionOptions
             {
                 Seed = 1, DataDirectory = dataDir, StartLevel = level, AutoplaySkill = level != null ? 1f : null,
+                // No app-open card over what is measured.
+                Ads = Shiftrun.Game.Services.Ads.AdSettings.Defaults with { AppOpen = false },
             });
             var options = new Options
             {
@@ -142,9 +146,7 @@ public static class DrawBench
                 host.Run(() =>
                 {
                     frame++;
-                    // The shop opens over the lobby before the measured frames: its preview stage turns the whole time.
-                    if (openShop && frame == 10) Shiftrun.Game.Flow.GameManager.Instance.UiController.ShopScreen.Show(true, true);
-                    if (spinWheel) KeepWheelTurning();
+                    eachFrame?.Invoke(session, frame);
                     times.Mark(record: frame > warmup && frame <= warmup + frames);
                     return false;
                 });
@@ -156,6 +158,25 @@ public static class DrawBench
         {
             try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>
+    /// Into the zoo from the lobby with cages 0 to 16 full and the last one not, so the visit opens on the last area
+    /// and populates all five (every area's animals and 3 to 6 visitors each).
+    /// </summary>
+    static void ZooStart(GameSession session, int frame)
+    {
+        if (frame != 60) return;
+        var prefs = session.World.Prefs;
+        for (int c = 0; c < Shiftrun.Game.Zoo.ZooAreas.CageCount; c++)
+            prefs.SetInt(Shiftrun.Game.Data.Helper.KeyCountAnimalNow(c), c < Shiftrun.Game.Zoo.ZooAreas.CageCount - 1 ? 3 : 2);
+        Shiftrun.Game.Flow.GameManager.Instance.UiController.UiMainLobby.OnClickBtnZoo();
+    }
+
+    /// <summary>The shop opens over the lobby before the measured frames: its preview stage turns the whole time.</summary>
+    static void OpenShop(GameSession session, int frame)
+    {
+        if (frame == 10) Shiftrun.Game.Flow.GameManager.Instance.UiController.ShopScreen.Show(true, true);
     }
 
     /// <summary>The lucky wheel open over the lobby and always turning (a new video spin as each ends).</summary>

@@ -39,5 +39,5 @@ public sealed class FrameTimes
     }
 
     public string Summary(string scene) =>
-        $"{scene,-6} median {Percentile(50),6:F2} ms   p99 {Percentile(99),6:F2} ms   max {Percentile(100),6:F2} ms   ({Count} frames; {allocatingFrames} allocated, {allocated} B)";
+        $"{scene,-6} median {Percentile(50),6:F2} ms   p95 {Percentile(95),6:F2} ms   p99 {Percentile(99),6:F2} ms   max {Percentile(100),6:F2} ms   ({Count} frames; {allocatingFrames} allocated, {allocated} B)";
 }

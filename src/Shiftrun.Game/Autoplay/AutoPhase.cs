@@ -13,4 +13,6 @@ public enum AutoPhase
     BossTaps,
     /// <summary>Holding the tap button and letting go when the force needle is near the centre.</summary>
     FinishingBlow,
+    /// <summary>Walking the zoo to a cage, paying, and leaving by Exit.</summary>
+    Zoo,
 }

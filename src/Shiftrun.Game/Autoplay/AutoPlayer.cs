@@ -18,8 +18,10 @@ public sealed class AutoPlayer : Behaviour
     MenuPresser menu = null!;
     BossTapper boss = null!;
     RaceSteering steering = null!;
+    ZooWalk zooWalk = null!;
     ShopVisit shopping = null!;
     RewardsPlayer rewards = null!;
+    AdCardCloser adCards = null!;
     GameState lastState = GameState.NONE;
     float skill = 1f;
 
@@ -65,8 +67,10 @@ public sealed class AutoPlayer : Behaviour
         menu = new MenuPresser(World, finger);
         boss = new BossTapper(World, finger);
         steering = new RaceSteering(World, finger) { Skill = skill };
+        zooWalk = new ZooWalk(World, finger);
         shopping = new ShopVisit(World, finger);
         rewards = new RewardsPlayer(World, finger);
+        adCards = new AdCardCloser(World, finger);
     }
 
     protected override void OnLateUpdate()
@@ -91,6 +95,8 @@ public sealed class AutoPlayer : Behaviour
     {
         // A click under way is finished before anything else.
         if (menu.IsClicking) { menu.Step(); return AutoPhase.Menu; }
+        // A sponsor card covers everything until it is closed.
+        if (adCards.Step()) return AutoPhase.Menu;
         if (gm?.UiController is { } ui && ui.IsAlive() && boss.Step(ui) is { } bossPhase)
         {
             menu.Reset();
@@ -99,6 +105,7 @@ public sealed class AutoPlayer : Behaviour
         if (shopping.Step(gm, state)) return AutoPhase.Menu;
         if (state != GameState.IN_GAME && rewards.Step(gm)) return AutoPhase.Menu;
         if (menu.Step()) return AutoPhase.Menu;
+        if (zooWalk.Step()) return AutoPhase.Zoo;
         if (state == GameState.IN_GAME && gm != null && RunnerView.Race(gm) is { } race && RunnerView.RunnerOf(race) is { } runner)
         {
             steering.Step(race, runner);

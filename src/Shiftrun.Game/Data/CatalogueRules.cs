@@ -111,6 +111,7 @@ public static partial class CatalogueRules
     public static void Validate(CharacterConfig zoo, ContentCheck check)
     {
         check.Count(zoo.coinCages, CageCount, nameof(zoo.coinCages));
+        Zoo.CageCatalogueRules.Validate(zoo, check);
         var names = new Dictionary<string, string>();
         int previousFirst = 0;
         for (int n = 0; n < zoo.coinCages.Length; n++)

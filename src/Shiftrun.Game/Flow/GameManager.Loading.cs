@@ -9,9 +9,12 @@ public sealed partial class GameManager
     /// <summary>Makes the main lobby screen's Play button visible again; bound by the main lobby screen when it has one.</summary>
     public Action? ShowPlayButton;
 
+    // A load asked for while another is under way is ignored: the first one wins (late video callbacks, double taps).
+
     /// <summary>Unloads the content scene and loads the lobby additively behind the loading cover.</summary>
     public void LoadLobby()
     {
+        if (IsLevelLoading) return;
         BeginLoad();
         World.Scenes.LoadAsync(LobbyBuildIndex);
         uiController.OpenLoading(true);
@@ -20,6 +23,7 @@ public sealed partial class GameManager
     /// <summary>Unloads the content scene and loads the bonus scene (the zoo) behind the loading cover.</summary>
     public void LoadLevelBonus()
     {
+        if (IsLevelLoading) return;
         BeginLoad();
         World.Scenes.LoadAsync(bonusLevelIndex);
         uiController.OpenLoading(true);
@@ -31,6 +35,7 @@ public sealed partial class GameManager
     /// </summary>
     public void LoadLevel()
     {
+        if (IsLevelLoading) return;
         BeginLoad();
         int buildIndex = GetCurrentLevelBuildIndex(DataLevel);
         if (!IsLoadableLevelIndex(buildIndex)) buildIndex = OneOfTheLastTwoScenes();

@@ -145,6 +145,8 @@ public sealed partial class GameManager : Behaviour
     public void Resume()
     {
         World.Time.Scale = 1f;
+        // In the zoo the stick comes back whatever the game state.
+        if (Zoo.ZooController.Instance is { } zoo && zoo.World == World && zoo.walker.IsAlive()) { zoo.walker!.SetStick(true); return; }
         var state = GameStateController.CurrentGameState;
         if (state == GameState.LOBBY || state == GameState.END_GAME) return;
         var joystick = JoystickLookup(MAIN_JOYSTICK);

@@ -8,7 +8,7 @@ namespace Shiftrun.Game.UI;
 /// <summary>
 /// The main lobby: the settings button top left (where the top bar leaves room), the lesson card with the key
 /// row under the coins, the side buttons (wheel and shop left, gift and zoo right) and the big green Play at the bottom.
-/// The wheel, gift and zoo buttons start hidden: what they open is not in the game yet. The shop button shows.
+/// All four side buttons show.
 /// </summary>
 public static class UiMainLobbyBuilder
 {
@@ -35,6 +35,7 @@ public static class UiMainLobbyBuilder
         lobby.btnGift = SideButton(root.Transform, "BtnGift", GiftLabel, UiIcon.Video, new Vector2(1, 0.5f), new Vector2(-40f, 120f));
         lobby.btnGift.Object.SetActive(true);
         lobby.btnGoZoo = SideButton(root.Transform, "BtnGoZoo", ZooLabel, null, new Vector2(1, 0.5f), new Vector2(-40f, -80f));
+        lobby.btnGoZoo.Object.SetActive(true);
 
         var play = UiKit.Button(root.Transform, "BtnPlay", PlayLabel, ButtonStyle.Primary, size: new Vector2(640f, 220f));
         play.Root.Place(new Vector2(0.5f, 0), new Vector2(640f, 220f), new Vector2(0, 240f));

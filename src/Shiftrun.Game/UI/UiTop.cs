@@ -184,6 +184,12 @@ public sealed class UiTop : Behaviour
         WriteCoins(tmpCoin);
     }
 
+    /// <summary>
+    /// Makes the counter strings of <paramref name="from"/> and the numbers after it, for a place where the coins
+    /// go the other way (the zoo spends them) or have moved far from the start.
+    /// </summary>
+    public void PrepareCoinStrings(int from) => coinStrings.Prepare(Math.Max(0, from));
+
     void WriteCoins(int value)
     {
         if (txtGold != null) txtGold.Value = coinStrings.Of(value);

@@ -25,8 +25,8 @@ public sealed partial class UiWin : UICanvas
     public const float LeaveSeconds = 0.5f;
     public const float FxSeconds = 0.5f;
 
-    /// <summary>After the screen closes: the zoo when true, the lobby while the zoo scene is not built.</summary>
-    public static bool LoadZooAfterWin = false;
+    /// <summary>After the screen closes: the zoo when true, else the lobby.</summary>
+    public static bool LoadZooAfterWin = true;
 
     public Button? btnCollectGold, btnX3Coin;
     public Image? iconRewardBg, iconReward, imgProcessReward;

@@ -29,11 +29,12 @@ sealed class GameRun : IDisposable
     public IPreferences Prefs => World.Prefs;
     public List<string> ScreensShown { get; } = new();
 
-    public GameRun(int seed = 1, IPreferences? prefs = null, GameContent? content = null)
+    /// <summary>With <paramref name="ads"/>, our ad network runs with those settings (none without).</summary>
+    public GameRun(int seed = 1, IPreferences? prefs = null, GameContent? content = null, Game.Services.Ads.AdSettings? ads = null)
     {
         RunContent = content ?? GameContent.Load(GameContent.DefaultDirectory);
         World = new World(seed) { Prefs = prefs ?? new MemoryPreferences() };
-        World.Scenes.SetBuildList(BuildList.Create(RunContent));
+        World.Scenes.SetBuildList(BuildList.Create(RunContent, ads, seed));
         World.Events.Emitted += OnEvent;
         Host = new HeadlessHost(World);
     }
@@ -49,6 +50,9 @@ sealed class GameRun : IDisposable
         using var json = JsonDocument.Parse(line);
         ScreensShown.Add(json.RootElement.GetProperty("screen").GetString()!);
     }
+
+    /// <summary>Stops listening to events, so that no one does and emitting one costs nothing (as in play).</summary>
+    public void StopListening() => World.Events.Emitted -= OnEvent;
 
     public void Start() => Host.Start();
 

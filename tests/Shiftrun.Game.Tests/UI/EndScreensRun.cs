@@ -34,11 +34,14 @@ sealed class FakeRewardAds
 /// </summary>
 sealed class EndScreensRun : IDisposable
 {
+    readonly bool zooAfterWinBefore = UiWin.LoadZooAfterWin;
     public GameRun Run { get; }
     public int ButtonSounds { get; private set; }
 
     public EndScreensRun(IPreferences? prefs = null)
     {
+        // These screens are tried on the way back to the lobby; the zoo switch is set where it is tried.
+        UiWin.LoadZooAfterWin = false;
         UiSound.PlayButton = () => ButtonSounds++;
         Run = new GameRun(1, prefs);
         Run.StartInLobby();
@@ -100,7 +103,7 @@ sealed class EndScreensRun : IDisposable
     public void Dispose()
     {
         UiSound.PlayButton = null;
-        UiWin.LoadZooAfterWin = false;
+        UiWin.LoadZooAfterWin = zooAfterWinBefore;
         UiWin.OfferGiftPopup = true;
         UiWin.ShowRatePopup = null;
         UiWin.GetIntConfig = (_, fallback) => fallback;

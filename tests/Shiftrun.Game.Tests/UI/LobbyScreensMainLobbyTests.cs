@@ -7,7 +7,7 @@ namespace Shiftrun.Game.Tests.UI;
 public class LobbyScreensMainLobbyTests
 {
     [Fact]
-    public void The_first_lobby_visit_shows_lesson_one_without_keys_and_only_play_and_settings_to_press()
+    public void The_first_lobby_visit_shows_lesson_one_without_keys_and_every_button()
     {
         using var s = new LobbyScreensRun();
         var lobby = s.Lobby;
@@ -20,11 +20,9 @@ public class LobbyScreensMainLobbyTests
         Assert.True(lobby.btnHide!.Object.ActiveInHierarchy);
         Assert.Equal("MainButton", lobby.btnHide.Object.Tag);
         Assert.True(lobby.btnSetting!.Object.ActiveInHierarchy);
-        // The shop, the wheel and the gift box are up; the zoo is not in the game yet.
-        foreach (var shown in new[] { lobby.btnSkin, lobby.btnLuckySpin, lobby.btnGift })
+        // The zoo, the shop, the wheel and the gift box are all up.
+        foreach (var shown in new[] { lobby.btnGoZoo, lobby.btnSkin, lobby.btnLuckySpin, lobby.btnGift })
             Assert.True(shown!.Object.ActiveInHierarchy, shown.Name);
-        foreach (var hidden in new[] { lobby.btnGoZoo })
-            Assert.False(hidden!.Object.ActiveInHierarchy, hidden.Name);
         Assert.True(s.Top.Object.ActiveSelf);
     }
 

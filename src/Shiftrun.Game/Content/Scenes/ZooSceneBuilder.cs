@@ -1,9 +1,10 @@
 using Shiftrun.Engine;
+using Shiftrun.Game.Content.Zoo;
 using Shiftrun.Game.Flow;
 
 namespace Shiftrun.Game.Content.Scenes;
 
-/// <summary>Build index 2, the zoo: for now its scene manager, which ends the load, and a bare floor. The cages and walker come later.</summary>
+/// <summary>Build index 2, the zoo: its scene manager, which ends the load, and the park.</summary>
 public static class ZooSceneBuilder
 {
     public static void Build(Scene scene)
@@ -11,6 +12,6 @@ public static class ZooSceneBuilder
         _ = scene;
         var world = World.Current;
         new SceneObject(world, "LevelManager").AddComponent<LevelManager>();
-        new SceneObject(world, "Floor");
+        ZooParkBuilder.Build(world, GameManager.Instance.IsAlive() ? GameManager.Instance.characterConfig : null);
     }
 }
