@@ -48,6 +48,15 @@ public static class TopBarBuilder
             key.Rect.Place(new Vector2(0.5f), new Vector2(84f), new Vector2((i - 1) * 100f, 0));
             top.listImgKeys.Add(key);
         }
+        var badge = UiKit.Rounded(keys.Transform, "KeyCount", UiTheme.Gold, 30f);
+        badge.Rect.Place(new Vector2(1, 0.5f), new Vector2(104f, 64f), new Vector2(30f, -26f));
+        badge.RaycastTarget = false;
+        var count = UiKit.Label(badge.Transform, "TxtKeyCount", "×4", 44f, UiTheme.TextLight, TextAnchor.MiddleCenter, outline: true);
+        count.Rect.Fill(4f, 4f, 4f, 4f);
+        count.Wrap = false;
+        top.objKeyCount = badge.Object;
+        top.txtKeyCount = count;
+        badge.Object.SetActive(false);
         return top;
     }
 }
