@@ -81,7 +81,8 @@ public static class CourseProps
         }
         var gem = Pieces.Sphere(a, k.World, model.Transform, "Gem", new Vector3(0, 0.3f, 0), 0.09f, a.Plain);
         Pieces.Tint(gem, Color.FromHex("#4ad8ff"), new Color(0.1f, 0.4f, 0.6f));
-        CourseEffects.Glints(k.World, model.Transform, new Color(1f, 0.9f, 0.5f, 0.9f));
+        // No idle sparkle: a particle system draws from the world's random source every frame, and a course with a
+        // key must play the same draws as one without.
         CourseEffects.KeyBurst(k.World, key.Transform).Transform.LocalPosition = new Vector3(0, 1.2f, 0);
         return key;
     }
