@@ -28,6 +28,7 @@ public sealed partial class SoundManager
     public void PlayBoxing_finish_him() => Restart(Boxing_finish_him);
     public void PlayChangeHero() => Restart(change_hero);
     public void PlayCoin() => Restart(coin);
+    public void PlayKey() => Restart(key_pickup);
     public void PlayDown() => Restart(drown);
     public void PlayIce() => Restart(ice);
     public void PlayItem_powerup() => Restart(item_powerup);

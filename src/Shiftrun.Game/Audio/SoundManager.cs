@@ -29,6 +29,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     public AudioSource Boxing_finish_him = null!;
     public AudioSource change_hero = null!;
     public AudioSource coin = null!;
+    public AudioSource key_pickup = null!;
     public AudioSource drown = null!;
     public AudioSource gun_shot = null!;
     public AudioSource ice = null!;
@@ -67,6 +68,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         Boxing_finish_him = Source(SoundLibrary.FinishHim, loop: false);
         change_hero = Source(SoundLibrary.ChangeHero, loop: false);
         coin = Source(SoundLibrary.Coin, loop: false);
+        key_pickup = Source(SoundLibrary.KeyPickup, loop: false);
         drown = Source(SoundLibrary.Drown, loop: false);
         gun_shot = Source(SoundLibrary.GunShotLoop, loop: true);
         ice = Source(SoundLibrary.Ice, loop: false);
@@ -83,7 +85,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
 
         dedicated =
         [
-            Body_impact, rope_loop, Boxing_finish_him, change_hero, coin, drown, gun_shot, ice, item_powerup,
+            Body_impact, rope_loop, Boxing_finish_him, change_hero, coin, key_pickup, drown, gun_shot, ice, item_powerup,
             jump_fight_boxing, punch_body, punch_wall, climb_loop, fly_loop, swim, wall_break, storm_thunder, Win,
         ];
     }

@@ -75,9 +75,56 @@ internal sealed class RaceSteering
             // Someone else took the chosen pick-up, or the bot now heads for it or runs in the way: choose again.
             target = PickupChoice.Choose(section, Skill, world.Random, out dodge, lane);
         }
+        if (RunnerView.CanSteer(runner) && KeyX(race, runner, position, next) is float keyX)
+        {
+            Drag(keyX - position.X, RunnerView.UnitsPerPixel(runner, world));
+            return;
+        }
         if ((target == null && !dodge) || !RunnerView.CanSteer(runner)) { finger.Lift(); return; }
         float aimX = target != null ? SlotAim.X(target, lane) : PickupChoice.GapX(section!);
         Drag(aimX - position.X, RunnerView.UnitsPerPixel(runner, world));
+    }
+
+    /// <summary>How far before a key's centre the runner is lined up with it, and the share of the full sideways speed counted on to get there.</summary>
+    public const float KeyCatchDepth = 0.8f, KeyReachShare = 0.6f;
+    /// <summary>Sideways room kept from a slip or slow-down on the way to a key.</summary>
+    public const float HazardClearance = 1.8f;
+
+    /// <summary>
+    /// The x of the course's key when the runner should go for it now: it lies ahead, no pick-up row comes first,
+    /// the runner can line up with it in time, no slip or slow-down lies on the way and no armed bot is about.
+    /// </summary>
+    public static float? KeyX(GameController race, Runner runner, Vector3 position, CourseSection? next)
+    {
+        var key = race.CourseKey;
+        if (key == null || !key.IsAlive() || !key.ActiveInHierarchy) return null;
+        if (key.Transform.ChildCount == 0 || !key.Transform.GetChild(0).Object.ActiveSelf) return null; // taken
+        var at = key.Transform.Position;
+        float ahead = at.Z - KeyCatchDepth - position.Z;
+        if (ahead <= 0f) return null;
+        if (next != null && CourseAhead.RowZ(next) < at.Z) return null;
+        if (race.bot is { hasWeapon: true }) return null;
+        float speed = RunnerView.ForwardSpeed(runner);
+        if (speed <= 0f || MathF.Abs(at.X - position.X) > MaxSideSpeed * KeyReachShare * ahead / speed) return null;
+        return HazardOnTheWay(race, position, at) ? null : at.X;
+    }
+
+    static bool HazardOnTheWay(GameController race, Vector3 from, Vector3 to)
+    {
+        float left = MathF.Min(from.X, to.X) - HazardClearance, right = MathF.Max(from.X, to.X) + HazardClearance;
+        var sections = race.map;
+        for (int s = 0; s < sections.Count; s++)
+        {
+            var hazards = sections[s].Hazards;
+            for (int i = 0; i < hazards.Count; i++)
+            {
+                var h = hazards[i];
+                if (!h.IsAlive() || !h.Object.ActiveInHierarchy) continue;
+                var p = h.Position;
+                if (p.Z > from.Z - 1f && p.Z < to.Z + 1.5f && p.X > left && p.X < right) return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>How far sideways the runner can still steer before it reaches the row of <paramref name="row"/>.</summary>

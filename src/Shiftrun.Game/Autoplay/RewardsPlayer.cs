@@ -18,9 +18,7 @@ internal sealed class RewardsPlayer
     readonly World world;
     readonly AutoFinger finger;
     Button? target;
-    int lookLeft, settleLeft, coveredFrames;
-    /// <summary>A wanted button covered this long is left to the other phases.</summary>
-    const int GiveUpCoveredFrames = 120;
+    int lookLeft, settleLeft;
     bool releasing;
     RewardEndGameRef askedVideoFor;
     Rewards.ChestRoom? askedRoom;
@@ -34,7 +32,7 @@ internal sealed class RewardsPlayer
 
     public int Clicks { get; private set; }
 
-    /// <summary>One frame; true while a reward screen or a click of ours has the finger.</summary>
+    /// <summary>One frame; true while a reward screen has a button for us or a click of ours is under way.</summary>
     public bool Step(GameManager? gm)
     {
         if (releasing)
@@ -52,23 +50,18 @@ internal sealed class RewardsPlayer
         if (settleLeft > 0) { settleLeft--; return true; }
 
         var wanted = Choose(gm, gm.UiController);
-        if (wanted == null) { target = null; return Busy(gm.UiController); }
+        // Nothing to press (the wheel turning): the menu may close what covers the screen, such as a sponsor card.
+        if (wanted == null) { target = null; return false; }
+        // A button under something else (a sponsor card, a message) leaves the finger to whoever closes that.
+        if (!ScreenHit.IsPressable(world, wanted, out var centre)) { target = null; return false; }
         if (wanted != target) { target = wanted; lookLeft = LookFrames; }
         if (finger.IsDown) { finger.Lift(); return true; }
         if (lookLeft-- > 0) return true;
-        if (!ScreenHit.IsPressable(world, wanted, out var centre))
-        {
-            target = null;
-            return ++coveredFrames < GiveUpCoveredFrames;
-        }
-        coveredFrames = 0;
         finger.Press(centre);
         releasing = true;
         target = null;
         return true;
     }
-
-    static bool Busy(UiController ui) => ui.PopupRewardEndGame.IsShow || ui.PopupChestKey.IsShow || ui.LuckyWheelScreen.IsShow;
 
     Button? Choose(GameManager gm, UiController ui)
     {

@@ -29,6 +29,10 @@ public sealed partial class CourseSection : Behaviour, IRandom<int>
     public GroundMaterial? groundMaterial;
     public GroundMaterial? MaterialTrap;
     public List<SceneObject> ListCoin = [];
+    /// <summary>Places a key may be shown (hidden until the level controller shows one); clear of props and traps.</summary>
+    public List<SceneObject> ListKey = [];
+    /// <summary>The section's slip and slow-down props (bananas, puddles, gusts, red pads), for a runner looking ahead.</summary>
+    public List<Transform> Hazards = [];
     public SceneObject? Ice;
     public bool isIce;
     public List<MeshRenderer> meshRenderersMapChange = [];
@@ -85,6 +89,34 @@ public sealed partial class CourseSection : Behaviour, IRandom<int>
         if (ListCoin.Count == 0) return;
         ListCoin[World.Random.Range(0, ListCoin.Count)].SetActive(true);
     }
+
+    /// <summary>The key shown on this section, or null.</summary>
+    public SceneObject? ShownKey { get; private set; }
+
+    /// <summary>Shows key place <paramref name="spot"/> and takes away the coins that would sit inside it.</summary>
+    public SceneObject ShowKey(int spot)
+    {
+        if (spot < 0 || spot >= ListKey.Count)
+            throw new ArgumentOutOfRangeException(nameof(spot), spot, $"Section '{Name}' has {ListKey.Count} key places.");
+        var key = ListKey[spot];
+        key.SetActive(true);
+        ShownKey = key;
+        var at = key.Transform.LocalPosition;
+        foreach (var line in ListCoin)
+        {
+            var t = line.Transform;
+            for (int i = 0; i < t.ChildCount; i++)
+            {
+                var coin = t.GetChild(i);
+                var d = coin.LocalPosition - at;
+                if (d.X * d.X + d.Z * d.Z < KeyCoinClearance * KeyCoinClearance) coin.Object.SetActive(false);
+            }
+        }
+        return key;
+    }
+
+    /// <summary>Coins closer than this (along the ground) to a shown key are taken away.</summary>
+    public const float KeyCoinClearance = 1.2f;
 
     /// <summary>Gives every course-textured renderer <paramref name="texture"/> as its main texture, keeping its other overrides.</summary>
     public void SetTexture(Texture2D texture)

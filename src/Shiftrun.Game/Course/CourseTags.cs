@@ -9,6 +9,8 @@ public static class CourseTags
     public const string PositionRevive = "PositionRevice";
     public const string SetMap = "SetMap";
     public const string Coin = "Coin";
+    /// <summary>A key on the course; only the player's runner takes it.</summary>
+    public const string Key = "Key";
     public const string SpeedUp = "SpeedUp";
     public const string SpeedDown = "SpeedDown";
     public const string Sword = "Sword";

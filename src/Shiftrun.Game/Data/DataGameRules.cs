@@ -9,7 +9,7 @@ public static class DataGameRules
     public static readonly string[] ReservedTags =
     [
         "Untagged", "Player", "EnterTrap", "ExitTrap", "Win", "PositionRevice", "Coin", "BossLeftHand", "BossRightHand",
-        "SetMap", "Bot", "SpeedUp", "SpeedDown", "Sword", "Banana", "Puddle", "Wind",
+        "SetMap", "Bot", "SpeedUp", "SpeedDown", "Sword", "Banana", "Puddle", "Wind", "Key",
     ];
 
     /// <summary>The boss-level draw fills three distinct slots.</summary>

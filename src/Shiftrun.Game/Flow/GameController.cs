@@ -113,7 +113,26 @@ public class GameController : Behaviour, IRaceLevel, ICameraLevel
         if (numberPlayer == 2) bot?.Init();
         BossLevelCheck.CheckBoss(numberPlayer, Boss, Object.Scene.Name);
         RandomMap();
+        PlaceKey();
         PickSky();
+    }
+
+    /// <summary>The key shown on this course, or null.</summary>
+    public SceneObject? CourseKey { get; private set; }
+
+    /// <summary>
+    /// Shows the course's key, when it has one (see <see cref="KeyPlacement"/>): never in the tutorial, nor again
+    /// on a level whose key was taken in an earlier try.
+    /// </summary>
+    public void PlaceKey()
+    {
+        CourseKey = null;
+        if (isTutorial || map.Count == 0) return;
+        var data = GameManager.Instance.DataLevel;
+        if (data.isKeyCollected) return;
+        uint hash = KeyPlacement.CourseHash(data.level, data.displayLevel, numberPlayer, map);
+        var (section, spot) = KeyPlacement.Choose(hash, map);
+        if (section >= 0) CourseKey = map[section].ShowKey(spot);
     }
 
     /// <summary>

@@ -44,6 +44,9 @@ internal static class RacerContactRules
             case CourseTags.Coin:
                 r.EatCoin(obj);
                 break;
+            case CourseTags.Key:
+                r.TakeKey(obj);
+                break;
             case BossLeftHandTag:
                 r.HitByLeftHand();
                 break;

@@ -29,6 +29,29 @@ public partial class Runner
         base.EatCoin(coin);
     }
 
+    public const string KeyReason = "key_in_race";
+
+    /// <summary>Keys taken in this race.</summary>
+    public int KeysInRace { get; private set; }
+
+    /// <summary>
+    /// A key: a jingle, its burst, one key into the wallet (the top bar's key row slides in) and the level marks its
+    /// key as taken, so a second try of the level has none.
+    /// </summary>
+    internal override void TakeKey(SceneObject key)
+    {
+        var keyCollider = key.GetComponent<Engine.Physics.Collider>();
+        if (keyCollider is { Enabled: false }) return;
+        Sound?.PlayKey();
+        VanishKey(key);
+        KeysInRace++;
+        var gm = GameManager.Instance;
+        gm.DataLevel.isKeyCollected = true;
+        gm.Profile.AddKey(1, KeyReason);
+        var events = World.Events;
+        if (events.Enabled) events.Emit("key_picked", ("keys", gm.Profile.GetKey()));
+    }
+
     internal override string OtherRacerTag => RunnerContacts.BotTag;
 
     internal override void TouchedOtherRacer(SceneObject body)

@@ -12,6 +12,7 @@ namespace Shiftrun.Game.UI;
 public static class TopBarBuilder
 {
     public const int KeySlots = KeyIcons.MaxShown;
+    public const float KeyRowX = -160f;
     static readonly Color Pill = UiTheme.Outline.WithAlpha(0.55f);
 
     public static UiTop Build(Transform parent)
@@ -39,7 +40,8 @@ public static class TopBarBuilder
         top.txtGold = gold;
 
         var keys = UiKit.Rounded(bar.Transform, "Keys", Pill, 44f);
-        keys.Rect.Place(new Vector2(0.5f, 1), new Vector2(320f, 100f), new Vector2(0, UiTop.KeysHiddenY));
+        // Left of centre, so the row and its count badge clear the coin counter's icon.
+        keys.Rect.Place(new Vector2(0.5f, 1), new Vector2(320f, 100f), new Vector2(KeyRowX, UiTop.KeysHiddenY));
         keys.RaycastTarget = false;
         top.objKey = keys.Rect;
         for (int i = 0; i < KeySlots; i++)
@@ -48,6 +50,15 @@ public static class TopBarBuilder
             key.Rect.Place(new Vector2(0.5f), new Vector2(84f), new Vector2((i - 1) * 100f, 0));
             top.listImgKeys.Add(key);
         }
+        var badge = UiKit.Rounded(keys.Transform, "KeyCount", UiTheme.Gold, 30f);
+        badge.Rect.Place(new Vector2(1, 0.5f), new Vector2(104f, 64f), new Vector2(30f, -26f));
+        badge.RaycastTarget = false;
+        var count = UiKit.Label(badge.Transform, "TxtKeyCount", "×4", 44f, UiTheme.TextLight, TextAnchor.MiddleCenter, outline: true);
+        count.Rect.Fill(4f, 4f, 4f, 4f);
+        count.Wrap = false;
+        top.objKeyCount = badge.Object;
+        top.txtKeyCount = count;
+        badge.Object.SetActive(false);
         return top;
     }
 }

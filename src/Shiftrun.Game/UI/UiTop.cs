@@ -26,6 +26,9 @@ public sealed class UiTop : Behaviour
     public Transform? transCoin;
     public List<Image> listImgKeys = new();
     public RectTransform? objKey;
+    /// <summary>The badge beside the key row with the count, shown when more keys are held than the row shows.</summary>
+    public SceneObject? objKeyCount;
+    public Text? txtKeyCount;
     /// <summary>The reusable coin count animation, made paused when the bar starts and replayed for every coin.</summary>
     public ValueTween<int>? tweenCoin;
     /// <summary>The number the counter shows now.</summary>
@@ -37,6 +40,9 @@ public sealed class UiTop : Behaviour
     PlayerDataManager? data;
     readonly NumberStrings coinStrings = new(PreparedCoinStrings);
     Sequence? coinPulse;
+    Sequence? keySlide;
+    /// <summary>The badge's texts, made once: "×0" to "×99".</summary>
+    static readonly string[] KeyCountTexts = Enumerable.Range(0, 100).Select(n => "×" + n).ToArray();
     Transform? coinPulseTarget;
     Func<int>? shownCoin;
     Action<int>? showCount;
@@ -51,7 +57,16 @@ public sealed class UiTop : Behaviour
         coinStrings.Prepare(tmpCoin);
         WriteCoins(tmpCoin);
         PrepareCoinTweens();
-        KeyIcons.Layout(listImgKeys, data.GetKey());
+        ShowKeys(data.GetKey());
+        if (objKey != null) KeySlideOf(objKey).Pause();
+    }
+
+    void ShowKeys(int keys)
+    {
+        KeyIcons.Layout(listImgKeys, keys);
+        bool counted = keys > KeyIcons.MaxShown;
+        objKeyCount?.SetActive(counted);
+        if (counted && txtKeyCount != null) txtKeyCount.Value = KeyCountTexts[Math.Min(keys, KeyCountTexts.Length - 1)];
     }
 
     protected override void OnDestroy()
@@ -66,7 +81,7 @@ public sealed class UiTop : Behaviour
         switch (type)
         {
             case TypeItem.Key:
-                KeyIcons.Layout(listImgKeys, data.GetKey());
+                ShowKeys(data.GetKey());
                 PlayKeyAnimation();
                 break;
             case TypeItem.Coin:
@@ -131,18 +146,27 @@ public sealed class UiTop : Behaviour
         PulseOf(transformScale);
     }
 
+    /// <summary>The row slides down from where it is, waits, and goes back up. The slide is made once and replayed.</summary>
     void PlayKeyAnimation()
     {
         var row = objKey;
         if (row == null) return;
-        World.Tweens.KillTarget(row);
-        World.Tweens.NewSequence()
+        if (keySlide is { IsActive: true })
+        {
+            keySlide.Restart(recaptureStart: true);
+            return;
+        }
+        KeySlideOf(row);
+    }
+
+    Sequence KeySlideOf(RectTransform row) =>
+        keySlide = World.Tweens.NewSequence()
             .Then(SlideKeys(row, KeysShownY))
             .ThenWait(KeysHoldSeconds)
             .Then(SlideKeys(row, KeysHiddenY))
             .WithUnscaledTime()
-            .WithTarget(row);
-    }
+            .KeepAlive()
+            .WithTarget(this);
 
     ValueTween<float> SlideKeys(RectTransform row, float y) =>
         World.Tweens.To(() => row.AnchoredPosition.Y, v => row.AnchoredPosition = new Vector2(row.AnchoredPosition.X, v), y, KeysSlideSeconds);

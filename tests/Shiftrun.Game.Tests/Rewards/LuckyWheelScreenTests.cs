@@ -1,6 +1,7 @@
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Rewards;
 using Shiftrun.Game.Services;
+using Shiftrun.Game.Services.Reminders;
 using Shiftrun.Game.UI;
 
 namespace Shiftrun.Game.Tests.Rewards;
@@ -58,6 +59,52 @@ public class LuckyWheelScreenTests
         run.Seconds(1.05f);
         Assert.True(run.Wheel.btnFreeSpin!.Interactable);
         Assert.False(run.Wheel.objClockFreeSpin!.ActiveSelf);
+    }
+
+    /// <summary>The world's reminder service, kept in memory, on the wheel's clock.</summary>
+    static NotificationManager Reminders(RewardsRun run)
+    {
+        var m = new Engine.SceneObject(run.Screens.World, "NotificationManager").AddComponent<NotificationManager>();
+        m.data = new DataNotification { DictDataNoti = { [TypeNoti.Spin] = new DataNoti { ListTitles = ["Spin!"], ListContents = ["Free spin"] } } };
+        m.Center = new ReminderCenter(null);
+        m.Clock = () => new DateTimeOffset(run.Now);
+        run.Frames(1);
+        return m;
+    }
+
+    static Reminder[] SpinReminders(NotificationManager m) => m.Center.All.Where(r => r.Channel == NotificationManager.CHANNEL_LUCKY).ToArray();
+
+    [Fact]
+    public void Using_the_free_spin_arms_the_spin_reminder_a_day_ahead_and_a_video_spin_does_not()
+    {
+        using var run = new RewardsRun();
+        var reminders = Reminders(run);
+        Open(run);
+        run.Screens.Tap(run.Wheel.btnFreeSpin!);
+        Assert.True(run.Wheel.Session.Free);
+        var armed = Assert.Single(SpinReminders(reminders));
+        Assert.Equal(new DateTimeOffset(run.Now).AddHours(24), armed.FireAt);
+        Assert.Equal(ReminderStatus.Scheduled, reminders.Center.Status(reminders.identifierSpin));
+        Assert.Single(run.Named("notification_scheduled"), e => e.GetProperty("channel").GetString() == NotificationManager.CHANNEL_LUCKY);
+        run.UntilSpinEnds();
+        run.Frames(2);
+
+        // A video spin ten minutes on leaves the reminder where it was.
+        run.Now = run.Now.AddMinutes(10);
+        run.Wheel.OnRewardVideo(1);
+        Assert.False(run.Wheel.Session.Free);
+        run.UntilSpinEnds();
+        run.Frames(2);
+        Assert.Equal(armed, Assert.Single(SpinReminders(reminders)));
+
+        // The next free spin, an hour after the first, moves the same reminder to a day after it.
+        run.Now = run.Now.AddMinutes(50);
+        run.Seconds(1.05f);
+        run.Wheel.OnClickBtnFreeSpin();
+        Assert.True(run.Wheel.Session.Free);
+        var moved = Assert.Single(SpinReminders(reminders));
+        Assert.Equal(armed.Id, moved.Id);
+        Assert.Equal(new DateTimeOffset(run.Now).AddHours(24), moved.FireAt);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Shiftrun.Game.Tests.Runners;
 
 /// <summary>
 /// A level-4 race played by the built-in player allocates nothing in any frame from its start until it is won:
-/// form pick-ups and changes back, coins, a freeze, swims and flights over the traps, walls and enemies bursting
+/// form pick-ups and changes back, coins, a key, a freeze, swims and flights over the traps, walls and enemies bursting
 /// into loose bodies, the jump into the ring, the boss fight, the knock-out into the end wall.
 /// </summary>
 public class RaceEventAllocationTests
@@ -43,6 +43,7 @@ public class RaceEventAllocationTests
         Assert.True(finishAt >= 0, "The runner never reached the finish.");
         Assert.False(Running(), "The race never ended.");
         if (Runner() is { } runner && runner.CoinsInRace > coinsAtStart) events.Add("coins");
+        if (Runner() is { KeysInRace: > 0 }) events.Add("key");
         if (finishAt < frames.Count - 60) events.Add("boss fight");
         if (GameManager.Instance?.CurrentLevelManager?.bot is { Deaths: > 0 }) events.Add("bot died");
         session.Dispose();
@@ -60,13 +61,16 @@ public class RaceEventAllocationTests
 
     /// <summary>
     /// Level 4 is a boss level: seed 38 lays its course out with water and an abyss, seed 4 with an enemy group, a
-    /// wall, water and an abyss. Level 5 is a two-player level: with seed 6 the bot takes the wrong form into the water, drowns
-    /// and is revived.
+    /// wall, water and an abyss; with seed 5 the runner takes the course's key on the way, and the top bar's key
+    /// row slides in. Level 5 is a two-player level: with seed 2 the bot dies and is revived; with seed 6 the
+    /// runner takes a key.
     /// </summary>
     [Theory]
     [InlineData(38, 4, "boss fight")]
     [InlineData(4, 4, "boss fight")]
-    [InlineData(6, 5, "bot died")]
+    [InlineData(2, 5, "bot died")]
+    [InlineData(5, 4, "key")]
+    [InlineData(6, 5, "key")]
     public void Every_frame_of_an_autoplayed_race_allocates_nothing_until_it_is_won(int seed, int level, string played)
     {
         PlayToEnd(seed, level); // the code and the runtime warm up

@@ -2,6 +2,7 @@ using System.Numerics;
 using Shiftrun.Engine;
 using Shiftrun.Engine.Physics;
 using Shiftrun.Game.Course;
+using Shiftrun.Game.Data;
 using Shiftrun.Game.Runners;
 
 namespace Shiftrun.Game.Tests.Runners;
@@ -36,6 +37,37 @@ public class RacerPadTests
         Assert.True(coin.IsDestroyed);
         Assert.Equal(gold + (earns ? rig.Data.CoinAddInGame : 0), profile.GetGold());
     }
+
+    [Theory]
+    [InlineData(RacerRig.Runner, 0, true)]
+    [InlineData(RacerRig.Runner, 4, true)]
+    [InlineData(RacerRig.Bot, 0, false)]
+    public void A_key_is_taken_by_the_runner_alone_into_the_wallet_once(string racer, int keysBefore, bool takes)
+    {
+        var rig = RacerRig.Standing(racer);
+        using var _ = rig;
+        var world = rig.Rig.World;
+        var game = rig.Rig.Race.Game.GameManager;
+        game.Profile.AddKey(keysBefore);
+        var heard = new List<TypeItem>();
+        game.playerDataManager.actionUITop += heard.Add;
+        var picked = new List<string>();
+        world.Events.Emitted += (name, line) => { if (name == "key_picked") picked.Add(line); };
+        var key = TrackFixture.Key(world, new Vector3(0f, 0f, rig.Position.Z + 2f));
+        rig.Go();
+        rig.Seconds(1f);
+
+        Assert.Equal(keysBefore + (takes ? 1 : 0), game.Profile.GetKey());
+        Assert.Equal(takes, game.DataLevel.isKeyCollected);
+        Assert.Equal(takes ? [TypeItem.Key] : [], heard);
+        Assert.Equal(takes ? [$"{{\"event\":\"key_picked\",\"frame\":{FrameOf(picked)},\"keys\":{keysBefore + 1}}}"] : [], picked);
+        // Taken: gone after its burst; run through by the bot: still there for the runner.
+        Assert.Equal(takes, key.IsDestroyed);
+        if (!takes) Assert.True(key.GetComponent<Collider>()!.Enabled);
+    }
+
+    static string FrameOf(List<string> lines) =>
+        lines.Count == 0 ? "" : System.Text.Json.JsonDocument.Parse(lines[0]).RootElement.GetProperty("frame").GetRawText();
 
     [Theory]
     [InlineData(RacerRig.Runner)]

@@ -61,6 +61,15 @@ static class TrackFixture
         return coin;
     }
 
+    /// <summary>A key, laid out like a coin under its own tag.</summary>
+    public static SceneObject Key(World world, Vector3 at)
+    {
+        var key = Coin(world, at);
+        key.Name = "Key";
+        key.Tag = CourseTags.Key;
+        return key;
+    }
+
     /// <summary>A pad, marker or slip trap: a trigger box across the track with <paramref name="tag"/>.</summary>
     public static SceneObject Tagged(World world, string tag, Vector3 at, float depth = 0.6f)
     {

@@ -14,6 +14,19 @@ public static class RunnerSounds
         return Finish.OneShot(b, SoundNames.Coin, 0.8f);
     }
 
+    /// <summary>A key: a rattle of metal, then three bells climbing a major chord.</summary>
+    public static AudioClip KeyPickup(int seed)
+    {
+        var b = new SampleBuffer(0.8f);
+        Synth.Play(b, 0f, 0.04f, new Tone { Wave = Waveform.Noise, Env = Adsr.Pluck(0.08f), HighPass = 4000f, LowPass = 11000f, Gain = 0.2f, Seed = seed });
+        Synth.Play(b, 0.05f, 0.03f, new Tone { Wave = Waveform.Noise, Env = Adsr.Pluck(0.06f), HighPass = 5000f, LowPass = 12000f, Gain = 0.15f, Seed = seed + 1 });
+        Instruments.Play(b, Instrument.Bell, 0.04f, 0.12f, Pitch.Midi("C6"), 0.6f, seed);
+        Instruments.Play(b, Instrument.Bell, 0.13f, 0.12f, Pitch.Midi("E6"), 0.6f, seed);
+        Instruments.Play(b, Instrument.Bell, 0.22f, 0.3f, Pitch.Midi("G6"), 0.7f, seed);
+        Chime(b, 0.22f, 0.05f, Pitch.Frequency("C7"), 0.35f);
+        return Finish.OneShot(b, SoundNames.KeyPickup, 0.8f);
+    }
+
     static void Chime(SampleBuffer b, float at, float gate, float f, float decay)
     {
         Synth.Play(b, at, gate, new Tone { Wave = Waveform.Square, Freq = f, Duty = 0.5f, Env = new Adsr(0.002f, decay, 0f, 0.03f), LowPass = 7000f, Gain = 0.35f });

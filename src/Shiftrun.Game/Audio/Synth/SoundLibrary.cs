@@ -23,6 +23,7 @@ public static class SoundLibrary
         new(SoundNames.Lose, SoundKind.Effect, UiSounds.Lose),
 
         new(SoundNames.Coin, SoundKind.Effect, RunnerSounds.Coin),
+        new(SoundNames.KeyPickup, SoundKind.Effect, RunnerSounds.KeyPickup),
         new(SoundNames.ChangeHero, SoundKind.Effect, RunnerSounds.ChangeHero),
         new(SoundNames.ItemPowerup, SoundKind.Effect, RunnerSounds.ItemPowerup),
         new(SoundNames.JumpToBoxing, SoundKind.Effect, RunnerSounds.JumpToBoxing),
@@ -127,6 +128,7 @@ public static class SoundLibrary
     // The runner
     public static AudioClip Footsteps => Get(SoundNames.Footsteps);
     public static AudioClip Coin => Get(SoundNames.Coin);
+    public static AudioClip KeyPickup => Get(SoundNames.KeyPickup);
     public static AudioClip ChangeHero => Get(SoundNames.ChangeHero);
     public static AudioClip ItemPowerup => Get(SoundNames.ItemPowerup);
     public static AudioClip JumpToBoxing => Get(SoundNames.JumpToBoxing);

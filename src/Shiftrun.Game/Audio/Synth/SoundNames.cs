@@ -16,6 +16,7 @@ public static class SoundNames
     // The runner
     public const string Footsteps = "footsteps_loop";
     public const string Coin = "coin";
+    public const string KeyPickup = "key_pickup";
     public const string ChangeHero = "change_hero";
     public const string ItemPowerup = "item_powerup";
     public const string JumpToBoxing = "jump_to_boxing";

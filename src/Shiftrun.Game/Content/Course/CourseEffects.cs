@@ -27,6 +27,26 @@ public static class CourseEffects
         return p;
     }
 
+    /// <summary>A bigger burst of gold and sky-blue stars, played when the object is shown (a taken key).</summary>
+    public static ParticleSystem KeyBurst(World world, Transform parent)
+    {
+        var p = System(world, parent, "Burst", active: false);
+        p.Looping = false;
+        p.Duration = 0.5f;
+        p.RateOverTime = 0;
+        p.Bursts.Add(new ParticleBurst(0, 28));
+        p.StartLifetime = new FloatRange(0.35f, 0.6f);
+        p.StartSpeed = new FloatRange(2.5f, 5f);
+        p.StartSize = new FloatRange(0.1f, 0.24f);
+        p.StartColor = new ColorRange(Color.FromHex("#fff2a0"), Color.FromHex("#7ae0ff"));
+        p.Shape.Kind = ParticleShapeKind.Sphere;
+        p.Shape.Radius = 0.3f;
+        p.Blend = ParticleBlend.Additive;
+        p.ColorOverLifetime = ColorGradient.FadeOut(Color.White);
+        p.MaxParticles = 32;
+        return p;
+    }
+
     /// <summary>A splash of water drops; stopped until a racer falls into the puddle.</summary>
     public static ParticleSystem Splash(World world, Transform parent)
     {

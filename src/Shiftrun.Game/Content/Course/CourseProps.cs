@@ -42,6 +42,51 @@ public static class CourseProps
         return sword;
     }
 
+    /// <summary>
+    /// A hidden golden key floating and turning over the track: child 0 its model, child 1 its burst (hidden), like
+    /// a coin. Only the player's runner takes it.
+    /// </summary>
+    public static SceneObject Key(SectionKit k, Vector3 position)
+    {
+        var a = k.Assets;
+        var key = new SceneObject(k.World, "Key", k.Root, active: false) { Tag = CourseTags.Key };
+        key.Transform.LocalPosition = new Vector3(position.X, k.FloorTop(position.Z) + position.Y, position.Z);
+        var sphere = key.AddComponent<Engine.Physics.SphereCollider>();
+        sphere.IsTrigger = true;
+        sphere.Radius = 0.7f;
+        sphere.Center = new Vector3(0, 1.1f, 0);
+        var model = Pieces.Empty(k.World, key.Transform, "Model", new Vector3(0, 1.2f, 0));
+        var spin = model.AddComponent<SpinAndBob>();
+        spin.spinDegreesPerSecond = 120f;
+        spin.bobHeight = 0.15f;
+        var gold = Color.FromHex("#ffc83a");
+        var glow = new Color(0.45f, 0.3f, 0.02f);
+        // The bow: a ring of short bars round a hole, then the shaft down and two teeth to one side.
+        const int bars = 10;
+        const float ring = 0.26f;
+        for (int i = 0; i < bars; i++)
+        {
+            float angle = i * MathF.Tau / bars;
+            var bar = Pieces.Box(a, k.World, model.Transform, "Bow" + i, new Vector3(MathF.Cos(angle) * ring, 0.3f + MathF.Sin(angle) * ring, 0),
+                new Vector3(0.1f, 0.18f, 0.09f), a.Plain);
+            bar.Transform.LocalRotation = MathX.Euler(0, 0, angle * 180f / MathF.PI);
+            Pieces.Tint(bar, gold, glow);
+        }
+        var shaft = Pieces.Box(a, k.World, model.Transform, "Shaft", new Vector3(0, -0.2f, 0), new Vector3(0.11f, 0.76f, 0.09f), a.Plain);
+        Pieces.Tint(shaft, gold, glow);
+        for (int i = 0; i < 2; i++)
+        {
+            var tooth = Pieces.Box(a, k.World, model.Transform, "Tooth" + i, new Vector3(0.13f, -0.5f + i * 0.17f, 0), new Vector3(0.16f, 0.09f, 0.09f), a.Plain);
+            Pieces.Tint(tooth, gold, glow);
+        }
+        var gem = Pieces.Sphere(a, k.World, model.Transform, "Gem", new Vector3(0, 0.3f, 0), 0.09f, a.Plain);
+        Pieces.Tint(gem, Color.FromHex("#4ad8ff"), new Color(0.1f, 0.4f, 0.6f));
+        // No idle sparkle: a particle system draws from the world's random source every frame, and a course with a
+        // key must play the same draws as one without.
+        CourseEffects.KeyBurst(k.World, key.Transform).Transform.LocalPosition = new Vector3(0, 1.2f, 0);
+        return key;
+    }
+
     /// <summary>A banana peel: a racer slips and lies for a while.</summary>
     public static SceneObject Banana(SectionKit k, Transform parent, Vector3 position)
     {

@@ -197,9 +197,10 @@ public sealed class SectionKit
 
     public SceneObject TrapVolume(float z)
     {
+        trapApproachZ = MathF.Min(trapApproachZ, z - TrapVolumeDepth * 0.5f);
         string tag = (int)Trap < Data.TagTrap.Count ? Data.TagTrap[(int)Trap] : Trap.ToString();
         float top = FloorTop(z);
-        return TrapGate.CreateVolume(World, TrapRoot, tag, new Vector3(0, top + 2f, z), new Vector3(TrackLayout.TriggerWidth, 5f, 1.2f));
+        return TrapGate.CreateVolume(World, TrapRoot, tag, new Vector3(0, top + 2f, z), new Vector3(TrackLayout.TriggerWidth, 5f, TrapVolumeDepth));
     }
 
     public SceneObject EnterGate(float z, Vector3 movePoint, Vector3 diePoint)
@@ -214,9 +215,61 @@ public sealed class SectionKit
 
     // ---- finishing ----
 
+    const float TrapVolumeDepth = 1.2f;
+    float trapApproachZ = float.PositiveInfinity;
+
+    // ---- keys ----
+
+    /// <summary>Where a key may sit: the lanes, and distances between the pick-up row and the trap's approach.</summary>
+    public static readonly float[] KeyLanesX = [-2.5f, 0f, 2.5f];
+    public static readonly float[] KeyDepthsZ = [13f, 16f, 19f];
+    /// <summary>A key keeps this far (across, along) from a prop's centre, and from a bonus spot's area.</summary>
+    public const float PropClearanceX = 1.8f, PropClearanceZ = 2.4f;
+    /// <summary>A key ends at least this far before the trap's first volume.</summary>
+    public const float TrapClearance = 1.5f;
+    public const int MaxKeyPlaces = 3;
+
+    static bool IsProp(string tag) => tag is CourseTags.SpeedUp or CourseTags.SpeedDown or CourseTags.Sword
+        or CourseTags.Banana or CourseTags.Puddle or CourseTags.Wind;
+
+    /// <summary>A slip or a slow-down: what a runner steering to a key keeps out of.</summary>
+    public static bool IsHazard(string tag) => tag is CourseTags.SpeedDown or CourseTags.Banana or CourseTags.Puddle or CourseTags.Wind;
+
+    /// <summary>The section's hazards, and up to <see cref="MaxKeyPlaces"/> hidden keys on flat floor clear of every prop, bonus spot and the trap.</summary>
+    void KeyPlaces()
+    {
+        for (int i = 0; i < Root.ChildCount; i++)
+        {
+            var child = Root.GetChild(i);
+            if (IsHazard(child.Object.Tag)) Map.Hazards.Add(child);
+        }
+        foreach (float z in KeyDepthsZ)
+            foreach (float x in KeyLanesX)
+            {
+                if (Map.ListKey.Count >= MaxKeyPlaces) return;
+                if (KeyPlaceClear(x, z)) Map.ListKey.Add(CourseProps.Key(this, new Vector3(x, 0f, z)));
+            }
+    }
+
+    bool KeyPlaceClear(float x, float z)
+    {
+        if (z + TrapClearance > trapApproachZ || z <= CourseSections.LootZ + 2f || FloorTop(z) != 0f) return false;
+        for (int i = 0; i < Root.ChildCount; i++)
+        {
+            var child = Root.GetChild(i);
+            var p = child.LocalPosition;
+            if (IsProp(child.Object.Tag) && MathF.Abs(p.X - x) < PropClearanceX && MathF.Abs(p.Z - z) < PropClearanceZ) return false;
+            if (child.Object.GetComponent<BonusSpot>() is { } bonus
+                && x > bonus.MinX - PropClearanceX && x < bonus.MaxX + PropClearanceX
+                && z > bonus.MinZ - PropClearanceZ && z < bonus.MaxZ + PropClearanceZ) return false;
+        }
+        return true;
+    }
+
     /// <summary>Lays the floor and its trim and returns the section's root.</summary>
     public SceneObject Finish()
     {
+        if (Trap != TypeTrap.None) KeyPlaces();
         var floorRoot = Pieces.Empty(World, Root, "Floor", Vector3.Zero).Transform;
         for (int i = 0; i < floor.Count; i++)
         {

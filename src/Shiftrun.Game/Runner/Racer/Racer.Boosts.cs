@@ -29,6 +29,21 @@ public abstract partial class Racer
 
     static readonly Action<object?> DestroyCoin = coin => Destroy((SceneObject)coin!);
 
+    /// <summary>A key on the course: the player's runner takes it, the bot runs through it.</summary>
+    internal virtual void TakeKey(SceneObject key) { }
+
+    /// <summary>A taken key goes the way of a coin: its model off, its burst on, gone a moment later.</summary>
+    protected void VanishKey(SceneObject key)
+    {
+        var keyCollider = key.GetComponent<Collider>();
+        if (keyCollider != null) keyCollider.Enabled = false;
+        if (key.Transform.ChildCount > 0) key.Transform.GetChild(0).Object.SetActive(false);
+        if (key.Transform.ChildCount > 1) key.Transform.GetChild(1).Object.SetActive(true);
+        StartTimer(KeyBurstSeconds, DestroyCoin, key);
+    }
+
+    public const float KeyBurstSeconds = 0.6f;
+
     /// <summary>A green pad: faster for a while; a second pad starts the time again.</summary>
     public void SetSpeedUp()
     {

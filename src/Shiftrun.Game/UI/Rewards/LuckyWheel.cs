@@ -156,10 +156,18 @@ public sealed class LuckyWheel : UICanvasPopup
         if (data == null || session.Spinning || !FreeSpinAvailable) return;
         UiSound.Button();
         FreeSpinClock.Use(data, Clock());
+        ArmSpinReminder();
         StartRotateWheel(true);
         isCountingDown = true;
         totalTimeReset = FreeSpinClock.ShownWhileSpinning;
         ShowClock();
+    }
+
+    /// <summary>The free-spin reminder of this world's reminder service, armed when the free spin is used.</summary>
+    void ArmSpinReminder()
+    {
+        if (Shiftrun.Game.Services.Reminders.NotificationManager.Instance is { } reminders && reminders.IsAlive() && reminders.World == World)
+            reminders.SendNotiLuckyWheel();
     }
 
     public void OnClickBtnVideoSpin()
