@@ -5,7 +5,8 @@ namespace Shiftrun.Game.Autoplay;
 
 /// <summary>
 /// The built-in player. It plays only through the pointer, like a person: presses each screen's main button
-/// (lobby Play, classroom Play, the pre-start tap, end screens, popups), steers the runner by dragging to a pick-up
+/// (lobby Play, classroom Play, the pre-start tap, end screens, popups, sponsor cards) after taking the end
+/// screens' rewarded offers (the ×N coins video, one revive a race), steers the runner by dragging to a pick-up
 /// whose form passes the coming trap (with chance <see cref="Skill"/>, else to a wrong one), taps in the boss
 /// fight and times the finishing blow on the force needle. Every choice draws from the world's random source, so
 /// the same seed gives the same input.
@@ -19,6 +20,7 @@ public sealed class AutoPlayer : Behaviour
     BossTapper boss = null!;
     RaceSteering steering = null!;
     ShopVisit shopping = null!;
+    OfferTaker offers = null!;
     GameState lastState = GameState.NONE;
     float skill = 1f;
 
@@ -65,6 +67,7 @@ public sealed class AutoPlayer : Behaviour
         boss = new BossTapper(World, finger);
         steering = new RaceSteering(World, finger) { Skill = skill };
         shopping = new ShopVisit(World, finger);
+        offers = new OfferTaker(World);
     }
 
     protected override void OnLateUpdate()
@@ -95,7 +98,11 @@ public sealed class AutoPlayer : Behaviour
             return bossPhase;
         }
         if (shopping.Step(gm, state)) return AutoPhase.Menu;
-        if (menu.Step()) return AutoPhase.Menu;
+        if (menu.Step(offers.Find(gm)))
+        {
+            if (menu.IsClicking && menu.Pressed is { } pressed) offers.Pressed(gm, pressed);
+            return AutoPhase.Menu;
+        }
         if (state == GameState.IN_GAME && gm != null && RunnerView.Race(gm) is { } race && RunnerView.RunnerOf(race) is { } runner)
         {
             steering.Step(race, runner);

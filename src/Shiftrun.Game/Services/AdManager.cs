@@ -21,6 +21,9 @@ public sealed class AdManager : Behaviour
     /// <summary>Paid with 1 when the video (or the interstitial shown in its place) earns its reward; then cleared.</summary>
     public Action<int>? onGetReward;
 
+    /// <summary>True while a full-screen ad covers the game.</summary>
+    public bool IsShowingAd => Mediation?.IsShowingAd ?? false;
+
     /// <summary>An interstitial stands in for a rewarded video: it pays the reward when it closes after being shown.</summary>
     bool interstitialPays, interstitialShown;
 
