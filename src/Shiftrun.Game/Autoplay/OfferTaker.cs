@@ -6,7 +6,8 @@ namespace Shiftrun.Game.Autoplay;
 
 /// <summary>
 /// The rewarded offers of the end screens the built-in player takes: the ×N coins video once per win screen, and
-/// the revive video once per race. Each is tapped once; whatever it answers, the screen's main button follows.
+/// the revive video once per race. Each is tapped once; a "No Video!" or "No Internet!" message is closed, and
+/// the screen's main button follows.
 /// </summary>
 internal sealed class OfferTaker
 {
@@ -19,6 +20,9 @@ internal sealed class OfferTaker
     /// <summary>The offer to tap now, or null.</summary>
     public Button? Find(GameManager? gm)
     {
+        // An offer that had nothing to show leaves the message popup up: it is read and closed first.
+        if (UI.PopupDialogCanvas.Instance is { isShow: true } dialog && ScreenHit.IsPressable(world, dialog.btnClose, out _))
+            return dialog.btnClose;
         var ui = gm?.UiController;
         if (gm == null || ui == null || !ui.IsAlive()) return null;
         if (!ReferenceEquals(race, gm.CurrentLevelManager))

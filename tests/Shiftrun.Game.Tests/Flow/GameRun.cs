@@ -29,11 +29,12 @@ sealed class GameRun : IDisposable
     public IPreferences Prefs => World.Prefs;
     public List<string> ScreensShown { get; } = new();
 
-    public GameRun(int seed = 1, IPreferences? prefs = null, GameContent? content = null)
+    /// <summary>With <paramref name="ads"/> our ad network serves the ad service; without, nothing is ever shown.</summary>
+    public GameRun(int seed = 1, IPreferences? prefs = null, GameContent? content = null, Shiftrun.Game.Services.Ads.AdSettings? ads = null)
     {
         RunContent = content ?? GameContent.Load(GameContent.DefaultDirectory);
         World = new World(seed) { Prefs = prefs ?? new MemoryPreferences() };
-        World.Scenes.SetBuildList(BuildList.Create(RunContent));
+        World.Scenes.SetBuildList(BuildList.Create(RunContent, ads, seed));
         World.Events.Emitted += OnEvent;
         Host = new HeadlessHost(World);
     }
