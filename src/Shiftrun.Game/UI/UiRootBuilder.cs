@@ -11,14 +11,15 @@ namespace Shiftrun.Game.UI;
 /// </summary>
 public static class UiRootBuilder
 {
-    public static UiController Build(World world, out Transform coinParent, out Transform coinCounter)
+    /// <summary>Builds it all; <paramref name="bannerRoom"/> is kept free at the bottom for the banner strip.</summary>
+    public static UiController Build(World world, out Transform coinParent, out Transform coinCounter, float bannerRoom = 0f)
     {
         world.BeginBuild();
-        try { return BuildAll(world, out coinParent, out coinCounter); }
+        try { return BuildAll(world, out coinParent, out coinCounter, bannerRoom); }
         finally { world.EndBuild(); }
     }
 
-    static UiController BuildAll(World world, out Transform coinParent, out Transform coinCounter)
+    static UiController BuildAll(World world, out Transform coinParent, out Transform coinCounter, float bannerRoom)
     {
         var canvas = UiCanvases.Create(world, "Canvas", UiCanvases.ScreensOrder);
         var root = canvas.Transform;
@@ -54,6 +55,9 @@ public static class UiRootBuilder
         coinCounter = ui.UiTop.transCoin!;
         ui.UiWin.coinShower = CoinShower.Build(coins, coinCounter);
         ui.UiWin.uiTop = ui.UiTop;
+
+        BannerRoom.Leave(root, bannerRoom);
+        BannerRoom.Leave(front, bannerRoom);
 
         var covers = UiCanvases.Create(world, "CoverCanvas", UiCanvases.CoversOrder).Transform;
         ui.PopupCheckInternet = NoInternetCoverBuilder.Build(covers);
