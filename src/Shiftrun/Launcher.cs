@@ -49,6 +49,7 @@ public static class Launcher
                 DataDirectory = dataDir,
                 Events = events,
                 StartLevel = options.Level,
+                StartLoading = !options.Headless && options.Level == null,
                 AutoplaySkill = options.Autoplay ? options.AutoplaySkill : null,
             });
             bool Done() => events?.Failure != null || RacesDone(session, options);

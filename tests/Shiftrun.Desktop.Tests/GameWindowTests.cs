@@ -28,10 +28,10 @@ public class GameWindowTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "shiftrun-window-" + Guid.NewGuid().ToString("N"));
         var shot = Path.Combine(dir, "lobby.png");
-        // The lobby itself, without the app-open card that covers it at start.
+        // The lobby itself, without the app-open card that covers it at start, once the start-up bar has faded.
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, "settings.json"), """{ "ads": { "appOpen": false } }""");
-        Assert.Equal(0, RunProgram($"--frames 90 --screenshot \"{shot}\" --data-dir \"{dir}\" --mute"));
+        Assert.Equal(0, RunProgram($"--frames 160 --screenshot \"{shot}\" --data-dir \"{dir}\" --mute"));
         Assert.True(File.Exists(shot));
 
         var image = Raylib.LoadImage(shot);

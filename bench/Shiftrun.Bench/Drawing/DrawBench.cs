@@ -15,12 +15,12 @@ namespace Shiftrun.Bench.Drawing;
 
 /// <summary>
 /// Frame times in the real window (run it under Xvfb): the visual test scene, a race (level 5 played by the
-/// built-in player), the classroom lobby and the shop open over it, each in a fresh process, at 540x960 unless asked otherwise.
-/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|lobby|shop] [--frames N] [--runs N] [--width W --height H]</code>
+/// built-in player), the boss fight of level 4 in its arena, the classroom lobby and the shop open over it, each in a fresh process, at 540x960 unless asked otherwise.
+/// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|boss|lobby|shop] [--frames N] [--runs N] [--width W --height H]</code>
 /// </summary>
 public static class DrawBench
 {
-    static readonly string[] Scenes = ["busy", "race", "lobby", "shop"];
+    static readonly string[] Scenes = ["busy", "race", "boss", "lobby", "shop", "wheel"];
 
     public static int Run(string[] args)
     {
@@ -32,9 +32,12 @@ public static class DrawBench
         {
             "busy" => Busy(frames, width, height),
             "race" => Game(scene, level: 5, warmup: 300, frames, width, height),
+            // Level 4 reaches its boss fight, in the arena with the cheering crowd, by frame 1600 or so.
+            "boss" => Game(scene, level: 4, warmup: 1650, frames, width, height),
             "lobby" => Game(scene, level: null, warmup: 120, frames, width, height),
             "shop" => Game(scene, level: null, warmup: 120, frames, width, height, openShop: true),
-            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race, lobby or shop)"),
+            "wheel" => Game(scene, level: null, warmup: 120, frames, width, height, spinWheel: true),
+            _ => throw new ArgumentException($"unknown scene '{scene}' (busy, race, boss, lobby, shop or wheel)"),
         };
         Console.WriteLine(summary);
         return 0;
@@ -119,7 +122,7 @@ public static class DrawBench
     /// The game as the program runs it, in the host's own loop, with fixed 1/60 s steps (as a screenshot run)
     /// so the same frames are measured every time; the last frame, which saves the picture, is left out.
     /// </summary>
-    static string Game(string scene, int? level, int warmup, int frames, int width, int height, bool openShop = false)
+    static string Game(string scene, int? level, int warmup, int frames, int width, int height, bool openShop = false, bool spinWheel = false)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), $"shiftrun-draw-bench-{scene}-{Environment.ProcessId}");
         Directory.CreateDirectory(dataDir);
@@ -152,6 +155,7 @@ public static class DrawBench
                     frame++;
                     // The shop opens over the lobby before the measured frames: its preview stage turns the whole time.
                     if (openShop && frame == 10) Shiftrun.Game.Flow.GameManager.Instance.UiController.ShopScreen.Show(true, true);
+                    if (spinWheel) KeepWheelTurning();
                     times.Mark(record: frame > warmup && frame <= warmup + frames);
                     return false;
                 });
@@ -162,6 +166,16 @@ public static class DrawBench
         {
             try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>The lucky wheel open over the lobby and always turning (a new video spin as each ends).</summary>
+    static void KeepWheelTurning()
+    {
+        var game = Shiftrun.Game.Flow.GameManager.Instance;
+        if (game == null || game.UiController == null) return;
+        var wheel = game.UiController.LuckyWheelScreen;
+        if (!wheel.IsShow) game.UiController.OpenLuckyWheel();
+        if (!wheel.IsSpinning) wheel.StartRotateWheel(isFree: false);
     }
 
     static int IntOption(string[] args, string name, int fallback)

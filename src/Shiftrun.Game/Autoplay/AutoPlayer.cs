@@ -21,6 +21,7 @@ public sealed class AutoPlayer : Behaviour
     RaceSteering steering = null!;
     ShopVisit shopping = null!;
     OfferTaker offers = null!;
+    RewardsPlayer rewards = null!;
     GameState lastState = GameState.NONE;
     float skill = 1f;
 
@@ -68,6 +69,7 @@ public sealed class AutoPlayer : Behaviour
         steering = new RaceSteering(World, finger) { Skill = skill };
         shopping = new ShopVisit(World, finger);
         offers = new OfferTaker(World);
+        rewards = new RewardsPlayer(World, finger);
     }
 
     protected override void OnLateUpdate()
@@ -92,12 +94,20 @@ public sealed class AutoPlayer : Behaviour
     {
         // A click under way is finished before anything else.
         if (menu.IsClicking) { menu.Step(); return AutoPhase.Menu; }
+        // A sponsor card stops the game under it: it is waited out and closed before anything else is looked at.
+        if (!rewards.IsClicking && Services.RewardedVideos.OnScreen())
+        {
+            if (menu.Step()) return AutoPhase.Menu;
+            finger.Lift();
+            return AutoPhase.Waiting;
+        }
         if (gm?.UiController is { } ui && ui.IsAlive() && boss.Step(ui) is { } bossPhase)
         {
             menu.Reset();
             return bossPhase;
         }
         if (shopping.Step(gm, state)) return AutoPhase.Menu;
+        if (state != GameState.IN_GAME && rewards.Step(gm)) return AutoPhase.Menu;
         if (menu.Step(offers.Find(gm)))
         {
             if (menu.IsClicking && menu.Pressed is { } pressed) offers.Pressed(gm, pressed);

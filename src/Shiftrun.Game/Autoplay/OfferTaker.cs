@@ -21,10 +21,10 @@ internal sealed class OfferTaker
     public Button? Find(GameManager? gm)
     {
         // An offer that had nothing to show leaves the message popup up: it is read and closed first.
-        if (UI.PopupDialogCanvas.Instance is { isShow: true } dialog && ScreenHit.IsPressable(world, dialog.btnClose, out _))
-            return dialog.btnClose;
         var ui = gm?.UiController;
         if (gm == null || ui == null || !ui.IsAlive()) return null;
+        if (UI.PopupDialogCanvas.Instance is { isShow: true } dialog && ScreenHit.IsPressable(world, dialog.btnClose, out _))
+            return dialog.btnClose;
         if (!ReferenceEquals(race, gm.CurrentLevelManager))
         {
             race = gm.CurrentLevelManager;

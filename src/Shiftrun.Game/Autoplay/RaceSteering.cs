@@ -22,6 +22,8 @@ internal sealed class RaceSteering
     public const float MaxSideSpeed = 9f;
     /// <summary>Share of the screen width kept clear at each side for the finger.</summary>
     public const float EdgeMargin = 0.05f;
+    /// <summary>How far before a row's centre (z) the runner takes a pick-up of it.</summary>
+    public const float CatchDepth = 0.6f;
 
     static readonly float[] GripHeights = [0.3f, 0.45f, 0.15f];
 
@@ -59,7 +61,7 @@ internal sealed class RaceSteering
         if (!course.IsFor(race)) course.Gather(world, race);
         var position = RunnerView.Position(runner);
         var next = course.Next(position.Z);
-        var lane = BotLane.Of(race, position);
+        var lane = next != null ? BotLane.Of(race, position).Within(Reach(next, position, runner)) : default;
         if (next != section)
         {
             section = next;
@@ -74,8 +76,17 @@ internal sealed class RaceSteering
             target = PickupChoice.Choose(section, Skill, world.Random, out dodge, lane);
         }
         if ((target == null && !dodge) || !RunnerView.CanSteer(runner)) { finger.Lift(); return; }
-        float aimX = target != null ? target.Position.X : PickupChoice.GapX(section!);
+        float aimX = target != null ? SlotAim.X(target, lane) : PickupChoice.GapX(section!);
         Drag(aimX - position.X, RunnerView.UnitsPerPixel(runner, world));
+    }
+
+    /// <summary>How far sideways the runner can still steer before it reaches the row of <paramref name="row"/>.</summary>
+    static float Reach(CourseSection row, Vector3 position, Runner runner)
+    {
+        float speed = RunnerView.ForwardSpeed(runner);
+        if (speed <= 0f) return float.PositiveInfinity;
+        float ahead = CourseAhead.RowZ(row) - CatchDepth - position.Z;
+        return MaxSideSpeed * MathF.Max(0f, ahead) / speed;
     }
 
     void Drag(float gap, float unitsPerPixel)

@@ -21,6 +21,9 @@ internal static class RunnerView
 
     public static Vector3 Position(Runner runner) => runner.transformCharacter.Position;
 
+    /// <summary>How fast the runner runs forward now, world units per second (boosts included).</summary>
+    public static float ForwardSpeed(Runner runner) => runner.Speed * runner.speedup;
+
     /// <summary>The runner takes steering now (not in a trap move, the ring or after death).</summary>
     public static bool CanSteer(Runner runner) => runner.canMove;
 

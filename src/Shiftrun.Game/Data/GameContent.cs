@@ -43,9 +43,11 @@ public sealed class GameContent
 
         var gifts = ContentReader.Read<DataRewardEndGame>(contentDirectory, DataRewardEndGameFile);
         CatalogueRules.Validate(gifts, shop, new ContentCheck(DataRewardEndGameFile));
+        Rewards.RewardContentRules.Validate(gifts, new ContentCheck(DataRewardEndGameFile));
 
         var wheel = ContentReader.Read<DataLuckyWheel>(contentDirectory, DataLuckyWheelFile);
         CatalogueRules.Validate(wheel, shop, new ContentCheck(DataLuckyWheelFile));
+        Rewards.RewardContentRules.Validate(wheel, new ContentCheck(DataLuckyWheelFile));
 
         var zoo = ContentReader.Read<CharacterConfig>(contentDirectory, CharacterConfigFile);
         CatalogueRules.Validate(zoo, new ContentCheck(CharacterConfigFile));

@@ -5,7 +5,7 @@ using Shiftrun.Game.Flow;
 
 namespace Shiftrun.Game.Lobby;
 
-/// <summary>The blackboard: shows the lesson number and the lesson's character, rewritten whenever either changes.</summary>
+/// <summary>The blackboard: shows the lesson's character (the lesson card shows its number), rewritten whenever the lesson changes.</summary>
 public sealed class LessonBoard : Behaviour
 {
     /// <summary>The board's chalk picture, on the board face's material.</summary>

@@ -17,4 +17,8 @@ public static class Analytics
     public static void LogEndGameWin(int lvl) => LogEventByName(string.Format(CultureInfo.InvariantCulture, "level_win_{0:000}", lvl));
 
     public static void LogEndGameLose(int lvl) => LogEventByName(string.Format(CultureInfo.InvariantCulture, "level_lose_{0:000}", lvl));
+
+    public static void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) => Service?.LogEvent(name, parameters);
+
+    public static void SetUserProperty(string key, string value) => Service?.SetUserProperty(key, value);
 }

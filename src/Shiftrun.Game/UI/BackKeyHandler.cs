@@ -20,17 +20,20 @@ public sealed class BackKeyHandler : Behaviour
         var input = World.Input;
         if (!input.WasKeyPressed(Key.Escape) && !input.WasGamepadButtonPressed(GamepadButton.Start)) return;
         var message = PopupDialogCanvas.Instantiated ? PopupDialogCanvas.Instance : null;
-        if (message != null && message.isShow) { message.Hide(); return; }
+        if (message != null && message.isShow) { Handled(); message.Hide(); return; }
         var pause = ui?.UiPause;
-        if (pause != null && pause.IsShow) { pause.Show(false, true); return; }
+        if (pause != null && pause.IsShow) { Handled(); pause.Show(false, true); return; }
         var gm = GameManager.Instance;
         if (pause != null && gm != null && gm.GameStateController.CurrentGameState == GameState.IN_GAME && TopPopup() == null)
         {
+            Handled();
             pause.Open();
             return;
         }
-        TopPopup()?.OnBackPressed();
+        if (TopPopup() is { } top) { Handled(); top.OnBackPressed(); }
     }
+
+    void Handled() { if (ui != null) ui.BackKeyHandledFrame = World.Time.FrameCount; }
 
     /// <summary>The open popup drawn last (the one on top).</summary>
     UICanvasPopup? TopPopup()

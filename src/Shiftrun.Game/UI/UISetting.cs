@@ -10,7 +10,7 @@ namespace Shiftrun.Game.UI;
 /// The settings popup: music and sound switches saved as "MusicSetting" and "SoundSetting", and the store page
 /// for a rating. The game is paused while it is open.
 /// </summary>
-public sealed class UISetting : UICanvasPopup
+public sealed partial class UISetting : UICanvasPopup
 {
     public const string On = UiSwitch.On, Off = UiSwitch.Off;
     public const string StorePageFormat = "market://details?id={0}";
@@ -31,6 +31,7 @@ public sealed class UISetting : UICanvasPopup
         btnMusic?.OnClick.AddListener(ToggleMusic);
         btnSound?.OnClick.AddListener(ToggleSound);
         btnRateUs?.OnClick.AddListener(Rate);
+        WireServices();
         RestoreSettings();
     }
 
@@ -56,6 +57,7 @@ public sealed class UISetting : UICanvasPopup
         if (data == null) return;
         ShowSwitch(btnMusic, txtMusic, data.GetMusicSetting());
         ShowSwitch(btnSound, txtSound, data.GetSoundSetting());
+        ShowServiceSwitches();
     }
 
     public void ToggleMusic()

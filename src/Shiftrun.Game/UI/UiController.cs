@@ -19,6 +19,9 @@ public sealed class UiController : Behaviour
     public UiWin UiWin = null!;
     public TapButton TapButton = null!;
     public HeartBar HeartBar = null!;
+    /// <summary>The frame in which Escape last closed or opened something, so no other screen takes the same press.</summary>
+    public int BackKeyHandledFrame { get; set; } = -1;
+
     public Shop.ShopScreen ShopScreen = null!;
     public ForceBar ForceBar = null!;
     public UiTop UiTop = null!;

@@ -19,8 +19,8 @@ public sealed partial class UiMainLobby
 
     /// <summary>The next gift is the first one; cleared by the first gift.</summary>
     public bool isFistOpen;
-    /// <summary>The gift button shows with the lobby only when the game can play rewarded videos.</summary>
-    public bool giftOffered;
+    /// <summary>The gift button shows on every opening of the lobby.</summary>
+    public bool giftOffered = true;
     /// <summary>The shop catalogue the gift's skins and hats come from.</summary>
     public DataShopSkin? dataShopSkin;
     /// <summary>The rewarded-video request (callback, placement, auto-log); none means no video to show.</summary>
@@ -95,8 +95,8 @@ public sealed partial class UiMainLobby
         }
         if (id < 0) return false;
         var game = Game!;
-        game.UiController.OpenPopupReward(new RewardEndGame { Type = type, Id = id }, TypeDialogReward.LUCKY_WHEEL);
-        game.playerDataManager.SetUnlockSkin(type, id);
+        Rewards.ItemGrant.Unlock(game.playerDataManager, type, id, Rewards.ItemGrant.ViaGift);
+        game.UiController.PopupRewardEndGame.Offer(new RewardEndGame { Type = type, Id = id }, TypeDialogReward.LUCKY_WHEEL);
         return true;
     }
 

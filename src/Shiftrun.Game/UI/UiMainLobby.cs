@@ -48,6 +48,7 @@ public sealed partial class UiMainLobby : UICanvas
         Init();
         btnGift?.Object.SetActive(giftOffered);
         uiTop?.Object.SetActive(true);
+        if (Game is { } game) Rewards.ChestRoomTrigger.OnLobbyShown(game);
     }
 
     /// <summary>Play breathes while the lobby is up.</summary>

@@ -29,9 +29,11 @@ public static class UiMainLobbyBuilder
         BuildLessonCard(root.Transform, lobby);
 
         lobby.btnLuckySpin = SideButton(root.Transform, "BtnLuckySpin", SpinLabel, UiIcon.Wheel, new Vector2(0, 0.5f), new Vector2(40f, 120f));
+        lobby.btnLuckySpin.Object.SetActive(true);
         lobby.btnSkin = SideButton(root.Transform, "BtnSkin", ShopLabel, UiIcon.Cart, new Vector2(0, 0.5f), new Vector2(40f, -80f));
         lobby.btnSkin.Object.SetActive(true);
         lobby.btnGift = SideButton(root.Transform, "BtnGift", GiftLabel, UiIcon.Video, new Vector2(1, 0.5f), new Vector2(-40f, 120f));
+        lobby.btnGift.Object.SetActive(true);
         lobby.btnGoZoo = SideButton(root.Transform, "BtnGoZoo", ZooLabel, null, new Vector2(1, 0.5f), new Vector2(-40f, -80f));
 
         var play = UiKit.Button(root.Transform, "BtnPlay", PlayLabel, ButtonStyle.Primary, size: new Vector2(640f, 220f));

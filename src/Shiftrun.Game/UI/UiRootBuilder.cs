@@ -11,6 +11,9 @@ namespace Shiftrun.Game.UI;
 /// </summary>
 public static class UiRootBuilder
 {
+    /// <summary>Above the top bar, under the covers.</summary>
+    public const int RewardsCanvasOrder = 30;
+
     /// <summary>Builds it all; <paramref name="bannerRoom"/> is kept free at the bottom for the banner strip.</summary>
     public static UiController Build(World world, out Transform coinParent, out Transform coinCounter, float bannerRoom = 0f)
     {
@@ -35,9 +38,9 @@ public static class UiRootBuilder
         ui.UiWin = UiWinBuilder.Build(root);
         ui.UiLose = UiLoseBuilder.Build(root);
         ui.ShopScreen = Shop.ShopScreenBuilder.Build(root);
-        ui.LuckyWheelScreen = HiddenScreen<LuckyWheel>(root, "LuckyWheel");
-        ui.PopupRewardEndGame = HiddenScreen<PopupRewardEndGame>(root, "PopupRewardEndGame");
-        ui.PopupChestKey = HiddenScreen<PopupChestKey>(root, "PopupChestKey");
+        // The shop's SPIN buttons lead to the lucky wheel.
+        ui.ShopScreen.wheelOpens = true;
+        ui.LuckyWheelScreen = LuckyWheelBuilder.Build(root);
         ui.UiPause = UiPauseBuilder.Build(root);
         ui.UiMainLobby.uiSetting = UiSettingBuilder.Build(root);
         canvas.Object.AddComponent<BackKeyHandler>().ui = ui;
@@ -58,6 +61,12 @@ public static class UiRootBuilder
 
         BannerRoom.Leave(root, bannerRoom);
         BannerRoom.Leave(front, bannerRoom);
+
+        // Rewards open over every screen, the classroom's too.
+        var rewards = UiCanvases.Create(world, "RewardsCanvas", RewardsCanvasOrder).Transform;
+        ui.PopupChestKey = ChestRoomBuilder.Build(rewards);
+        ui.PopupRewardEndGame = PopupRewardBuilder.Build(rewards);
+        BannerRoom.Leave(rewards, bannerRoom);
 
         var covers = UiCanvases.Create(world, "CoverCanvas", UiCanvases.CoversOrder).Transform;
         ui.PopupCheckInternet = NoInternetCoverBuilder.Build(covers);

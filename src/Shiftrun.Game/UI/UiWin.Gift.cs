@@ -17,8 +17,8 @@ public sealed partial class UiWin
     public const float GiftPopupSeconds = 1f;
     public const float RatePopupSeconds = 0.5f;
 
-    /// <summary>Opens the reward popup for an earned gift; off while that popup is only a shell.</summary>
-    public static bool OfferGiftPopup = false;
+    /// <summary>Opens the reward popup for an earned gift (tests of the bare screen turn it off).</summary>
+    public static bool OfferGiftPopup = true;
     /// <summary>Shows the rate prompt; none while it is not built (and then the once-only prompt is not used up).</summary>
     public static Action? ShowRatePopup;
     /// <summary>Reads a remote integer setting (key, default); the default while there is no remote service.</summary>
@@ -87,7 +87,9 @@ public sealed partial class UiWin
         _ => null,
     };
 
-    void OpenGift(RewardEndGame reward) => Game?.uiController.OpenPopupReward(reward, TypeDialogReward.END_GAME);
+    // The delay runs on the world's tweens, not the screen's routines, so a fast Collect cannot cancel it;
+    // a popup already up queues the gift.
+    void OpenGift(RewardEndGame reward) => Game?.uiController.PopupRewardEndGame.Offer(reward, TypeDialogReward.END_GAME);
 
     /// <summary>Once in the player's life, from the remote threshold's display level on, and only with a rate prompt to show.</summary>
     void ScheduleRatePrompt(PlayerDataManager data)

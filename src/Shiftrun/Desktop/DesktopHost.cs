@@ -30,6 +30,7 @@ public sealed class DesktopHost : IDisposable
         this.dataDir = dataDir;
         capture = new ScreenCapture(dataDir);
         presence = new Engine.Hosting.WindowPresence(session.World.App);
+        session.WindowAway = () => presence.IsAway;
 
         Raylib.SetConfigFlags(WindowFlags);
         Raylib.InitWindow(options.Width, options.Height, "Shiftrun");

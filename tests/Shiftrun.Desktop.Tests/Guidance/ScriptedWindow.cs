@@ -29,7 +29,12 @@ sealed class ScriptedWindow : IDisposable
     public ScriptedWindow(string dataDir, int frames, string? shot = null, int width = 540, int height = 960, int seed = 1, int? level = null)
     {
         DataDir = dataDir;
-        Session = GameSession.Start(new GameSessionOptions { Seed = seed, DataDirectory = dataDir, StartLevel = level });
+        // No app-open card over the lobby while the script runs.
+        Session = GameSession.Start(new GameSessionOptions
+        {
+            Seed = seed, DataDirectory = dataDir, StartLevel = level,
+            Ads = Shiftrun.Game.Services.Ads.AdSettings.Defaults with { AppOpen = false },
+        });
         var args = new List<string> { "--frames", frames.ToString(), "--mute", "--width", width.ToString(), "--height", height.ToString() };
         // A screenshot run steps fixed 1/60 s frames, so the script sees the same game on any machine.
         var shots = Environment.GetEnvironmentVariable("SHIFTRUN_SAVE_SHOTS");

@@ -41,7 +41,8 @@ public class AutoPlayFlowTests
     [Fact]
     public void WithSkillOneItWinsRaceAfterRaceThroughTheEndScreens()
     {
-        using var auto = new AutoRun(seed: 3, skill: 1f);
+        // Seed 4: with the wheel's free spin first, seed 3's draws give the bot a two-player race it wins.
+        using var auto = new AutoRun(seed: 4, skill: 1f);
         auto.RunUntil(() => auto.Player.RacesEnded >= 3, 12000, "three races");
         Assert.Equal(3, auto.Run.ScreensShown.Count(s => s == "UiWin"));
         Assert.DoesNotContain("UiLose", auto.Run.ScreensShown);

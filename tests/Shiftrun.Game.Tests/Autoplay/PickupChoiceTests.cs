@@ -117,14 +117,21 @@ public class PickupChoiceTests
         }
     }
 
-    /// <summary>An abyss row of Jet at x -3, Diver at -1, Mystic at 1 and Jet at 3, the runner at 0; -1: no bot slot.</summary>
+    /// <summary>
+    /// An abyss row of Jet at x -3, Diver at -1, Mystic at 1 and Jet at 3; -1: no bot slot; a negative reach: no
+    /// limit on how far the runner can still steer.
+    /// </summary>
     [Theory]
-    [InlineData("the bot beside at 2 walls off the slot at 3", -1, 2f, true, new[] { 0, 2 })]
-    [InlineData("the bot far behind walls off nothing", -1, 2f, false, new[] { 0, 2, 3 })]
-    [InlineData("the bot's own slot is left to it", 0, 5f, false, new[] { 2, 3 })]
-    [InlineData("every passing slot blocked: one is still taken", 0, 0.5f, true, new[] { 0, 2, 3 })]
-    public void InATwoPlayerRaceItLeavesTheBotsSlotAndTheSlotsBeyondTheBotWhileOthersPass(
-        string name, int botSlot, float botX, bool beside, int[] allowed)
+    [InlineData("the bot beside at 2 walls off the slot at 3", -1, 2f, 0f, true, false, -1f, new[] { 0, 2 })]
+    [InlineData("the bot far behind walls off nothing", -1, 2f, 0f, false, false, -1f, new[] { 0, 2, 3 })]
+    [InlineData("the bot's own slot is left to it", 0, 5f, 0f, false, false, -1f, new[] { 2, 3 })]
+    [InlineData("a bot clearly behind leaves even its own slot", 0, 5f, 0f, false, true, -1f, new[] { 0, 2, 3 })]
+    [InlineData("the bot sliding in to its slot at 1 walls off the slot at 3 it has not reached yet", 2, 3.5f, 0f, true, false, -1f, new[] { 0 })]
+    [InlineData("the bot sweeping across the runner to its slot pushes the runner there and walls off its own side", 0, 0.5f, 0f, true, false, -1f, new[] { 0 })]
+    [InlineData("every passing slot blocked: one is still taken", -1, 3.5f, 4f, true, false, -1f, new[] { 0, 2, 3 })]
+    [InlineData("slots farther than the runner can steer are left while one in reach passes", -1, 0f, 0f, false, false, 2.5f, new[] { 2 })]
+    public void InATwoPlayerRaceItLeavesTheSlotsTheBotStandsInTheWayOfWhileOthersPass(
+        string name, int botSlot, float botX, float runnerX, bool beside, bool behind, float reach, int[] allowed)
     {
         var world = new World(10);
         var map = Row(world, TypeTrap.Abyss, HeroForm.Jet, HeroForm.Diver, HeroForm.Mystic, HeroForm.Jet);
@@ -134,7 +141,8 @@ public class PickupChoiceTests
             var slot = map.ListLoot[s].Transform;
             slot.Position = new System.Numerics.Vector3(xs[s], slot.Position.Y, slot.Position.Z);
         }
-        var lane = new BotLane(botSlot >= 0 ? map.ListLoot[botSlot].Transform : null, 0f, botX, beside);
+        var lane = new BotLane(botSlot >= 0 ? map.ListLoot[botSlot].Transform : null, runnerX, botX, beside, behind);
+        if (reach >= 0f) lane = lane.Within(reach);
         var seen = new HashSet<int>();
         for (int i = 0; i < 60; i++) seen.Add(SlotIndex(map, PickupChoice.Choose(map, 1f, world.Random, out _, lane)));
         Assert.True(seen.SetEquals(allowed), $"{name}: chose {string.Join(",", seen.Order())}");

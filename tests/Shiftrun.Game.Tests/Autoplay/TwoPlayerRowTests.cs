@@ -26,4 +26,33 @@ public class TwoPlayerRowTests
         auto.RunUntil(() => first != null, 4000, "the first trap of a two-player race");
         Assert.StartsWith("trap_passed", first);
     }
+
+    /// <summary>
+    /// Seeds whose first two-player race used to cost the skilled player a trap: 3, the bot sliding across the
+    /// runner to its slot bumped it twice into the failing slot beside its own; 22, the bot took the runner's slot
+    /// and its bumps threw the runner into a failing one; 1, it switched late to a slot it could no longer reach
+    /// and ran through a failing one on the way.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(22)]
+    [InlineData(1)]
+    public void At_full_skill_it_passes_every_trap_of_the_first_two_player_race(int seed)
+    {
+        using var auto = new AutoRun(seed: seed);
+        var results = new List<string>();
+        bool twoPlayers = false, ended = false;
+        auto.Run.World.Events.Emitted += (name, line) =>
+        {
+            var json = JsonDocument.Parse(line).RootElement;
+            if (name == "race_started") twoPlayers = json.GetProperty("players").GetInt32() == 2;
+            else if (twoPlayers && name == "race_ended") ended = true;
+            else if (twoPlayers && !ended && name is "trap_passed" or "trap_failed"
+                     && json.GetProperty("racer").GetString() == "player")
+                results.Add($"{name} {json.GetProperty("trap").GetString()} {json.GetProperty("form").GetString()}");
+        };
+        auto.RunUntil(() => ended, 6000, "the first two-player race");
+        Assert.NotEmpty(results);
+        Assert.All(results, r => Assert.StartsWith("trap_passed", r));
+    }
 }

@@ -11,12 +11,13 @@ public class ClassroomContentTests
     [Fact]
     public void Every_letter_the_board_writes_has_a_glyph_and_every_line_fits_the_board()
     {
-        var lines = new List<string> { ChalkBoardPainter.LessonLine(0), ChalkBoardPainter.LessonLine(123456789), "2+3=5" };
+        var lines = new List<string> { "2+3=5" };
         lines.AddRange(Enum.GetValues<TypeCharacter>().Select(ChalkBoardPainter.NameLine));
+        var (left, _, right, _) = ChalkBoardPainter.NameBox;
         foreach (var line in lines)
         {
             Assert.All(line.Where(ch => ch != ' '), ch => Assert.True(ChalkFont.Has(ch), $"no glyph for '{ch}' in {line}"));
-            Assert.True(ChalkFont.Width(line) * 2 <= ChalkBoardPainter.Width, $"{line} is wider than the board");
+            Assert.True(ChalkFont.Width(line) * 2 <= Math.Min(right - left, ChalkBoardPainter.TeacherLeft), $"{line} is wider than the board beside the teacher");
         }
     }
 
@@ -34,19 +35,36 @@ public class ClassroomContentTests
         Assert.Equal(inked, ChalkFont.IsInked(c, x, y));
 
     [Fact]
-    public void The_board_picture_names_the_lesson_and_repaints_the_same_for_the_same_lesson()
+    public void The_board_names_the_lesson_where_neither_the_lesson_card_nor_the_teacher_hides_it()
     {
         var a = ChalkBoardPainter.CreateTexture();
         var b = ChalkBoardPainter.CreateTexture();
         ChalkBoardPainter.Paint(a, 3, TypeCharacter.Sprout);
         ChalkBoardPainter.Paint(b, 3, TypeCharacter.Sprout);
         Assert.Equal(a.Pixels.ToArray(), b.Pixels.ToArray());
-
-        ChalkBoardPainter.Paint(b, 4, TypeCharacter.Sprout);
-        Assert.NotEqual(a.Pixels.ToArray(), b.Pixels.ToArray());
-        ChalkBoardPainter.Paint(b, 3, TypeCharacter.Shade);
-        Assert.NotEqual(a.Pixels.ToArray(), b.Pixels.ToArray());
         Assert.Equal(TextureFilter.Point, a.Filter);
+
+        // The lesson number is the card's: the board is the same for every lesson number.
+        ChalkBoardPainter.Paint(b, 4, TypeCharacter.Sprout);
+        Assert.Equal(a.Pixels.ToArray(), b.Pixels.ToArray());
+
+        // Another character changes the board, and only inside the name's box, right of the teacher and below the card.
+        var (left, top, right, bottom) = ChalkBoardPainter.NameBox;
+        Assert.True(left >= ChalkBoardPainter.TeacherRight && top >= ChalkBoardPainter.CardRows);
+        foreach (var other in new[] { TypeCharacter.Teacher, TypeCharacter.Shade, TypeCharacter.Hog })
+        {
+            ChalkBoardPainter.Paint(b, 3, other);
+            int changed = 0;
+            for (int y = 0; y < ChalkBoardPainter.Height; y++)
+                for (int x = 0; x < ChalkBoardPainter.Width; x++)
+                {
+                    if (a.GetPixel(x, y) == b.GetPixel(x, y)) continue;
+                    changed++;
+                    int fromTop = ChalkBoardPainter.Height - 1 - y;
+                    Assert.True(x >= left && x < right && fromTop >= top && fromTop < bottom, $"{other}: chalk at ({x}, {fromTop} from the top) is hidden");
+                }
+            Assert.True(changed > 40, $"{other} hardly changes the board");
+        }
     }
 
     [Fact]

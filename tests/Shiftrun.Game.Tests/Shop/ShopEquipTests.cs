@@ -68,9 +68,12 @@ public class ShopEquipTests
     }
 
     [Fact]
-    public void Spin_says_Soon_and_keeps_the_shop_open_until_a_wheel_opens_then_it_goes_to_the_wheel()
+    public void Spin_goes_to_the_wheel_and_says_Soon_while_no_wheel_opens()
     {
         using var run = new ShopRun(catalogue: ShopRun.Fixture());
+        // The game's shop leads to its wheel; without one SPIN says Soon and only clicks.
+        Assert.True(run.Shop.wheelOpens);
+        run.Shop.wheelOpens = false;
         run.Open();
         Assert.Equal("Soon", run.Card(TypeEquipment.SKIN, 4).txtSpin!.Value);
         run.Press(TypeEquipment.SKIN, 4, ShopButton.SPIN);

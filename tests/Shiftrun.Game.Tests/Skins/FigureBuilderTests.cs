@@ -109,7 +109,7 @@ public class FigureBuilderTests
         var f = Build(HeroForm.Comet);
         var cape = f.Body.Find("Cape")!;
         Assert.True(cape.Object.ActiveSelf);
-        Assert.Equal(FigureBone.Body, FormExtras.For(HeroForm.Comet).Single().Bone);
+        Assert.Equal(FigureBone.Body, FormExtras.For(HeroForm.Comet).Single(e => e.Name == "Cape").Bone);
 
         f.DressAs(HeroForm.Brute);
         Assert.False(cape.Object.ActiveSelf);

@@ -84,12 +84,12 @@ public class HeroSkinTests
         Assert.Equal(accents.Count, accents.Distinct().Count());
         var names = HeroSkins.Forms.Select(HeroSkins.DisplayName).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
+        // The shop shows each form under our own name for it, the one the code and the event stream use.
         foreach (var form in HeroSkins.Forms)
         {
             var name = HeroSkins.DisplayName(form);
-            Assert.False(string.IsNullOrWhiteSpace(name));
-            Assert.DoesNotContain("Man", name);
-            Assert.DoesNotContain("_", name);
+            Assert.Equal(form.ToString(), name);
+            Assert.DoesNotMatch(@"\bMan\b|_", name);
         }
     }
 

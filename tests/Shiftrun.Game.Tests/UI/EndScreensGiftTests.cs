@@ -91,13 +91,14 @@ public class EndScreensGiftTests
     }
 
     [Fact]
-    public void While_the_gift_popup_is_a_shell_a_full_counter_opens_nothing()
+    public void A_full_counter_offers_the_gift_without_being_asked_to()
     {
         using var s = new EndScreensRun();
         s.Win.dataRewards = new DataRewardEndGame { Datas = [Gift(1)] };
         Win(s);
         s.Seconds(1.5f);
-        Assert.False(s.Ui.PopupRewardEndGame.IsShow);
+        Assert.True(s.Ui.PopupRewardEndGame.IsShow);
+        Assert.Equal(TypeDialogReward.END_GAME, s.Ui.PopupRewardEndGame.type);
         Assert.Equal(0, s.Data.GetProcessReceiveRewardEndGame());
     }
 

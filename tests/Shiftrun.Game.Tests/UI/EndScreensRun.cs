@@ -119,7 +119,7 @@ sealed class EndScreensRun : IDisposable
     {
         UiSound.PlayButton = null;
         UiWin.LoadZooAfterWin = false;
-        UiWin.OfferGiftPopup = false;
+        UiWin.OfferGiftPopup = true;
         UiWin.ShowRatePopup = null;
         UiWin.GetIntConfig = (_, fallback) => fallback;
         Run.Dispose();

@@ -20,9 +20,10 @@ public class LobbyScreensMainLobbyTests
         Assert.True(lobby.btnHide!.Object.ActiveInHierarchy);
         Assert.Equal("MainButton", lobby.btnHide.Object.Tag);
         Assert.True(lobby.btnSetting!.Object.ActiveInHierarchy);
-        Assert.True(lobby.btnSkin!.Object.ActiveInHierarchy);
-        // The wheel, zoo and gift box are not in the game yet.
-        foreach (var hidden in new[] { lobby.btnLuckySpin, lobby.btnGoZoo, lobby.btnGift })
+        // The shop, the wheel and the gift box are up; the zoo is not in the game yet.
+        foreach (var shown in new[] { lobby.btnSkin, lobby.btnLuckySpin, lobby.btnGift })
+            Assert.True(shown!.Object.ActiveInHierarchy, shown.Name);
+        foreach (var hidden in new[] { lobby.btnGoZoo })
             Assert.False(hidden!.Object.ActiveInHierarchy, hidden.Name);
         Assert.True(s.Top.Object.ActiveSelf);
     }

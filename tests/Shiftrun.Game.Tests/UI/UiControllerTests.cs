@@ -12,12 +12,20 @@ public class UiControllerTests
     [Fact]
     public void Every_screen_hangs_hidden_under_the_root_canvas()
     {
-        UICanvas[] screens = [Ui.UiMainLobby, Ui.UiLose, Ui.UiWin, Ui.ShopScreen, Ui.PopupRewardEndGame, Ui.PopupChestKey, Ui.LuckyWheelScreen, Ui.UiPrestart];
+        UICanvas[] screens = [Ui.UiMainLobby, Ui.UiLose, Ui.UiWin, Ui.ShopScreen, Ui.LuckyWheelScreen, Ui.UiPrestart];
         foreach (var screen in screens)
         {
             Assert.Same(Ui.Transform, screen.Transform.Parent);
             Assert.False(screen.IsShow);
             Assert.False(screen.Object.ActiveSelf);
+        }
+        // The reward popup and the chest room hang on a canvas drawn over every screen's, the classroom's too.
+        foreach (UICanvas reward in new UICanvas[] { Ui.PopupRewardEndGame, Ui.PopupChestKey })
+        {
+            var canvas = reward.Transform.Parent!.Object.GetComponent<Shiftrun.Engine.UI.Canvas>()!;
+            Assert.True(canvas.SortOrder > Ui.Object.GetComponent<Shiftrun.Engine.UI.Canvas>()!.SortOrder + 1);
+            Assert.False(reward.IsShow);
+            Assert.False(reward.Object.ActiveSelf);
         }
         Assert.False(Ui.Loading.ActiveSelf);
         Assert.False(Ui.PopupCheckInternet!.ActiveSelf);
@@ -132,7 +140,7 @@ public class UiControllerTests
         open();
         Assert.True(screen.IsShow);
         Assert.True(screen.Object.ActiveInHierarchy);
-        Assert.Equal(Ui.Transform.ChildCount - 1, screen.Transform.SiblingIndex);
+        Assert.Equal(screen.Transform.Parent!.ChildCount - 1, screen.Transform.SiblingIndex);
     }
 
     [Fact]

@@ -137,8 +137,8 @@ public static class BotBuilder
 
         bot.FxDiver.Add(RunnerEffects.Splash(world, fx, "SplashL", new Vector3(-0.5f, 0.3f, 0.2f)));
         bot.FxDiver.Add(RunnerEffects.Splash(world, fx, "SplashR", new Vector3(0.5f, 0.3f, 0.2f)));
-        bot.FxClimb.Add(RunnerEffects.Web(world, handL, "WebL", Vector3.Zero));
-        bot.FxClimb.Add(RunnerEffects.Web(world, handR, "WebR", Vector3.Zero));
+        bot.FxClimb.Add(RunnerEffects.GripDust(world, handL, "GripDustL", Vector3.Zero));
+        bot.FxClimb.Add(RunnerEffects.GripDust(world, handR, "GripDustR", Vector3.Zero));
         bot.FxLynx.Add(RunnerEffects.ClawSparks(world, handL, "ClawL", Vector3.Zero));
         bot.FxLynx.Add(RunnerEffects.ClawSparks(world, handR, "ClawR", Vector3.Zero));
         bot.FxRope.Add(RunnerEffects.RopeThrow(world, handR, "RopeThrow", Vector3.Zero));

@@ -11,8 +11,8 @@ public static class BossLooks
 {
     public static Color Glove(HeroForm look) => look switch
     {
-        HeroForm.Titan => new Color(0.72f, 0.52f, 0.18f),
-        HeroForm.Glider => new Color(0.45f, 0.20f, 0.55f),
+        HeroForm.Titan => new Color(0.42f, 0.45f, 0.5f),
+        HeroForm.Glider => new Color(0.95f, 0.5f, 0.12f),
         HeroForm.Octo => new Color(0.12f, 0.45f, 0.46f),
         _ => throw new ArgumentOutOfRangeException(nameof(look), look, "Not a villain look."),
     };

@@ -12,7 +12,7 @@ namespace Shiftrun.Game.Content.Bosses;
 /// <summary>
 /// The boss ring at the end of a boss level: a raised stage with corner posts and ropes that the runner jumps
 /// into, the boss (twice the runner's size) facing the landing point, and behind it a runway carrying the end
-/// wall. Local +z runs on along the course; the stage's near edge is at local z 0, its top at <see cref="StageHeight"/>.
+/// wall, all standing in an arena with a cheering crowd. Local +z runs on along the course; the stage's near edge is at local z 0, its top at <see cref="StageHeight"/>.
 /// </summary>
 public static class BossRingBuilder
 {
@@ -28,6 +28,10 @@ public static class BossRingBuilder
     public const float WallGap = 2f;
     /// <summary>The boss's ragdoll is light, so the finishing blow's push sends it flying.</summary>
     public const float BossMass = 0.2f;
+    /// <summary>Where the runway behind the end wall stops, from the stage's near edge.</summary>
+    public const float RunwayEnd = 2f * RingHalf + WallGap + (EndWallBuilder.PieceCount - 1) * EndWallBuilder.Spacing + EndWallBuilder.Thickness + 3f;
+    /// <summary>The arena's far stand starts this far past the runway's end.</summary>
+    public const float FarStandGap = 4f;
 
     static readonly Material CanvasMaterial = new("RingCanvas") { Color = new Color(0.82f, 0.86f, 0.92f) };
     static readonly Material ApronMaterial = new("RingApron") { Color = new Color(0.22f, 0.24f, 0.42f) };
@@ -53,6 +57,7 @@ public static class BossRingBuilder
 
         BuildStage(world, root.Transform);
         BuildRopes(world, root.Transform);
+        ring.Arena = ArenaBuilder.Build(root.Transform, RunwayEnd + FarStandGap);
 
         var landing = new SceneObject(world, "PositionWin", root.Transform);
         landing.Transform.LocalPosition = new Vector3(0f, StageHeight, RingHalf - LandingFromCentre);
@@ -68,7 +73,7 @@ public static class BossRingBuilder
 
     static void BuildStage(World world, Transform root)
     {
-        float runwayEnd = 2f * RingHalf + WallGap + (EndWallBuilder.PieceCount - 1) * EndWallBuilder.Spacing + EndWallBuilder.Thickness + 3f;
+        float runwayEnd = RunwayEnd;
         Block(world, root, "Stage", new Vector3(2f * RingHalf, StageHeight, 2f * RingHalf), new Vector3(0f, StageHeight / 2f, RingHalf), ApronMaterial, solid: true);
         Block(world, root, "Canvas", new Vector3(2f * RingHalf - 0.2f, 0.04f, 2f * RingHalf - 0.2f), new Vector3(0f, StageHeight + 0.02f, RingHalf), CanvasMaterial, solid: false);
         float runwayLength = runwayEnd - 2f * RingHalf;

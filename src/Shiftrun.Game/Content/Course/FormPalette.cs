@@ -3,30 +3,30 @@ using Shiftrun.Game.Course;
 
 namespace Shiftrun.Game.Content.Course;
 
-/// <summary>The colours of each hero form (main, second) and the power its pick-up token shows.</summary>
+/// <summary>The colours of each hero form (main, second), taken from its own look, and the power its pick-up token shows.</summary>
 public static class FormPalette
 {
     public static (Color Main, Color Second) Colors(HeroForm form) => form switch
     {
-        HeroForm.Kid => (Hex("#4f8fd8"), Hex("#f2c9a0")),
-        HeroForm.Gecko => (Hex("#ff7a1a"), Hex("#2a2a7a")),
-        HeroForm.Diver => (Hex("#18b8a0"), Hex("#ffb020")),
-        HeroForm.Brute => (Hex("#5fbf2f"), Hex("#6a3a9a")),
-        HeroForm.Crawler => (Hex("#e8343a"), Hex("#2456c8")),
-        HeroForm.Ninja => (Hex("#f04fa8"), Hex("#f8f8f8")),
-        HeroForm.Comet => (Hex("#2a6ae0"), Hex("#e82a2a")),
-        HeroForm.Grappler => (Hex("#3a3a48"), Hex("#ffd21a")),
+        HeroForm.Kid => (Hex("#e8483b"), Hex("#3a6ab8")),
+        HeroForm.Gecko => (Hex("#7fd62a"), Hex("#ffae2a")),
+        HeroForm.Diver => (Hex("#2fc8d0"), Hex("#ffd23a")),
+        HeroForm.Brute => (Hex("#f25a24"), Hex("#34363c")),
+        HeroForm.Crawler => (Hex("#ff8a1f"), Hex("#14b3a6")),
+        HeroForm.Ninja => (Hex("#ee3c93"), Hex("#5e2b8c")),
+        HeroForm.Comet => (Hex("#ffc83a"), Hex("#ff6363")),
+        HeroForm.Grappler => (Hex("#c87a3a"), Hex("#f4e0c0")),
         HeroForm.Frost => (Hex("#e8f6ff"), Hex("#48a8f0")),
-        HeroForm.Mantis => (Hex("#ffe21a"), Hex("#202020")),
-        HeroForm.Jet => (Hex("#c8202a"), Hex("#f0c030")),
-        HeroForm.Boulder => (Hex("#8a7a6a"), Hex("#d86a1a")),
-        HeroForm.Storm => (Hex("#a8b0c0"), Hex("#d0202a")),
-        HeroForm.Lynx => (Hex("#22202a"), Hex("#9a5af0")),
-        HeroForm.Mystic => (Hex("#2a4ab0"), Hex("#e05a20")),
+        HeroForm.Mantis => (Hex("#3ea8f2"), Hex("#ffe45a")),
+        HeroForm.Jet => (Hex("#f2f4f7"), Hex("#ff7a1a")),
+        HeroForm.Boulder => (Hex("#8a7a6a"), Hex("#ffc84a")),
+        HeroForm.Storm => (Hex("#2f7d4a"), Hex("#a8b2be")),
+        HeroForm.Lynx => (Hex("#f2a43a"), Hex("#6a3a1a")),
+        HeroForm.Mystic => (Hex("#6a48c0"), Hex("#e0c8ff")),
         HeroForm.Shark => (Hex("#5a7a98"), Hex("#f0f0f0")),
-        HeroForm.Titan => (Hex("#7a4aa8"), Hex("#d8a82a")),
-        HeroForm.Glider => (Hex("#3a9a3a"), Hex("#7a2a8a")),
-        HeroForm.Octo => (Hex("#7a5a3a"), Hex("#3ab860")),
+        HeroForm.Titan => (Hex("#b07a3a"), Hex("#6a1e2a")),
+        HeroForm.Glider => (Hex("#eedc2a"), Hex("#2a2a30")),
+        HeroForm.Octo => (Hex("#7a3e22"), Hex("#3ff0c8")),
         _ => throw new ArgumentOutOfRangeException(nameof(form), form, null),
     };
 

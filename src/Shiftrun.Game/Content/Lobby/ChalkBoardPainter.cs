@@ -5,13 +5,19 @@ using Shiftrun.Game.Lobby;
 namespace Shiftrun.Game.Content.Lobby;
 
 /// <summary>
-/// Paints the blackboard: dark green slate with faint eraser smudges, "LESSON n" and the lesson's character in
-/// chalk pixels, and a few doodles (a runner, a sum, waves, bricks and a snowflake for the hero powers).
+/// Paints the blackboard: dark green slate with faint eraser smudges, the lesson's character in chalk and a few
+/// doodles (a runner, a sum, waves, bricks and a snowflake for the hero powers). The lobby's lesson card already
+/// shows the lesson number and hangs over the board's top band, and the teacher stands before its middle, so
+/// the top band carries only doodles and the writing sits low on either side of the teacher.
 /// </summary>
 public static class ChalkBoardPainter
 {
     public const int Width = 256, Height = 104;
-    const int TitleScale = 3, SmallScale = 2;
+    /// <summary>Rows from the top that the lesson card hides in the main lobby view.</summary>
+    public const int CardRows = 44;
+    /// <summary>The columns the teacher hides, standing in front of the board.</summary>
+    public const int TeacherLeft = 96, TeacherRight = 160;
+    const int NameScale = 2, NameTop = 52;
 
     static readonly Color Slate = Color.FromHex("#2E5B45"), SlateLight = Color.FromHex("#3C6D55");
     static readonly Color White = Color.FromHex("#F2F4EE"), Yellow = Color.FromHex("#FFE27A"), Pink = Color.FromHex("#FFB3C7"), Blue = Color.FromHex("#A9DCFF");
@@ -19,26 +25,31 @@ public static class ChalkBoardPainter
     public static Texture2D CreateTexture() =>
         new(Width, Height, "Blackboard") { Filter = TextureFilter.Point, Wrap = TextureWrap.Clamp };
 
-    /// <summary>The lesson's first line, as written on the board.</summary>
-    public static string LessonLine(int displayLevel) => "LESSON " + displayLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
     /// <summary>The character's name in board capitals.</summary>
     public static string NameLine(TypeCharacter character) => character.ToString().ToUpperInvariant();
 
+    /// <summary>Where the name goes: right of the teacher, below the card.</summary>
+    public static (int Left, int Top, int Right, int Bottom) NameBox => (TeacherRight, CardRows, Width, Height);
+
+    /// <summary>Paints the board for the lesson of <paramref name="character"/> (the lesson number is the card's to show).</summary>
     public static void Paint(Texture2D board, int displayLevel, TypeCharacter character)
     {
+        _ = displayLevel;
         PaintSlate(board);
-        WriteCentered(board, LessonLine(displayLevel), 8, TitleScale, White);
+        // The top band, under the card: doodles only.
+        Wave(board, 64, 192, 18, Yellow);
+        Snowflake(board, 230, 20, Blue);
+        Star(board, 30, 16, Yellow);
+        Star(board, 200, 30, White);
+        // Left of the teacher: a runner and a sum.
+        Runner(board, 28, 48);
+        Write(board, "2+3=5", (TeacherLeft - ChalkFont.Width("2+3=5") * NameScale) / 2, 86, NameScale, White);
+        // Right of the teacher: the lesson's character, underlined, over a brick wall.
         string name = NameLine(character);
-        int nameScale = ChalkFont.Width(name) * TitleScale <= 150 ? TitleScale : SmallScale;
-        int nameTop = 36 + (TitleScale - nameScale) * ChalkFont.GlyphHeight / 2;
-        WriteCentered(board, name, nameTop, nameScale, Yellow);
-        Wave(board, 64, 192, 62, Yellow);
-        Runner(board, 12, 26);
-        Snowflake(board, 230, 40, Blue);
-        Write(board, "2+3=5", 10, 76, SmallScale, White);
-        Wave(board, 150, 178, 86, Blue);
-        Bricks(board, 186, 76, Pink);
+        int right = Width - TeacherRight;
+        Write(board, name, TeacherRight + (right - ChalkFont.Width(name) * NameScale) / 2, NameTop, NameScale, Yellow);
+        Wave(board, TeacherRight + 10, Width - 10, NameTop + 20, Blue);
+        Bricks(board, TeacherRight + (right - 40) / 2, 80, Pink);
         board.Apply();
     }
 
@@ -53,9 +64,6 @@ public static class ChalkBoardPainter
                 board.SetPixel(x, y, Color.Lerp(Slate, SlateLight, smudge * 0.7f + grain));
             }
     }
-
-    static void WriteCentered(Texture2D board, string text, int top, int scale, Color color) =>
-        Write(board, text, (Width - ChalkFont.Width(text) * scale) / 2, top, scale, color);
 
     /// <summary>Writes <paramref name="text"/> with its top-left at (<paramref name="left"/>, <paramref name="top"/>), rows counted from the top.</summary>
     static void Write(Texture2D board, string text, int left, int top, int scale, Color color)
@@ -126,6 +134,13 @@ public static class ChalkBoardPainter
         Line(board, cx - 2, top + 20, cx - 9, top + 26, White);
         Line(board, x - 6, top + 14, x + 1, top + 14, Pink);
         Line(board, x - 4, top + 19, x + 3, top + 19, Pink);
+    }
+
+    static void Star(Texture2D board, int cx, int cy, Color color)
+    {
+        Line(board, cx - 4, cy, cx + 4, cy, color);
+        Line(board, cx, cy - 4, cx, cy + 4, color);
+        Line(board, cx - 3, cy - 3, cx + 3, cy + 3, color);
     }
 
     static void Snowflake(Texture2D board, int cx, int cy, Color color)

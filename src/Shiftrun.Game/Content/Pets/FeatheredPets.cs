@@ -22,15 +22,16 @@ static class FeatheredPets
         return s.Done(PetAnimal.Chick, "Chick");
     }
 
+    // A mallard: green head, white collar, grey-brown body, orange bill and feet.
     public static PetLook Duck()
     {
-        Color32 white = C("#f8f8f4"), cap = C("#3aa8e8");
-        var s = new PetSketch().TwoLegged(0.09f, new(0.30f, 0.24f, 0.40f), new(0.24f, 0.24f, 0.24f), white, white, Beak, C("#e6e6e0"));
+        Color32 body = C("#b8a48a"), head = C("#2e8a52"), collar = C("#f8f8f4"), chest = C("#8a5a3a");
+        var s = new PetSketch().TwoLegged(0.09f, new(0.30f, 0.24f, 0.40f), new(0.24f, 0.24f, 0.24f), body, head, Beak, C("#8a7a66"));
         s.Eyes(0.5f, 0.15f, 0.05f)
          .OnFace("Beak", 0, -0.3f, new(0.14f, 0.05f, 0.12f), Beak)
-         .Box("Cap", "Head", s.Top(0, 0), new(0.25f, 0.04f, 0.25f), cap, new(0, 0.01f, 0))
-         .Box("CapBrim", "Cap", new(0, 0, 0.14f), new(0.2f, 0.02f, 0.08f), cap)
-         .Tail(new(0.14f, 0.06f, 0.1f), white, 40f, 0.1f);
+         .Box("Collar", "Body", new(0, 0.1f, 0.17f), new(0.26f, 0.04f, 0.08f), collar)
+         .Box("Chest", "Body", new(0, 0.0f, 0.201f), new(0.22f, 0.14f, 0.01f), chest)
+         .Tail(new(0.14f, 0.06f, 0.1f), C("#3a3a3a"), 40f, 0.1f);
         return s.Done(PetAnimal.Duck, "Duck");
     }
 

@@ -167,8 +167,8 @@ public static class RunnerBuilder
 
         runner.FxDiver.Add(RunnerEffects.Splash(world, fx, "SplashL", new Vector3(-0.5f, 0.3f, 0.2f)));
         runner.FxDiver.Add(RunnerEffects.Splash(world, fx, "SplashR", new Vector3(0.5f, 0.3f, 0.2f)));
-        runner.FxClimb.Add(RunnerEffects.Web(world, handL, "WebL", Vector3.Zero));
-        runner.FxClimb.Add(RunnerEffects.Web(world, handR, "WebR", Vector3.Zero));
+        runner.FxClimb.Add(RunnerEffects.GripDust(world, handL, "GripDustL", Vector3.Zero));
+        runner.FxClimb.Add(RunnerEffects.GripDust(world, handR, "GripDustR", Vector3.Zero));
         runner.FxLynx.Add(RunnerEffects.ClawSparks(world, handL, "ClawL", Vector3.Zero));
         runner.FxLynx.Add(RunnerEffects.ClawSparks(world, handR, "ClawR", Vector3.Zero));
         runner.FxRope.Add(RunnerEffects.RopeThrow(world, handR, "RopeThrow", Vector3.Zero));

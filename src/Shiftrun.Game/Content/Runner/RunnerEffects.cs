@@ -30,8 +30,8 @@ public static class RunnerEffects
         return p;
     }
 
-    /// <summary>Web strands flicking up from a climber's hand.</summary>
-    public static ParticleSystem Web(World world, Transform parent, string name, Vector3 at)
+    /// <summary>Chalky grip dust flicking up from a climber's hand.</summary>
+    public static ParticleSystem GripDust(World world, Transform parent, string name, Vector3 at)
     {
         var p = Switched(world, parent, name, at, new Vector3(-90f, 0f, 0f));
         p.RateOverTime = 18f;

@@ -2,7 +2,7 @@ using Shiftrun.Engine.Rendering;
 
 namespace Shiftrun.Game.Content.Skins;
 
-/// <summary>Classroom looks: the teacher, the bearded elder, the leafy kid and the sunny round-faced kid.</summary>
+/// <summary>Classroom looks: the teacher, the tall grandpa, the sprout kid and the sunny round-faced kid.</summary>
 static class ClassmateSkins
 {
     public static void Teacher(Texture2D t)
@@ -35,71 +35,80 @@ static class ClassmateSkins
             Palette.Of(('h', hair), ('s', skin), ('f', frame), ('W', Color32.White), ('i', Ink.Hex("#3a2a1e")), ('m', Ink.Hex("#9a4634"))));
     }
 
-    public static void Elder(Texture2D t)
+    // A tall grandpa: a mustard cardigan over a checked shirt, round dark glasses, a grey moustache and a bald crown.
+    public static void Lanky(Texture2D t)
     {
-        Color32 skin = Ink.Hex("#e8c0a0"), beard = Ink.Hex("#f2f2ee"), beardShade = Ink.Hex("#cfd0d6"), robe = Ink.Hex("#2a3f8a"),
-            gold = Ink.Hex("#f0c040"), sandal = Ink.Hex("#8a5a30"), glass = Ink.Hex("#c8a040");
-        t.Suit(robe, robe, robe);
-        t.Pattern(SkinPart.Body, BoxFace.Front, 0, 0, new PixelPattern(
-            ".bbbbbb.",
-            ".bbbbbb.",
-            ".bBbbBb.",
-            "..bbbb..",
-            "..bBbb..",
-            "..bbbb..",
-            "...bb...",
-            "...bb..."), Palette.Of(('b', beard), ('B', beardShade)));
-        t.Belt(8, 1, gold);
-        foreach (var leg in SkinPainter.Legs) t.FillBand(leg, 9, 1, gold);
+        Color32 skin = Ink.Hex("#e8c0a0"), grey = Ink.Hex("#c8c8cc"), cardigan = Ink.Hex("#d0a040"), shirtA = Ink.Hex("#f4f0e8"),
+            shirtB = Ink.Hex("#8ab0d8"), cords = Ink.Hex("#6a4a30"), shoe = Ink.Hex("#3a2a20"), frame = Ink.Hex("#2a2a30");
+        t.Suit(cardigan, cardigan, cords);
+        t.Pattern(SkinPart.Body, BoxFace.Front, 2, 0, new PixelPattern(
+            "abab",
+            "baba",
+            "abab",
+            "baba",
+            "abab",
+            "baba",
+            "abab",
+            "baba"), Palette.Of(('a', shirtA), ('b', shirtB)));
+        for (int row = 2; row <= 8; row += 3) t.Plot(SkinPart.Body, BoxFace.Front, 1, row, Ink.Darker(cardigan, 0.4f));
+        foreach (var arm in SkinPainter.Arms) t.FillFaceRect(arm, BoxFace.Left, 1, 5, 2, 2, Ink.Darker(cardigan, 0.3f));
+        foreach (var arm in SkinPainter.Arms) t.FillBand(arm, 9, 1, Ink.Darker(cardigan, 0.2f));
         t.Gloves(2, skin);
-        foreach (var arm in SkinPainter.Arms) t.FillBand(arm, 9, 1, gold);
-        t.Boots(2, skin, sandal);
-        t.Grain(SkinPart.Body, 0.03f, 205);
+        t.Boots(2, shoe, Ink.Darker(shoe, 0.4f));
+        t.Grain(SkinPart.Body, 0.05f, 205);
 
         t.Head(skin);
-        t.FillFaceRect(SkinPart.Head, BoxFace.Back, 0, 2, 8, 6, beard);
-        t.FillFaceRect(SkinPart.Head, BoxFace.Left, 0, 2, 8, 6, beard);
-        t.FillFaceRect(SkinPart.Head, BoxFace.Right, 0, 2, 8, 6, beard);
+        t.FillFaceRect(SkinPart.Head, BoxFace.Back, 0, 3, 8, 3, grey);
+        t.FillFaceRect(SkinPart.Head, BoxFace.Left, 0, 3, 8, 3, grey);
+        t.FillFaceRect(SkinPart.Head, BoxFace.Right, 0, 3, 8, 3, grey);
         t.Face(new PixelPattern(
             "ssssssss",
-            "ssssssss",
-            "bbbssbbb",
-            "sgiggigs",
-            "ssssssss",
-            "sbbbbbbs",
-            "bbbmmbbb",
-            "bbbbbbbb"),
-            Palette.Of(('s', skin), ('b', beard), ('g', glass), ('i', Ink.Hex("#2a2a3a")), ('m', Ink.Hex("#9a5a4a"))));
+            "gssssssg",
+            "gffssffg",
+            "fWiffiWf",
+            "sffssffs",
+            "sssssss.",
+            "sggggggs",
+            "sssmmsss"),
+            Palette.Of(('s', skin), ('g', grey), ('f', frame), ('W', Color32.White), ('i', Ink.Hex("#2a2a3a")), ('m', Ink.Hex("#9a5a4a")),
+                ('.', Ink.Darker(skin, 0.1f))));
     }
 
-    public static void Leafy(Texture2D t)
+    // A kid in a plain green hoodie with a leaf on the chest and a two-leaf sprout growing from brown hair.
+    public static void Sprout(Texture2D t)
     {
-        Color32 leaf = Ink.Hex("#58b848"), leafDark = Ink.Hex("#3a8a34"), vein = Ink.Hex("#9ae07a"), skin = Ink.Hex("#f2c8a0"),
-            trunk = Ink.Hex("#c89a5a");
-        var leaves = new PixelPattern("d..v..", ".d..v.", "..d...", "v...d.", ".v...d", "......");
-        var ink = Palette.Of(('d', leafDark), ('v', vein));
-        t.Suit(leaf, leaf, trunk);
-        t.TileBand(SkinPart.Body, 0, 12, leaves, ink);
-        foreach (var arm in SkinPainter.Arms) t.TileBand(arm, 0, 9, leaves, ink);
-        t.Gloves(3, skin);
-        t.Belt(10, 1, Ink.Darker(trunk, 0.35f));
-        t.Boots(2, leafDark, Ink.Darker(leafDark, 0.3f));
+        Color32 leaf = Ink.Hex("#58b848"), leafDark = Ink.Hex("#2e7a2a"), skin = Ink.Hex("#f2c8a0"), hair = Ink.Hex("#7a4a2a"),
+            jeans = Ink.Hex("#c89a5a");
+        t.Suit(leaf, leaf, jeans);
+        t.Pattern(SkinPart.Body, BoxFace.Front, 2, 2, new PixelPattern(
+            "..LL",
+            ".LLL",
+            "LLL.",
+            "dL..",
+            "d..."), Palette.Of(('L', Color32.White), ('d', leafDark)));
+        t.FillBand(SkinPart.Body, 11, 1, leafDark);
+        foreach (var arm in SkinPainter.Arms) t.FillBand(arm, 9, 1, leafDark);
+        t.Gloves(2, skin);
+        t.Boots(2, Ink.Hex("#f4f4f0"), Ink.Hex("#3a8a34"));
 
-        t.Head(leaf);
-        t.TileBand(SkinPart.Head, 0, 8, leaves, ink);
+        t.Head(skin);
+        t.Hair(hair, 1, 3, 6);
         t.Face(new PixelPattern(
-            "llllllll",
-            "lvllllvl",
-            "lssssssl",
+            "hhhLLhhh",
+            "hsssssss",
+            "ssssssss",
             "sWissiWs",
             "sWissiWs",
             "srssssrs",
-            "lssmmssl",
-            "llssssll"),
-            Palette.Of(('l', leaf), ('v', vein), ('s', skin), ('W', Color32.White), ('i', Ink.Hex("#2a3a1a")), ('r', Ink.Hex("#f09a86")),
+            "sssmmsss",
+            "ssssssss"),
+            Palette.Of(('h', hair), ('L', leaf), ('s', skin), ('W', Color32.White), ('i', Ink.Hex("#2a3a1a")), ('r', Ink.Hex("#f09a86")),
                 ('m', Ink.Hex("#9a4634"))));
-        t.TileFace(SkinPart.Head, BoxFace.Top, new PixelPattern("ld", "dl"), Palette.Of(('l', leaf), ('d', leafDark)));
-        t.FillFaceRect(SkinPart.Head, BoxFace.Top, 3, 3, 2, 2, vein);
+        t.FillFace(SkinPart.Head, BoxFace.Top, hair);
+        t.Pattern(SkinPart.Head, BoxFace.Top, 1, 2, new PixelPattern(
+            "LL..LL",
+            "LLddLL",
+            "..dd.."), Palette.Of(('L', leaf), ('d', leafDark)));
     }
 
     public static void Sunny(Texture2D t)

@@ -8,8 +8,8 @@ public static class ClassroomSkins
 {
     static readonly Action<Texture2D>[] painters =
     [
-        ClassmateSkins.Teacher, SpookyClassmateSkins.Bones, SpookyClassmateSkins.Triclops, SpookyClassmateSkins.Sleepy,
-        SpookyClassmateSkins.Snout, ClassmateSkins.Elder, ClassmateSkins.Leafy, ClassmateSkins.Sunny,
+        ClassmateSkins.Teacher, SpookyClassmateSkins.Bones, SpookyClassmateSkins.Shade, SpookyClassmateSkins.Zombie,
+        SpookyClassmateSkins.Hog, ClassmateSkins.Lanky, ClassmateSkins.Sprout, ClassmateSkins.Sunny,
     ];
     static readonly Texture2D?[] skins = new Texture2D?[painters.Length];
     static readonly object gate = new();

@@ -2,7 +2,7 @@ using Shiftrun.Engine.Rendering;
 
 namespace Shiftrun.Game.Content.Skins;
 
-/// <summary>Grip climbers in bright suits with big gripping hands: Gecko, Grip, Vine and Summit.</summary>
+/// <summary>Grip climbers in bright suits with big gripping hands: Gecko, Crawler, Ninja and Mantis.</summary>
 static class ClimberSkins
 {
     public static void Gecko(Texture2D t)
@@ -34,7 +34,7 @@ static class ClimberSkins
             Palette.Of(('l', lime), ('Y', belly), ('k', Ink.Hex("#1e2a12")), ('d', Ink.Hex("#2e6a14"))));
     }
 
-    public static void Grip(Texture2D t)
+    public static void Crawler(Texture2D t)
     {
         Color32 orange = Ink.Hex("#ff8a1f"), teal = Ink.Hex("#14b3a6"), strap = Ink.Hex("#34344a"), white = Ink.Hex("#fff6e8");
         t.Suit(orange, orange, orange);
@@ -65,7 +65,7 @@ static class ClimberSkins
         t.FillFaceRect(SkinPart.Head, BoxFace.Top, 3, 0, 2, 8, teal);
     }
 
-    public static void Vine(Texture2D t)
+    public static void Ninja(Texture2D t)
     {
         Color32 pink = Ink.Hex("#ee3c93"), purple = Ink.Hex("#5e2b8c"), leaf = Ink.Hex("#59d05a"), leafDark = Ink.Hex("#2f9a3c");
         t.Suit(pink, pink, pink);
@@ -95,7 +95,7 @@ static class ClimberSkins
         t.Plot(SkinPart.Head, BoxFace.Top, 5, 4, leafDark);
     }
 
-    public static void Summit(Texture2D t)
+    public static void Mantis(Texture2D t)
     {
         Color32 sky = Ink.Hex("#3ea8f2"), white = Ink.Hex("#f6fbff"), rope = Ink.Hex("#d8aa62"), ropeDark = Ink.Hex("#9a7038"),
             helmet = Ink.Hex("#ffd23f"), skin = Ink.Hex("#a8714a"), shoe = Ink.Hex("#e2423f");

@@ -2,7 +2,7 @@ using Shiftrun.Engine.Rendering;
 
 namespace Shiftrun.Game.Content.Skins;
 
-/// <summary>Flyers with capes or jets: Comet (goggles and a cape), Jetstream (a flight suit with a visor), Mystic (a starry robe).</summary>
+/// <summary>Flyers with capes or jets: Comet (goggles and a cape), Jet (a flight suit with a visor), Mystic (a starry robe).</summary>
 static class FlyerSkins
 {
     public static void Comet(Texture2D t)
@@ -33,7 +33,7 @@ static class FlyerSkins
                 ('c', Ink.Hex("#b86a58")), ('m', Ink.Hex("#4a2014"))));
     }
 
-    public static void Jetstream(Texture2D t)
+    public static void Jet(Texture2D t)
     {
         Color32 white = Ink.Hex("#f2f4f7"), orange = Ink.Hex("#ff7a1a"), grey = Ink.Hex("#5b6270"), visor = Ink.Hex("#1b2838"),
             shine = Ink.Hex("#6fd8ff");

@@ -2,7 +2,7 @@ using Shiftrun.Engine.Rendering;
 
 namespace Shiftrun.Game.Content.Skins;
 
-/// <summary>The chest emblems of the hero looks. The runner, Boulder and Reef Shark wear none.</summary>
+/// <summary>The chest emblems of the hero looks. The Kid, Boulder and Shark wear none.</summary>
 static class HeroEmblems
 {
     static readonly Color32 Line = Ink.Hex("#1e1a24");
@@ -35,7 +35,7 @@ static class HeroEmblems
         "w..w..w..w",
         "....ww...."), ('w', Ink.Hex("#f2fffd")));
 
-    public static readonly Emblem Burst = Make(EmblemPlate.Octagon, "#f2c230", "#b07a10", new(
+    public static readonly Emblem Burst = Make(EmblemPlate.Octagon, "#34363c", "#f25a24", new(
         "....o....",
         "o...o...o",
         ".o.ooo.o.",
@@ -44,7 +44,7 @@ static class HeroEmblems
         "..ooooo..",
         ".o.ooo.o.",
         "o...o...o",
-        "....o...."), ('o', Ink.Hex("#e62b2b")));
+        "....o...."), ('o', Ink.Hex("#ffb060")));
 
     public static readonly Emblem Hook = Make(EmblemPlate.Diamond, "#14b3a6", "#0a6e66", new(
         "...o...",
@@ -156,13 +156,13 @@ static class HeroEmblems
         ".ccc......",
         "..cccc...."), ('c', Ink.Hex("#ffd24a")), ('s', Ink.Hex("#5ff0ff")));
 
-    public static readonly Emblem Crown = Make(EmblemPlate.Square, "#202329", "#59606f", new(
+    public static readonly Emblem Crown = Make(EmblemPlate.Square, "#6a1e2a", "#b07a3a", new(
         "c...c...c",
         "c..ccc..c",
         "cc.ccc.cc",
         "ccccccccc",
         "crcccccrc",
-        "ccccccccc"), ('c', Ink.Hex("#8a8f9c")), ('r', Ink.Hex("#ff3344")));
+        "ccccccccc"), ('c', Ink.Hex("#e0a850")), ('r', Ink.Hex("#ffb040")));
 
     public static readonly Emblem Warning = Make(EmblemPlate.Triangle, "#eedc2a", "#1f1f24", new(
         "kk",

@@ -2,10 +2,10 @@ using Shiftrun.Engine.Rendering;
 
 namespace Shiftrun.Game.Content.Skins;
 
-/// <summary>The other climbers: Glider (a flying-squirrel suit with an aviator cap) and Lynx (a spotted cat suit with claws).</summary>
+/// <summary>The other climbers: Grappler (a flying-squirrel suit with an aviator cap) and Lynx (a spotted cat suit with claws).</summary>
 static class ProwlerSkins
 {
-    public static void Glider(Texture2D t)
+    public static void Grappler(Texture2D t)
     {
         Color32 chestnut = Ink.Hex("#b8662c"), cream = Ink.Hex("#f6dfb8"), stripe = Ink.Hex("#6a3a18"), cap = Ink.Hex("#7a4a24"),
             skin = Ink.Hex("#f0c39a"), lens = Ink.Hex("#ffe08a"), frame = Ink.Hex("#ff9a2a");

@@ -2,47 +2,46 @@ using Shiftrun.Engine.Rendering;
 
 namespace Shiftrun.Game.Content.Skins;
 
-/// <summary>Punchers, big and heavy: Brawler (muscle and boxing gloves), Boulder (stone blocks), Anvil (a smith with steel gauntlets).</summary>
+/// <summary>Punchers, big and heavy: Brute (a heavyweight in a striped vest), Boulder (stone blocks), Storm (a smith with steel gauntlets and a hammer).</summary>
 static class PuncherSkins
 {
-    public static void Brawler(Texture2D t)
+    // A heavyweight in a charcoal vest with orange stripes and olive shorts; the big orange fists are silhouette pieces.
+    public static void Brute(Texture2D t)
     {
-        Color32 skin = Ink.Hex("#c98552"), navy = Ink.Hex("#24397a"), white = Ink.Hex("#f4f4f0"), gold = Ink.Hex("#f2c230"),
-            plate = Ink.Hex("#fff0a0"), red = Ink.Hex("#e62b2b"), hair = Ink.Hex("#201814");
-        t.Suit(navy, skin, Ink.Darker(navy, 0.15f));
-        t.Pattern(SkinPart.Body, BoxFace.Front, 0, 0, new PixelPattern("snnssnns", "snnssnns"), Palette.Of(('s', skin), ('n', navy)));
-        t.Pattern(SkinPart.Body, BoxFace.Back, 0, 0, new PixelPattern("snnssnns"), Palette.Of(('s', skin), ('n', navy)));
-        foreach (var side in new[] { BoxFace.Left, BoxFace.Right }) t.FillFaceRect(SkinPart.Body, side, 1, 2, 2, 10, white);
-        t.Belt(7, 2, gold);
-        t.FrontPanel(2, 7, 4, 2, plate);
-        t.Plot(SkinPart.Body, BoxFace.Front, 3, 7, gold);
-        t.Plot(SkinPart.Body, BoxFace.Front, 4, 8, gold);
+        Color32 skin = Ink.Hex("#c98552"), vest = Ink.Hex("#34363c"), orange = Ink.Hex("#f25a24"), olive = Ink.Hex("#6b7a3a"),
+            hair = Ink.Hex("#201814"), tape = Ink.Hex("#f4f0e4");
+        t.Suit(vest, skin, olive);
+        t.Pattern(SkinPart.Body, BoxFace.Front, 0, 0, new PixelPattern("ss....ss", "s......s"), Palette.Of(('s', skin)));
+        foreach (var face in new[] { BoxFace.Front, BoxFace.Back })
+        {
+            t.FillFaceRect(SkinPart.Body, face, 1, 2, 1, 7, orange);
+            t.FillFaceRect(SkinPart.Body, face, 6, 2, 1, 7, orange);
+        }
+        t.Belt(8, 2, Ink.Darker(olive, 0.3f), tape);
         foreach (var arm in SkinPainter.Arms)
         {
             t.FillBand(arm, 1, 2, Ink.Lighter(skin, 0.15f));
-            t.FillBand(arm, 4, 1, Ink.Darker(skin, 0.12f));
-            t.FillBand(arm, 7, 1, white);
+            t.FillBand(arm, 5, 1, Ink.Darker(skin, 0.12f));
+            t.FillBand(arm, 8, 2, tape);
         }
-        t.Gloves(4, red, Ink.Darker(red, 0.25f));
-        t.LegStripes(white, 0, 8);
-        t.Boots(4, red, Ink.Hex("#3a1414"));
-        foreach (var leg in SkinPainter.Legs)
-            for (int row = 8; row < 11; row += 2) t.FillFaceRect(leg, BoxFace.Front, 1, row, 2, 1, white);
+        t.Gloves(2, tape);
+        foreach (var leg in SkinPainter.Legs) t.FillBand(leg, 0, 5, olive);
+        foreach (var leg in SkinPainter.Legs) t.FillBand(leg, 5, 4, skin);
+        t.Boots(3, Ink.Hex("#4a4038"), Ink.Hex("#1e1a16"));
 
         t.Head(skin);
-        t.Hair(hair, 1, 2, 4);
-        t.Mask(1, 1, red);
+        t.Hair(hair, 1, 1, 2);
         t.Face(new PixelPattern(
             "kkkkkkkk",
-            "rrrrrrrr",
-            "skksskks",
-            "sWissiWs",
+            "ssssssss",
+            "skkssk.s",
             "sWissiWs",
             "ssssssss",
-            "smwwwwms",
-            "ssmmmmss"),
-            Palette.Of(('k', hair), ('r', red), ('s', skin), ('W', Color32.White), ('i', Ink.Hex("#2a1a10")), ('w', Color32.White),
-                ('m', Ink.Hex("#6a2a1a"))));
+            "sssttsss",
+            "sdmmmmds",
+            "sdddddds"),
+            Palette.Of(('k', hair), ('s', skin), ('W', Color32.White), ('i', Ink.Hex("#2a1a10")), ('t', tape),
+                ('m', Ink.Hex("#6a2a1a")), ('d', Ink.Darker(skin, 0.22f)), ('.', Ink.Darker(skin, 0.1f))));
     }
 
     public static void Boulder(Texture2D t)
@@ -85,7 +84,7 @@ static class PuncherSkins
             Palette.Of(('s', stone), ('L', light), ('d', crack), ('E', glow), ('D', dark)));
     }
 
-    public static void Anvil(Texture2D t)
+    public static void Storm(Texture2D t)
     {
         Color32 tunic = Ink.Hex("#2f7d4a"), leather = Ink.Hex("#7a4b2a"), copper = Ink.Hex("#e08a3c"), steel = Ink.Hex("#a8b2be"),
             steelDark = Ink.Hex("#6b7480"), trousers = Ink.Hex("#4b3828"), boot = Ink.Hex("#2e2016"), skin = Ink.Hex("#f0c09a"),

@@ -2,12 +2,12 @@ using Shiftrun.Engine.Rendering;
 
 namespace Shiftrun.Game.Content.Skins;
 
-/// <summary>Friendly-spooky classmates: the bony kid, the dark three-eyed kid, the green sleepy kid in pyjamas, the pink-snouted kid.</summary>
+/// <summary>Friendly-spooky classmates: the bony kid, the misty three-eyed kid in a hoodie, the green sleepy kid in pyjamas, the pink-snouted kid.</summary>
 static class SpookyClassmateSkins
 {
     public static void Bones(Texture2D t)
     {
-        Color32 bone = Ink.Hex("#eeeadc"), shade = Ink.Hex("#c4bea8"), dark = Ink.Hex("#34303a"), glint = Ink.Hex("#9ad8ff");
+        Color32 bone = Ink.Hex("#eeeadc"), shade = Ink.Hex("#c4bea8"), dark = Ink.Hex("#34303a"), scarf = Ink.Hex("#e8503a");
         t.Suit(dark, dark, dark);
         t.Pattern(SkinPart.Body, BoxFace.Front, 0, 0, new PixelPattern(
             "...bb...",
@@ -33,47 +33,51 @@ static class SpookyClassmateSkins
             t.FillFace(limb, BoxFace.Bottom, bone);
         }
 
+        t.FillBand(SkinPart.Body, 0, 2, scarf);
+        t.FrontPanel(5, 2, 2, 3, scarf);
+
         t.Head(bone);
         t.Face(new PixelPattern(
             "bbbbbbbb",
             "bbbbbbbb",
             "bkkbbkkb",
-            "bkgbbgkb",
             "bkkbbkkb",
+            "bbkbbkbb",
             "bbbkkbbb",
             "bkbbbbkb",
             "bbkkkkbb"),
-            Palette.Of(('b', bone), ('k', dark), ('g', glint)));
+            Palette.Of(('b', bone), ('k', dark)));
         t.FillFaceRect(SkinPart.Head, BoxFace.Left, 2, 5, 2, 1, shade);
         t.FillFaceRect(SkinPart.Head, BoxFace.Right, 4, 5, 2, 1, shade);
     }
 
-    public static void Triclops(Texture2D t)
+    // A misty ghost kid: a steel-blue hoodie, a pale face with three round amber eyes, mint sneakers.
+    public static void Shade(Texture2D t)
     {
-        Color32 hood = Ink.Hex("#2c2a34"), cloth = Ink.Hex("#3e3b48"), skin = Ink.Hex("#6a6478"), eye = Ink.Hex("#d2b8ff"),
-            pupil = Ink.Hex("#4a2a8a"), shoe = Ink.Hex("#a88ae8");
-        t.Suit(hood, skin, Ink.Hex("#45424f"));
-        t.FrontPanel(2, 7, 4, 3, cloth);
-        t.FrontPanel(2, 0, 1, 4, Ink.Hex("#c8c0d8"));
-        t.FrontPanel(5, 0, 1, 4, Ink.Hex("#c8c0d8"));
-        t.Sleeves(9, hood);
+        Color32 hood = Ink.Hex("#4a6a8e"), lining = Ink.Hex("#7f9cbc"), skin = Ink.Hex("#d8e2ec"), eye = Ink.Hex("#ffd25a"),
+            pupil = Ink.Hex("#3a2a10"), shoe = Ink.Hex("#7ae0c0"), jeans = Ink.Hex("#3a4454");
+        t.Suit(hood, hood, jeans);
+        t.FrontPanel(2, 7, 4, 3, lining);
+        t.FrontPanel(2, 0, 1, 4, Color32.White);
+        t.FrontPanel(5, 0, 1, 4, Color32.White);
+        t.Gloves(2, skin);
         t.Boots(2, shoe, Ink.Darker(shoe, 0.4f));
         t.Grain(SkinPart.Body, 0.04f, 302);
 
         t.Head(hood);
         t.Face(new PixelPattern(
             "hhhhhhhh",
-            "hssEEssh",
-            "hssppssh",
+            "hlsEEslh",
+            "hsspEssh",
             "hssssssh",
-            "hEEssEEh",
-            "hEpsspEh",
-            "hsmssmsh",
-            "hssmmssh"),
-            Palette.Of(('h', hood), ('s', skin), ('E', eye), ('p', pupil), ('m', Ink.Hex("#2a2238"))));
+            "sEEssEEs",
+            "sEpsspEs",
+            "ssssssss",
+            "sssmmsss"),
+            Palette.Of(('h', hood), ('l', lining), ('s', skin), ('E', eye), ('p', pupil), ('m', Ink.Hex("#5a6a80"))));
     }
 
-    public static void Sleepy(Texture2D t)
+    public static void Zombie(Texture2D t)
     {
         Color32 skin = Ink.Hex("#9ad88a"), hair = Ink.Hex("#4a8a3e"), stripeA = Ink.Hex("#f4e7a0"), stripeB = Ink.Hex("#b8a8e8"),
             slipper = Ink.Hex("#f0a0c0"), lid = Ink.Hex("#3a6a30");
@@ -103,7 +107,7 @@ static class SpookyClassmateSkins
             Palette.Of(('h', hair), ('L', lid), ('c', Ink.Hex("#f0a0b0")), ('m', Ink.Hex("#c05a6a"))));
     }
 
-    public static void Snout(Texture2D t)
+    public static void Hog(Texture2D t)
     {
         Color32 skin = Ink.Hex("#f5a8b8"), snout = Ink.Hex("#e07890"), nostril = Ink.Hex("#8a3450"), denim = Ink.Hex("#9a6a3a"),
             tee = Ink.Hex("#7ad8b0"), boot = Ink.Hex("#7a4a2a");

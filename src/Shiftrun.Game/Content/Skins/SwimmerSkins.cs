@@ -2,10 +2,10 @@ using Shiftrun.Engine.Rendering;
 
 namespace Shiftrun.Game.Content.Skins;
 
-/// <summary>Swimmers in sea colours: Tide (swim cap, goggles, wave band) and Reef Shark (a shark hoodie with teeth).</summary>
+/// <summary>Swimmers in sea colours: Diver (swim cap, goggles, wave band) and Shark (a shark hoodie with teeth).</summary>
 static class SwimmerSkins
 {
-    public static void Tide(Texture2D t)
+    public static void Diver(Texture2D t)
     {
         Color32 teal = Ink.Hex("#1d9aa8"), aqua = Ink.Hex("#5fdcd2"), foam = Ink.Hex("#f2fffd"), deep = Ink.Hex("#1d5c92"),
             skin = Ink.Hex("#d9a070"), cap = Ink.Hex("#16808f"), lens = Ink.Hex("#a6f4ff"), strap = Ink.Hex("#20435a");
@@ -34,7 +34,7 @@ static class SwimmerSkins
             Palette.Of(('c', cap), ('a', aqua), ('s', skin), ('L', lens), ('d', strap), ('p', Ink.Hex("#1b2b3a")), ('m', Ink.Hex("#8a4030"))));
     }
 
-    public static void ReefShark(Texture2D t)
+    public static void Shark(Texture2D t)
     {
         Color32 slate = Ink.Hex("#5b80a8"), back = Ink.Hex("#46658c"), belly = Ink.Hex("#eef4f8"), skin = Ink.Hex("#c98a5a"),
             trunks = Ink.Hex("#ff7a59"), flop = Ink.Hex("#3fd0c0"), teeth = Color32.White, gum = Ink.Hex("#b8465a");

@@ -2,52 +2,58 @@ using Shiftrun.Engine.Rendering;
 
 namespace Shiftrun.Game.Content.Skins;
 
-/// <summary>Villain looks, darker and heavier: Warlord (heavy plate, red glow), Hazard (gas mask, warning stripes), Gearhead (brass goggles, long coat).</summary>
+/// <summary>Villain looks, darker and heavier: Titan (bronze gladiator), Glider (gas mask, warning stripes), Octo (brass goggles, long coat).</summary>
 static class VillainSkins
 {
-    public static void Warlord(Texture2D t)
+    // A burly gladiator: bronze plates over a maroon tunic, a bronze helmet with an eye slit over a grille; the horns are silhouette pieces.
+    public static void Titan(Texture2D t)
     {
-        Color32 gun = Ink.Hex("#3b404c"), plate = Ink.Hex("#59606f"), dark = Ink.Hex("#202329"), red = Ink.Hex("#ff3344");
-        t.Suit(gun, gun, gun);
-        t.FrontPanel(1, 1, 6, 6, plate);
+        Color32 bronze = Ink.Hex("#b07a3a"), bronzeDark = Ink.Hex("#6e4a22"), maroon = Ink.Hex("#6a1e2a"), leather = Ink.Hex("#3a2418"),
+            slit = Ink.Hex("#140c08"), ember = Ink.Hex("#ffb040");
+        t.Suit(maroon, maroon, maroon);
         t.Pattern(SkinPart.Body, BoxFace.Front, 0, 0, new PixelPattern(
-            "dddddddd",
-            "dp....pd",
-            "d.prrp.d",
-            "d.prrp.d",
-            "dp....pd",
-            "ddppppdd"), Palette.Of(('d', dark), ('r', red)));
-        t.Belt(8, 1, dark, red);
+            "bbbbbbbb",
+            "bBbbbbBb",
+            ".bBbbBb.",
+            "..bbbb..",
+            "...bb...",
+            "........",
+            "........",
+            "llllllll",
+            "l.l..l.l",
+            "l.l..l.l"), Palette.Of(('b', bronze), ('B', bronzeDark), ('l', leather)));
+        t.Belt(7, 1, leather, bronze);
         foreach (var arm in SkinPainter.Arms)
         {
-            t.FillBand(arm, 0, 4, plate);
-            t.FillBand(arm, 3, 1, dark);
-            t.FillFace(arm, BoxFace.Top, plate);
+            t.FillBand(arm, 0, 3, bronze);
+            t.FillBand(arm, 2, 1, bronzeDark);
+            t.FillFace(arm, BoxFace.Top, bronze);
+            t.FillBand(arm, 7, 3, leather);
         }
-        t.Gloves(4, dark, red);
-        foreach (var leg in SkinPainter.Legs) { t.FillBand(leg, 4, 2, plate); t.FillBand(leg, 6, 1, dark); }
-        t.Boots(4, dark, Ink.Darker(dark, 0.4f));
-        t.Grain(SkinPainter.Parts, 0.03f, 161);
+        t.Gloves(2, bronzeDark);
+        foreach (var leg in SkinPainter.Legs) { t.FillBand(leg, 5, 4, bronze); t.FillBand(leg, 5, 1, bronzeDark); }
+        t.Boots(3, leather, Ink.Darker(leather, 0.4f));
+        t.Grain(SkinPainter.Parts, 0.04f, 161);
 
-        t.Head(gun);
+        t.Head(bronze);
         t.Face(new PixelPattern(
-            "gggddggg",
-            "gppppppg",
-            "dPppppPd",
-            "dRRddRRd",
-            "gggggggg",
-            "gdgddgdg",
-            "gdgddgdg",
-            "gggggggg"),
-            Palette.Of(('g', gun), ('p', plate), ('P', dark), ('d', dark), ('R', red)));
-        t.FillFaceRect(SkinPart.Head, BoxFace.Top, 3, 0, 2, 8, dark);
-        t.FillFaceRect(SkinPart.Head, BoxFace.Left, 0, 3, 8, 1, dark);
-        t.FillFaceRect(SkinPart.Head, BoxFace.Right, 0, 3, 8, 1, dark);
+            "BbbbbbbB",
+            "bBBBBBBb",
+            "bsssssSb",
+            "beesseeb",
+            "bbbbbbbb",
+            "bsbssbsb",
+            "bsbssbsb",
+            "BbbbbbbB"),
+            Palette.Of(('b', bronze), ('B', bronzeDark), ('s', slit), ('S', Ink.Darker(bronze, 0.5f)), ('e', ember)));
+        t.FillFaceRect(SkinPart.Head, BoxFace.Top, 3, 0, 2, 8, bronzeDark);
+        t.FillFaceRect(SkinPart.Head, BoxFace.Left, 0, 7, 8, 1, bronzeDark);
+        t.FillFaceRect(SkinPart.Head, BoxFace.Right, 0, 7, 8, 1, bronzeDark);
     }
 
-    public static void Hazard(Texture2D t)
+    public static void Glider(Texture2D t)
     {
-        Color32 black = Ink.Hex("#1f1f24"), grey = Ink.Hex("#3c3c46"), yellow = Ink.Hex("#eedc2a"), lens = Ink.Hex("#b8ff4a");
+        Color32 black = Ink.Hex("#1f1f24"), grey = Ink.Hex("#3c3c46"), yellow = Ink.Hex("#eedc2a"), lens = Ink.Hex("#ff8a2a");
         var stripes = new PixelPattern("yy..", ".yy.", "..yy", "y..y");
         var ink = Palette.Of(('y', yellow), ('.', black));
         t.Suit(black, black, black);
@@ -72,7 +78,7 @@ static class VillainSkins
         t.FillFaceRect(SkinPart.Head, BoxFace.Top, 3, 0, 2, 8, yellow);
     }
 
-    public static void Gearhead(Texture2D t)
+    public static void Octo(Texture2D t)
     {
         Color32 rust = Ink.Hex("#7a3e22"), dark = Ink.Hex("#4a2414"), brass = Ink.Hex("#d8aa4a"), leather = Ink.Hex("#3a2418"),
             lens = Ink.Hex("#3ff0c8"), skin = Ink.Hex("#e8c0a0"), grey = Ink.Hex("#b8b8c0"), trousers = Ink.Hex("#2e2420");

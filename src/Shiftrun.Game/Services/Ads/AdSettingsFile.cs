@@ -1,41 +1,28 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Shiftrun.Engine;
+using Shiftrun.Game.Services.Settings;
 
 namespace Shiftrun.Game.Services.Ads;
 
 /// <summary>
-/// settings.json in the data directory: made with the defaults on first start, read at every start. A file that
-/// cannot be read, or a field of the wrong kind or out of range, gives one log line naming the field; the defaults
-/// are used and the file is left as it was.
+/// The "ads" section of settings.json (<see cref="SettingsFile"/>). A field of the wrong kind or out of range gives
+/// one log line naming the field; the ad defaults are used and the file is left as it was.
 /// </summary>
 public static class AdSettingsFile
 {
-    public const string FileName = "settings.json";
+    public const string FileName = SettingsFile.FileName;
     public const string Section = "ads";
 
     /// <summary>The settings of <paramref name="dataDirectory"/>, writing the defaults there when there is no file yet.</summary>
-    public static AdSettings LoadOrCreate(string dataDirectory)
+    public static AdSettings LoadOrCreate(string dataDirectory) => From(SettingsFile.LoadOrCreate(dataDirectory));
+
+    /// <summary>The "ads" section of a loaded file; a fault in it is logged and gives the defaults.</summary>
+    public static AdSettings From(SettingsDocument document)
     {
-        string path = Path.Combine(dataDirectory, FileName);
-        string text;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                File.WriteAllText(path, DefaultText);
-                return AdSettings.Defaults;
-            }
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Notice($"{FileName}: cannot be used ({e.Message}); the default settings are used.");
-            return AdSettings.Defaults;
-        }
-        var (settings, fault) = Parse(text);
+        if (document.Root == null) return AdSettings.Defaults;
+        var (settings, fault) = ParseSection(document.Section(Section));
         if (fault != null) Log.Notice($"{FileName}: {fault}; the default settings are used and the file is left as it is.");
         return settings;
     }
@@ -43,19 +30,13 @@ public static class AdSettingsFile
     /// <summary>The settings in <paramref name="json"/>, or the defaults and the first fault found.</summary>
     public static (AdSettings Settings, string? Fault) Parse(string json)
     {
-        try { return ParseObject(json); }
-        // Malformed text, a repeated field or a number beyond a double.
-        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or FormatException or OverflowException)
-        {
-            return (AdSettings.Defaults, $"not readable as JSON ({FirstLine(e.Message)})");
-        }
+        var document = SettingsFile.Parse(json);
+        return document.Root == null ? (AdSettings.Defaults, document.Fault) : ParseSection(document.Section(Section));
     }
 
-    static (AdSettings, string?) ParseObject(string json)
+    static (AdSettings, string?) ParseSection(JsonNode? sectionNode)
     {
-        var root = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        if (root is not JsonObject top) return (AdSettings.Defaults, "the file must hold one JSON object");
-        if (!top.TryGetPropertyValue(Section, out var sectionNode) || sectionNode == null) return (AdSettings.Defaults, null);
+        if (sectionNode == null) return (AdSettings.Defaults, null);
         if (sectionNode is not JsonObject section) return (AdSettings.Defaults, $"{Section} must be an object");
 
         var s = AdSettings.Defaults;
@@ -104,29 +85,21 @@ public static class AdSettingsFile
 
     static string Shown(JsonNode? node) => node?.ToJsonString() ?? "null";
 
-    static string FirstLine(string message) => message.Split('\n')[0].Trim();
-
-    /// <summary>The file a fresh install gets.</summary>
-    public static string DefaultText
+    /// <summary>The section a fresh install gets.</summary>
+    public static JsonObject DefaultSection()
     {
-        get
+        var d = AdSettings.Defaults;
+        return new JsonObject
         {
-            var d = AdSettings.Defaults;
-            var b = new StringBuilder();
-            b.Append("{\n  \"ads\": {\n");
-            b.Append(CultureInfo.InvariantCulture, $"    \"enabled\": {Json(d.Enabled)},\n");
-            b.Append(CultureInfo.InvariantCulture, $"    \"fillRate\": {d.FillRate},\n");
-            b.Append(CultureInfo.InvariantCulture, $"    \"loadSeconds\": {d.LoadSeconds},\n");
-            b.Append(CultureInfo.InvariantCulture, $"    \"rewardedSeconds\": {d.RewardedSeconds},\n");
-            b.Append(CultureInfo.InvariantCulture, $"    \"interstitialSeconds\": {d.InterstitialSeconds},\n");
-            b.Append(CultureInfo.InvariantCulture, $"    \"interstitials\": {Json(d.Interstitials)},\n");
-            b.Append(CultureInfo.InvariantCulture, $"    \"banner\": {Json(d.Banner)},\n");
-            b.Append(CultureInfo.InvariantCulture, $"    \"appOpen\": {Json(d.AppOpen)},\n");
-            b.Append(CultureInfo.InvariantCulture, $"    \"offline\": {Json(d.Offline)}\n");
-            b.Append("  }\n}\n");
-            return b.ToString();
-        }
+            ["enabled"] = d.Enabled,
+            ["fillRate"] = d.FillRate,
+            ["loadSeconds"] = d.LoadSeconds,
+            ["rewardedSeconds"] = d.RewardedSeconds,
+            ["interstitialSeconds"] = d.InterstitialSeconds,
+            ["interstitials"] = d.Interstitials,
+            ["banner"] = d.Banner,
+            ["appOpen"] = d.AppOpen,
+            ["offline"] = d.Offline,
+        };
     }
-
-    static string Json(bool b) => b ? "true" : "false";
 }

@@ -190,6 +190,7 @@ public sealed partial class ShopScreen : UICanvas
     bool IsOnTop()
     {
         if (WaitingCanvas.Instance is { isShow: true } || PopupDialogCanvas.Instance is { isShow: true }) return false;
+        if (Game?.UiController is { } ui && ui.BackKeyHandledFrame == World.Time.FrameCount) return false;
         var parent = Transform.Parent;
         if (parent == null) return true;
         for (int i = Transform.SiblingIndex + 1; i < parent.ChildCount; i++)
