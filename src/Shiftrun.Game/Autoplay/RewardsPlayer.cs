@@ -66,6 +66,7 @@ internal sealed class RewardsPlayer
         }
         coveredFrames = 0;
         finger.Press(centre);
+        Pressing(gm.UiController, wanted);
         releasing = true;
         target = null;
         return true;
@@ -93,13 +94,8 @@ internal sealed class RewardsPlayer
     Button? ChoosePopup(PopupRewardEndGame popup)
     {
         if (popup.type != TypeDialogReward.END_GAME) return popup.btnClaim;
-        var shown = new RewardEndGameRef(popup._reward);
-        if (askedVideoFor != shown)
-        {
-            askedVideoFor = shown;
-            return popup.btnVideo;
-        }
-        return popup.btnClose;
+        // Each gift's video is asked for once; with none to be had the gift is declined.
+        return askedVideoFor != new RewardEndGameRef(popup._reward) ? popup.btnVideo : popup.btnClose;
     }
 
     Button? ChooseRoom(PopupChestKey room)
@@ -109,12 +105,19 @@ internal sealed class RewardsPlayer
         if (rules.Keys > 0)
             foreach (var chest in room.listChest)
                 if (!chest.IsOpen) return chest.btnChest;
-        if (room.btnVideo is { } video && video.Object.ActiveSelf && askedRoomVideos != rules.NumberWatchVideo)
-        {
-            askedRoomVideos = rules.NumberWatchVideo;
-            return video;
-        }
+        if (room.btnVideo is { } video && video.Object.ActiveSelf && askedRoomVideos != rules.NumberWatchVideo) return video;
         return room.btnDone is { } done && done.Object.ActiveSelf ? done : room.btnClose;
+    }
+
+    /// <summary>A video button is being pressed: its offer counts as asked for, whatever the answer.</summary>
+    void Pressing(UiController ui, Button button)
+    {
+        if (button == ui.PopupRewardEndGame.btnVideo) askedVideoFor = new RewardEndGameRef(ui.PopupRewardEndGame._reward);
+        else if (button == ui.PopupChestKey.btnVideo && ui.PopupChestKey.Room is { } rules)
+        {
+            askedRoom = rules;
+            askedRoomVideos = rules.NumberWatchVideo;
+        }
     }
 
     /// <summary>Which reward the popup shows, compared by identity.</summary>
