@@ -61,6 +61,46 @@ public class EndScreenAdsRunTests
         Assert.Equal(total, prefs.GetInt("GOLD"));
     }
 
+    [Theory]
+    [InlineData("""{"ads":{"fillRate":0}}""")]
+    [InlineData("""{"ads":{"offline":true}}""")]
+    public void With_no_video_to_be_had_no_card_shows_each_win_pays_its_base_coins_once_and_the_save_is_the_sum_of_the_changes(string settings)
+    {
+        var dir = TempDir();
+        File.WriteAllText(Path.Combine(dir, "settings.json"), settings);
+        var events = Path.Combine(dir, "events.jsonl");
+        Assert.Equal(0, Launcher.Run(OptionsParser.Parse(
+            ["--headless", "--autoplay", "--races", "4", "--seed", "3", "--events", events, "--data-dir", dir])));
+
+        var lines = File.ReadAllLines(events).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        string Name(JsonElement e) => e.GetProperty("event").GetString()!;
+        Assert.DoesNotContain(lines, e => Name(e) == "ad_shown");
+        Assert.Equal(4, lines.Count(e => Name(e) == "race_ended"));
+        int wins = 0, total = 0;
+        JsonElement? race = null;
+        var after = new List<JsonElement>();
+        void Check()
+        {
+            if (race is not { } r || r.GetProperty("result").GetString() != "Win") return;
+            wins++;
+            // Collect after the video said no: the base coins, once; a gift would need a video, so none is taken.
+            var pay = Assert.Single(after, e => Name(e) == "coins_changed" && e.GetProperty("source").GetString() == UiWin.CollectReason);
+            Assert.Equal(100, pay.GetProperty("delta").GetInt32());
+        }
+        foreach (var e in lines)
+        {
+            if (Name(e) == "coins_changed") total += e.GetProperty("delta").GetInt32();
+            if (Name(e) == "race_started") { Check(); race = null; }
+            if (Name(e) == "race_ended") { race = e; after.Clear(); }
+            else after.Add(e);
+        }
+        Assert.True(wins > 0, "no race was won");
+        using var prefs = SqlitePreferences.OpenIn(dir);
+        Assert.Equal(total, prefs.GetInt("GOLD"));
+        // The settings file is read, not rewritten.
+        Assert.Equal(settings, File.ReadAllText(Path.Combine(dir, "settings.json")));
+    }
+
     [WindowFact]
     public void Clicking_the_coins_video_in_the_window_shows_the_card_and_closing_it_counts_the_coins_once()
     {
