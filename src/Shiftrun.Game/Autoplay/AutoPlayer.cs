@@ -5,7 +5,8 @@ namespace Shiftrun.Game.Autoplay;
 
 /// <summary>
 /// The built-in player. It plays only through the pointer, like a person: presses each screen's main button
-/// (lobby Play, classroom Play, the pre-start tap, end screens, popups), steers the runner by dragging to a pick-up
+/// (lobby Play, classroom Play, the pre-start tap, end screens, popups, sponsor cards) after taking the end
+/// screens' rewarded offers (the ×N coins video, one revive a race), steers the runner by dragging to a pick-up
 /// whose form passes the coming trap (with chance <see cref="Skill"/>, else to a wrong one), taps in the boss
 /// fight and times the finishing blow on the force needle. Every choice draws from the world's random source, so
 /// the same seed gives the same input.
@@ -20,6 +21,7 @@ public sealed class AutoPlayer : Behaviour
     RaceSteering steering = null!;
     ZooWalk zooWalk = null!;
     ShopVisit shopping = null!;
+    OfferTaker offers = null!;
     RewardsPlayer rewards = null!;
     AdCardCloser adCards = null!;
     GameState lastState = GameState.NONE;
@@ -69,6 +71,7 @@ public sealed class AutoPlayer : Behaviour
         steering = new RaceSteering(World, finger) { Skill = skill };
         zooWalk = new ZooWalk(World, finger);
         shopping = new ShopVisit(World, finger);
+        offers = new OfferTaker(World);
         rewards = new RewardsPlayer(World, finger);
         adCards = new AdCardCloser(World, finger);
     }
@@ -95,8 +98,9 @@ public sealed class AutoPlayer : Behaviour
     {
         // A click under way is finished before anything else.
         if (menu.IsClicking) { menu.Step(); return AutoPhase.Menu; }
-        // A sponsor card covers everything until it is closed.
-        if (adCards.Step()) return AutoPhase.Menu;
+        // A sponsor card stops the game under it: it is waited out and closed before anything else is looked at
+        // (a click of the reward screens under way gets its lift first).
+        if (!rewards.IsClicking && adCards.Step()) return AutoPhase.Menu;
         if (gm?.UiController is { } ui && ui.IsAlive() && boss.Step(ui) is { } bossPhase)
         {
             menu.Reset();
@@ -104,7 +108,11 @@ public sealed class AutoPlayer : Behaviour
         }
         if (shopping.Step(gm, state)) return AutoPhase.Menu;
         if (state != GameState.IN_GAME && rewards.Step(gm)) return AutoPhase.Menu;
-        if (menu.Step()) return AutoPhase.Menu;
+        if (menu.Step(offers.Find(gm)))
+        {
+            if (menu.IsClicking && menu.Pressed is { } pressed) offers.Pressed(gm, pressed);
+            return AutoPhase.Menu;
+        }
         if (zooWalk.Step()) return AutoPhase.Zoo;
         if (state == GameState.IN_GAME && gm != null && RunnerView.Race(gm) is { } race && RunnerView.RunnerOf(race) is { } runner)
         {

@@ -34,8 +34,14 @@ internal sealed class MenuPresser
     /// <summary>True while a click is under way: its lift must come next frame whatever else shows.</summary>
     public bool IsClicking => releasing;
 
-    /// <summary>One frame. Returns true when a main button is shown (or a click is being finished).</summary>
-    public bool Step()
+    /// <summary>The button of the latest press, or null.</summary>
+    public Button? Pressed { get; private set; }
+
+    /// <summary>
+    /// One frame. Returns true when a main button (or <paramref name="offer"/>, which goes first while pressable)
+    /// is shown, or a click is being finished.
+    /// </summary>
+    public bool Step(Button? offer = null)
     {
         if (releasing)
         {
@@ -47,7 +53,7 @@ internal sealed class MenuPresser
         }
         if (settleLeft > 0) { settleLeft--; return true; }
 
-        var button = scan.Find(out var centre);
+        var button = offer != null && ScreenHit.IsPressable(world, offer, out var centre) ? offer : scan.Find(out centre);
         if (button == null) { seen = null; return false; }
         if (button != seen)
         {
@@ -60,6 +66,7 @@ internal sealed class MenuPresser
 
         finger.Press(centre);
         releasing = true;
+        Pressed = button;
         seen = null;
         return true;
     }

@@ -18,7 +18,9 @@ internal sealed class RewardsPlayer
     readonly World world;
     readonly AutoFinger finger;
     Button? target;
-    int lookLeft, settleLeft;
+    int lookLeft, settleLeft, coveredFrames;
+    /// <summary>A wanted button covered this long is left to the other phases.</summary>
+    const int GiveUpCoveredFrames = 120;
     bool releasing;
     RewardEndGameRef askedVideoFor;
     Rewards.ChestRoom? askedRoom;
@@ -32,7 +34,10 @@ internal sealed class RewardsPlayer
 
     public int Clicks { get; private set; }
 
-    /// <summary>One frame; true while a reward screen has a button for us or a click of ours is under way.</summary>
+    /// <summary>True while a click of ours is under way: its lift comes next frame.</summary>
+    public bool IsClicking => releasing;
+
+    /// <summary>One frame; true while a reward screen or a click of ours has the finger.</summary>
     public bool Step(GameManager? gm)
     {
         if (releasing)
@@ -50,18 +55,24 @@ internal sealed class RewardsPlayer
         if (settleLeft > 0) { settleLeft--; return true; }
 
         var wanted = Choose(gm, gm.UiController);
-        // Nothing to press (the wheel turning): the menu may close what covers the screen, such as a sponsor card.
-        if (wanted == null) { target = null; return false; }
-        // A button under something else (a sponsor card, a message) leaves the finger to whoever closes that.
-        if (!ScreenHit.IsPressable(world, wanted, out var centre)) { target = null; return false; }
+        if (wanted == null) { target = null; return Busy(gm.UiController); }
         if (wanted != target) { target = wanted; lookLeft = LookFrames; }
         if (finger.IsDown) { finger.Lift(); return true; }
         if (lookLeft-- > 0) return true;
+        if (!ScreenHit.IsPressable(world, wanted, out var centre))
+        {
+            target = null;
+            return ++coveredFrames < GiveUpCoveredFrames;
+        }
+        coveredFrames = 0;
         finger.Press(centre);
+        Pressing(gm.UiController, wanted);
         releasing = true;
         target = null;
         return true;
     }
+
+    static bool Busy(UiController ui) => ui.PopupRewardEndGame.IsShow || ui.PopupChestKey.IsShow || ui.LuckyWheelScreen.IsShow;
 
     Button? Choose(GameManager gm, UiController ui)
     {
@@ -83,13 +94,8 @@ internal sealed class RewardsPlayer
     Button? ChoosePopup(PopupRewardEndGame popup)
     {
         if (popup.type != TypeDialogReward.END_GAME) return popup.btnClaim;
-        var shown = new RewardEndGameRef(popup._reward);
-        if (askedVideoFor != shown)
-        {
-            askedVideoFor = shown;
-            return popup.btnVideo;
-        }
-        return popup.btnClose;
+        // Each gift's video is asked for once; with none to be had the gift is declined.
+        return askedVideoFor != new RewardEndGameRef(popup._reward) ? popup.btnVideo : popup.btnClose;
     }
 
     Button? ChooseRoom(PopupChestKey room)
@@ -99,12 +105,19 @@ internal sealed class RewardsPlayer
         if (rules.Keys > 0)
             foreach (var chest in room.listChest)
                 if (!chest.IsOpen) return chest.btnChest;
-        if (room.btnVideo is { } video && video.Object.ActiveSelf && askedRoomVideos != rules.NumberWatchVideo)
-        {
-            askedRoomVideos = rules.NumberWatchVideo;
-            return video;
-        }
+        if (room.btnVideo is { } video && video.Object.ActiveSelf && askedRoomVideos != rules.NumberWatchVideo) return video;
         return room.btnDone is { } done && done.Object.ActiveSelf ? done : room.btnClose;
+    }
+
+    /// <summary>A video button is being pressed: its offer counts as asked for, whatever the answer.</summary>
+    void Pressing(UiController ui, Button button)
+    {
+        if (button == ui.PopupRewardEndGame.btnVideo) askedVideoFor = new RewardEndGameRef(ui.PopupRewardEndGame._reward);
+        else if (button == ui.PopupChestKey.btnVideo && ui.PopupChestKey.Room is { } rules)
+        {
+            askedRoom = rules;
+            askedRoomVideos = rules.NumberWatchVideo;
+        }
     }
 
     /// <summary>Which reward the popup shows, compared by identity.</summary>

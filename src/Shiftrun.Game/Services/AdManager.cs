@@ -21,6 +21,9 @@ public sealed class AdManager : Behaviour
     /// <summary>Paid with 1 when the video (or the interstitial shown in its place) earns its reward; then cleared.</summary>
     public Action<int>? onGetReward;
 
+    /// <summary>True while a full-screen ad covers the game.</summary>
+    public bool IsShowingAd => Mediation?.IsShowingAd ?? false;
+
     /// <summary>An interstitial stands in for a rewarded video: it pays the reward when it closes after being shown.</summary>
     bool interstitialPays, interstitialShown;
 
@@ -128,10 +131,15 @@ public sealed class AdManager : Behaviour
     public bool ShowInterstitial(string _placement, int id, Action? onOpened, Action? onClosed, Action? onLeavingApplication, Action<int>? onGetReward)
     {
         RegisterInterstitialListener(onOpened, onClosed, onLeavingApplication, onGetReward);
-        bool shown = ShowInterstitial(_placement, id);
-        interstitialPays = shown && id == Interstitial && onGetReward != null;
+        // Set before the show: a network may report the ad shown (and even closed) before the call returns.
+        interstitialPays = id == Interstitial && onGetReward != null;
         interstitialShown = false;
-        if (!shown) this.onGetReward = null;
+        bool shown = ShowInterstitial(_placement, id);
+        if (!shown)
+        {
+            this.onGetReward = null;
+            interstitialPays = false;
+        }
         return shown;
     }
 

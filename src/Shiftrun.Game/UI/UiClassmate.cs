@@ -5,6 +5,7 @@ using Shiftrun.Game.Audio;
 using Shiftrun.Game.Cameras;
 using Shiftrun.Game.Flow;
 using Shiftrun.Game.Lobby;
+using Shiftrun.Game.Services;
 
 namespace Shiftrun.Game.UI;
 
@@ -39,7 +40,11 @@ public sealed class UiClassmate : UICanvas
     /// Asks for a rewarded video: (reward callback, placement, log) gives 0 without a connection, 1 or 2 when
     /// one is shown (the callback runs on the reward), 3 when there is nothing to show.
     /// </summary>
-    public Func<Action<int>, string, bool, int> showAdsReward = NoAdService;
+    public Func<Action<int>, string, bool, int> showAdsReward = AskAdService;
+    /// <summary>The video's request; the video button is off while it is in flight.</summary>
+    public readonly RewardedRequest videoRequest = new();
+
+    Func<Action<int>, string, bool, RewardAdStatus>? askVideo;
 
     static GameManager Game => GameManager.Instance;
 
@@ -58,6 +63,8 @@ public sealed class UiClassmate : UICanvas
     {
         base.Show(_isShown, isHideMain);
         if (!isShow) return;
+        videoRequest.Cancel();
+        if (btnUnlock != null) btnUnlock.Interactable = true;
         ActiveBtnTeacher(true);
         ResetBtnStudents();
         var character = Game.TypeCharacter;
@@ -144,7 +151,10 @@ public sealed class UiClassmate : UICanvas
     public void OnClickBtnPlayVideo()
     {
         int id = idCharSelected;
-        int result = showAdsReward(_ => OnRewardedVideo(id), VideoPlacement, true);
+        askVideo ??= (onRewarded, placement, log) => (RewardAdStatus)showAdsReward(onRewarded, placement, log);
+        if (videoRequest.Ask(askVideo, VideoPlacement, true, _ => OnRewardedVideo(id)) is not { } status) return;
+        if (videoRequest.InFlight && btnUnlock != null) btnUnlock.Interactable = false;
+        int result = (int)status;
         if (result == NoVideo) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoVideo);
         else if (result == NoInternet) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoInternet);
         UiSound.Button();
@@ -197,10 +207,13 @@ public sealed class UiClassmate : UICanvas
         if (text != null) text.Value = value;
     }
 
-    /// <summary>The game bundles no ad network, so there is never a video to show.</summary>
-    static int NoAdService(Action<int> onRewarded, string placement, bool isAutoLog)
+    /// <summary>The running ad service; "no video" without one.</summary>
+    static int AskAdService(Action<int> onRewarded, string placement, bool isAutoLog) =>
+        (int)RewardedVideos.Show(onRewarded, placement, isAutoLog);
+
+    protected override void OnUpdate()
     {
-        _ = onRewarded; _ = placement; _ = isAutoLog;
-        return NoVideo;
+        // The card went without paying: the video can be asked for again.
+        if (videoRequest.Poll() && btnUnlock != null) btnUnlock.Interactable = true;
     }
 }

@@ -28,6 +28,7 @@ public static class UiClassmateBuilder
         var screen = UiRootBuilder.HiddenScreen<UiClassmate>(parent, "UiClassmate");
         screen.lobby = lobby;
         var root = screen.Transform;
+        BannerRoom.Lift(screen.GetComponent<RectTransform>()!, BannerRoom.HeightIn(screen.World));
         BuildTopRow(root, screen);
         BuildCards(root, screen, StudentCardLooks.CreateData());
         BuildPlay(root, screen);

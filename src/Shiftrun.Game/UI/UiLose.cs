@@ -30,7 +30,12 @@ public sealed class UiLose : UICanvas
     public Tween? tween;
 
     /// <summary>The rewarded-video request (callback, placement, auto-log); none means no video to show.</summary>
-    public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward;
+    public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward = RewardedVideos.Show;
+    /// <summary>The revive video's request; its button is off while it is in flight.</summary>
+    public readonly RewardedRequest videoRequest = new();
+
+    Action<int>? onReward;
+    bool reviving;
 
     GameManager? Game => LiveGame.Of(World);
 
@@ -46,6 +51,9 @@ public sealed class UiLose : UICanvas
         base.Show(_isShown, isHideMain);
         if (!isShow) return;
         tween?.Kill();
+        videoRequest.Cancel();
+        reviving = false;
+        SetButtons(true);
         SoundManager.Instance?.PlaySoundRevive();
         ShowReason(LossReason.Of(Game?.CurrentLevelManager));
         btnSkipLevel?.Object.SetActive(true);
@@ -81,21 +89,41 @@ public sealed class UiLose : UICanvas
         if (imgForm != null) imgForm.Sprite = Content.Skins.SkinIcons.Get(reason.Form!.Value);
     }
 
+    protected override void OnUpdate()
+    {
+        // The card went without paying: the revive can be asked for again.
+        if (videoRequest.Poll() && !reviving && btnSkipLevel != null) btnSkipLevel.Interactable = true;
+    }
+
+    /// <summary>Asks for the revive video while the countdown runs; a tap while it is asked for does nothing.</summary>
     public void OnClickBtnRevive()
     {
+        if (!isShow || reviving) return;
         if (imgSkipLevelBg != null && imgSkipLevelBg.FillAmount == 1f) return;
-        var status = showAdsReward?.Invoke(OnReward, Helper.video_reward_revive, true)
-            ?? RewardAdStatus.NoVideoNoInterstitialReward;
+        if (videoRequest.Ask(showAdsReward, Helper.video_reward_revive, true, onReward ??= OnReward) is not { } status) return;
+        if (videoRequest.InFlight && btnSkipLevel != null) btnSkipLevel.Interactable = false;
         if (status == RewardAdStatus.NoVideoNoInterstitialReward) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoVideo);
         else if (status == RewardAdStatus.NoInternet) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoInternet);
         UiSound.Button();
     }
 
-    /// <summary>The revive video was watched: the race resumes shortly after, if the player has not retried meanwhile.</summary>
+    /// <summary>
+    /// The revive video was watched: both buttons go off at once and the race resumes shortly after. A retry or a
+    /// close before then has already cancelled the request, so its reward does nothing.
+    /// </summary>
     public void OnReward(int x)
     {
-        if (x <= 0 || !isShow) return;
+        if (x <= 0 || !isShow || reviving) return;
+        reviving = true;
+        videoRequest.Cancel();
+        SetButtons(false);
         StartRoutine(ReviveSoon());
+    }
+
+    void SetButtons(bool on)
+    {
+        if (btnRetry != null) btnRetry.Interactable = on;
+        if (btnSkipLevel != null) btnSkipLevel.Interactable = on;
     }
 
     IEnumerator ReviveSoon()
@@ -107,7 +135,7 @@ public sealed class UiLose : UICanvas
 
     public void OnClickBtnRetry()
     {
-        if (!isShow) return;
+        if (!isShow || reviving) return;
         var game = Game;
         OnBackPressed();
         game?.ShowInterAds(InterPlacement);
@@ -118,6 +146,7 @@ public sealed class UiLose : UICanvas
     protected override void PutAway()
     {
         tween?.Kill();
+        videoRequest.Cancel();
         base.PutAway();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Services;
 
@@ -11,8 +10,8 @@ public sealed partial class UiMainLobby
     public const string GiftReason = "gift_box";
     /// <summary>Seconds between gifts for <see cref="IsShowGift()"/>.</summary>
     public const double GiftIntervalSeconds = 600;
-    public const float VideoGiveUpSeconds = 2f;
-    public const float VideoRetrySeconds = 0.5f;
+    public const float VideoGiveUpSeconds = RewardedRequest.GiveUpSeconds;
+    public const float VideoRetrySeconds = RewardedRequest.RetrySeconds;
     public const int GiftCoinsMin = 200, GiftCoinsMax = 999;
     /// <summary>Draws of 0..99 from this up give an item rather than coins.</summary>
     public const int GiftItemDrawFrom = 80;
@@ -24,43 +23,36 @@ public sealed partial class UiMainLobby
     /// <summary>The shop catalogue the gift's skins and hats come from.</summary>
     public DataShopSkin? dataShopSkin;
     /// <summary>The rewarded-video request (callback, placement, auto-log); none means no video to show.</summary>
-    public Func<Action, string, bool, RewardAdStatus>? showAdsReward;
+    public Func<Action, string, bool, RewardAdStatus>? showAdsReward = AskAdService;
+    /// <summary>The gift video's request; the gift button is off while it is in flight.</summary>
+    public readonly RewardedRequest giftRequest = new();
 
     /// <summary>Plays the reward jingle; the audio work sets it.</summary>
     public static Action? PlaySoundReward;
 
-    /// <summary>Asks for the gift's video behind the waiting layer.</summary>
+    Func<Action<int>, string, bool, RewardAdStatus>? askGift;
+    Action<int>? onGiftVideo;
+
+    /// <summary>Asks for the gift's video behind the waiting layer; a tap while it is asked for does nothing.</summary>
     public void OnClickBtnGift()
     {
-        WaitingCanvas.Instance?.Show("", null, WaitingCanvas.DefaultTimeout);
-        StartRoutine(RequestGiftVideo());
+        askGift ??= (onRewarded, placement, log) =>
+            showAdsReward?.Invoke(() => onRewarded(1), placement, log) ?? RewardAdStatus.NoVideoNoInterstitialReward;
+        onGiftVideo ??= _ => { if (isShow) OnRewardGift(); };
+        if (giftRequest.AskPatiently(World, askGift, GiftPlacement, false, onGiftVideo) is not { } asking) return;
+        if (btnGift != null) btnGift.Interactable = false;
+        StartRoutine(asking);
     }
 
-    /// <summary>Asks at once and then every half second; gives up after two seconds with "No Video!".</summary>
-    IEnumerator RequestGiftVideo()
+    /// <summary>The running ad service; "no video" without one.</summary>
+    static RewardAdStatus AskAdService(Action onRewarded, string placement, bool isAutoLog) =>
+        RewardedVideos.Show(_ => onRewarded(), placement, isAutoLog);
+
+    /// <summary>Once a frame: when the gift's request has ended without a gift, the button works again.</summary>
+    protected override void OnUpdate()
     {
-        var status = RewardAdStatus.NoVideoNoInterstitialReward;
-        float elapsed = 0f, sinceTry = 1f;
-        while (elapsed < VideoGiveUpSeconds)
-        {
-            float dt = World.Time.UnscaledDelta;
-            elapsed += dt;
-            sinceTry += dt;
-            if (sinceTry > VideoRetrySeconds)
-            {
-                sinceTry = 0f;
-                status = showAdsReward?.Invoke(OnRewardGift, GiftPlacement, false) ?? RewardAdStatus.NoVideoNoInterstitialReward;
-                if (status != RewardAdStatus.NoVideoNoInterstitialReward)
-                {
-                    WaitingCanvas.Instance?.Hide();
-                    if (status == RewardAdStatus.NoInternet) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoInternet);
-                    yield break;
-                }
-            }
-            yield return null;
-        }
-        WaitingCanvas.Instance?.Hide();
-        PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoVideo);
+        giftRequest.Poll();
+        if (btnGift != null && !btnGift.Interactable && !giftRequest.InFlight) btnGift.Interactable = true;
     }
 
     /// <summary>The gift's video was watched: the first gift is an item, later ones one time in five, else 200–999 coins.</summary>

@@ -43,6 +43,8 @@ public sealed partial class UiMainLobby : UICanvas
 
     public override void Show(bool _isShown, bool isHideMain)
     {
+        // A gift asked for from a lobby that has closed is not given.
+        if (!_isShown) giftRequest.Cancel();
         base.Show(_isShown, isHideMain);
         if (!isShow) return;
         Init();

@@ -14,14 +14,15 @@ public static class UiRootBuilder
     /// <summary>Above the top bar, under the covers.</summary>
     public const int RewardsCanvasOrder = 30;
 
-    public static UiController Build(World world, out Transform coinParent, out Transform coinCounter)
+    /// <summary>Builds it all; <paramref name="bannerRoom"/> is kept free at the bottom for the banner strip.</summary>
+    public static UiController Build(World world, out Transform coinParent, out Transform coinCounter, float bannerRoom = 0f)
     {
         world.BeginBuild();
-        try { return BuildAll(world, out coinParent, out coinCounter); }
+        try { return BuildAll(world, out coinParent, out coinCounter, bannerRoom); }
         finally { world.EndBuild(); }
     }
 
-    static UiController BuildAll(World world, out Transform coinParent, out Transform coinCounter)
+    static UiController BuildAll(World world, out Transform coinParent, out Transform coinCounter, float bannerRoom)
     {
         var canvas = UiCanvases.Create(world, "Canvas", UiCanvases.ScreensOrder);
         var root = canvas.Transform;
@@ -58,10 +59,14 @@ public static class UiRootBuilder
         ui.UiWin.coinShower = CoinShower.Build(coins, coinCounter);
         ui.UiWin.uiTop = ui.UiTop;
 
+        BannerRoom.Leave(root, bannerRoom);
+        BannerRoom.Leave(front, bannerRoom);
+
         // Rewards open over every screen, the classroom's too.
         var rewards = UiCanvases.Create(world, "RewardsCanvas", RewardsCanvasOrder).Transform;
         ui.PopupChestKey = ChestRoomBuilder.Build(rewards);
         ui.PopupRewardEndGame = PopupRewardBuilder.Build(rewards);
+        BannerRoom.Leave(rewards, bannerRoom);
 
         var covers = UiCanvases.Create(world, "CoverCanvas", UiCanvases.CoversOrder).Transform;
         ui.PopupCheckInternet = NoInternetCoverBuilder.Build(covers);

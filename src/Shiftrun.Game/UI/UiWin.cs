@@ -20,7 +20,8 @@ public sealed partial class UiWin : UICanvas
     public const string CollectFormat = "COLLECT {0}";
     public const string BonusFormat = "+{0}";
     public const string CollectReason = "end_game";
-    public const string VideoReason = "video_reward_end_game";
+    /// <summary>The video's multiplied coins are end-of-race coins too.</summary>
+    public const string VideoReason = CollectReason;
     public const string InterPlacement = "end_game_win";
     public const float LeaveSeconds = 0.5f;
     public const float FxSeconds = 0.5f;
@@ -44,9 +45,12 @@ public sealed partial class UiWin : UICanvas
     public UiTop? uiTop;
 
     /// <summary>The rewarded-video request (callback, placement, auto-log); none means no video to show.</summary>
-    public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward;
+    public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward = RewardedVideos.Show;
+    /// <summary>The ×N video's request; its button is off while it is in flight.</summary>
+    public readonly RewardedRequest videoRequest = new();
 
-    bool paid;
+    bool paid, leaving;
+    Action<int>? onRewardVideo;
 
     /// <summary>The coins of the race just won.</summary>
     public int gold => _gold;
@@ -60,12 +64,24 @@ public sealed partial class UiWin : UICanvas
         btnX3Coin?.OnClick.AddListener(OnClickBtnX3Coin);
     }
 
-    public override void Show(bool _isShown, bool isHideMain) => base.Show(_isShown, isHideMain);
+    public override void Show(bool _isShown, bool isHideMain)
+    {
+        base.Show(_isShown, isHideMain);
+        if (!isShow) videoRequest.Cancel();
+    }
+
+    protected override void OnUpdate()
+    {
+        // The card went without paying: the video can be asked for again.
+        if (videoRequest.Poll() && !paid && btnX3Coin != null) btnX3Coin.Interactable = true;
+    }
 
     public void Init(int gold)
     {
         _gold = gold;
         paid = false;
+        leaving = false;
+        videoRequest.Cancel();
         var game = Game;
         ratioBonus = RatioBonus(game?.CurrentLevelManager?.numberPlayer ?? 0, game?.uiController.ForceBar?.GetForce() ?? 0f);
         objFx?.SetActive(false);
@@ -93,11 +109,13 @@ public sealed partial class UiWin : UICanvas
         objFx?.SetActive(true);
     }
 
-    /// <summary>Collect: the base coins, then the screen leaves with an interstitial.</summary>
+    /// <summary>Collect: the base coins, then the screen leaves with an interstitial. The video is no longer offered.</summary>
     public void OnClickBtnNoThank()
     {
-        if (paid) return;
+        if (paid || !isShow) return;
         paid = true;
+        videoRequest.Cancel();
+        btnX3Coin?.Object.SetActive(false);
         int shown = HoldCounter();
         Game?.Profile.AddGold(_gold, CollectReason);
         LockButtons();
@@ -105,12 +123,12 @@ public sealed partial class UiWin : UICanvas
         FlyCoins(btnCollectGold, shown, _gold, withInterstitial: true);
     }
 
-    /// <summary>Asks for the video that pays the multiplied coins.</summary>
+    /// <summary>Asks for the video that pays the multiplied coins; a tap while it is asked for does nothing.</summary>
     public void OnClickBtnX3Coin()
     {
-        if (paid) return;
-        var status = showAdsReward?.Invoke(OnRewardVideo, Helper.video_reward_x3_gold_end_game, true)
-            ?? RewardAdStatus.NoVideoNoInterstitialReward;
+        if (paid || !isShow) return;
+        if (videoRequest.Ask(showAdsReward, Helper.video_reward_x3_gold_end_game, true, onRewardVideo ??= OnRewardVideo) is not { } status) return;
+        if (videoRequest.InFlight && btnX3Coin != null) btnX3Coin.Interactable = false;
         if (status == RewardAdStatus.NoVideoNoInterstitialReward) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoVideo);
         else if (status == RewardAdStatus.NoInternet) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoInternet);
         UiSound.Button();
@@ -169,6 +187,8 @@ public sealed partial class UiWin : UICanvas
 
     IEnumerator Leave(bool withInterstitial)
     {
+        if (leaving) yield break;
+        leaving = true;
         yield return Wait.Seconds(LeaveSeconds);
         var game = Game;
         OnBackPressed();

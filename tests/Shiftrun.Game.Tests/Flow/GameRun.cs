@@ -29,8 +29,8 @@ sealed class GameRun : IDisposable
     public IPreferences Prefs => World.Prefs;
     public List<string> ScreensShown { get; } = new();
 
-    /// <summary>With <paramref name="ads"/>, our ad network runs with those settings (none without).</summary>
-    public GameRun(int seed = 1, IPreferences? prefs = null, GameContent? content = null, Game.Services.Ads.AdSettings? ads = null)
+    /// <summary>With <paramref name="ads"/> our ad network serves the ad service; without, nothing is ever shown.</summary>
+    public GameRun(int seed = 1, IPreferences? prefs = null, GameContent? content = null, Shiftrun.Game.Services.Ads.AdSettings? ads = null)
     {
         RunContent = content ?? GameContent.Load(GameContent.DefaultDirectory);
         World = new World(seed) { Prefs = prefs ?? new MemoryPreferences() };

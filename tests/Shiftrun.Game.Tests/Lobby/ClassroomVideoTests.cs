@@ -27,6 +27,8 @@ public class ClassroomVideoTests
         c.StartInClassroom();
         videos = new FakeVideos(result);
         c.Screen.showAdsReward = videos.Show;
+        // A shown video stays up until the test pays it.
+        c.Screen.videoRequest.AdOnScreen = () => true;
         var locked = c.Classmate(unlocked: false);
         c.Tap(c.Card(locked));
         return (c, locked);
@@ -65,6 +67,10 @@ public class ClassroomVideoTests
         c.Tap(c.Screen.btnUnlock!);
         Assert.False(c.Game.IsLevelLoading);
         Assert.False(PopupDialogCanvas.Instance!.isShow);
+        // While the video is up its button is off, and a second tap asks for nothing.
+        Assert.False(c.Screen.btnUnlock!.Interactable);
+        c.Screen.OnClickBtnPlayVideo();
+        Assert.Single(videos.Requests);
 
         videos.Reward!(1);
         c.Run.RunUntil(() => c.Run.Race() != null);

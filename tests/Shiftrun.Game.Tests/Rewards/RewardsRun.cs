@@ -21,10 +21,11 @@ sealed class RewardsRun : IDisposable
     {
         Screens = new EndScreensRun(prefs);
         Screens.World.Events.Emitted += (_, line) => Events.Add(JsonDocument.Parse(line).RootElement.Clone());
-        Wheel.showAdsReward = Ads.Show;
+        // The fake's video stays on screen until it is finished or closed, as the ad service's card does.
+        Wheel.showAdsReward = Ads.Serving(Wheel.videoRequest).Show;
         Wheel.Clock = () => Now;
-        Popup.showAdsReward = Ads.Show;
-        Room.showAdsReward = Ads.Show;
+        Popup.showAdsReward = Ads.Serving(Popup.videoRequest).Show;
+        Room.showAdsReward = Ads.Serving(Room.videoRequest).Show;
     }
 
     public UiController Ui => Screens.Ui;

@@ -59,7 +59,7 @@ public class EndScreensLoseTests
     {
         using var s = new EndScreensRun();
         var ads = new FakeRewardAds { Status = status };
-        s.Lose.showAdsReward = ads.Show;
+        s.Lose.showAdsReward = ads.Serving(s.Lose.videoRequest).Show;
         LoseARace(s);
         s.Tap(s.Lose.btnSkipLevel!);
         Assert.Equal(["video_reward_revive"], ads.Placements);
@@ -70,7 +70,7 @@ public class EndScreensLoseTests
     }
 
     [Fact]
-    public void The_game_as_shipped_has_no_video_so_the_revive_says_No_Video()
+    public void Without_an_ad_network_the_revive_says_No_Video()
     {
         using var s = new EndScreensRun();
         LoseARace(s);
@@ -86,7 +86,7 @@ public class EndScreensLoseTests
     {
         using var s = new EndScreensRun();
         var ads = new FakeRewardAds();
-        s.Lose.showAdsReward = ads.Show;
+        s.Lose.showAdsReward = ads.Serving(s.Lose.videoRequest).Show;
         LoseARace(s);
         s.Lose.OnClickBtnRevive();
         s.Seconds(10.2f);
@@ -105,7 +105,7 @@ public class EndScreensLoseTests
     {
         using var s = new EndScreensRun();
         var ads = new FakeRewardAds();
-        s.Lose.showAdsReward = ads.Show;
+        s.Lose.showAdsReward = ads.Serving(s.Lose.videoRequest).Show;
         LoseARace(s);
         s.Lose.imgSkipLevelBg!.FillAmount = 1f;
         s.Lose.OnClickBtnRevive();
@@ -118,13 +118,55 @@ public class EndScreensLoseTests
     {
         using var s = new EndScreensRun();
         var ads = new FakeRewardAds();
-        s.Lose.showAdsReward = ads.Show;
+        s.Lose.showAdsReward = ads.Serving(s.Lose.videoRequest).Show;
         var race = LoseARace(s);
         s.Lose.OnClickBtnRevive();
         s.Lose.OnClickBtnRetry();
         ads.FinishVideo();
         s.WaitForSceneOtherThan(race);
         s.Seconds(0.5f);
+        Assert.NotEqual(GameState.REVIVE, s.Run.State);
+    }
+
+    [Fact]
+    public void The_revive_reward_turns_both_buttons_off_at_once_so_a_retry_cannot_follow_it()
+    {
+        using var s = new EndScreensRun();
+        var ads = new FakeRewardAds();
+        s.Lose.showAdsReward = ads.Serving(s.Lose.videoRequest).Show;
+        var race = LoseARace(s);
+        s.Lose.OnClickBtnRevive();
+        s.Lose.OnClickBtnRevive();
+        Assert.Single(ads.Placements);
+        Assert.False(s.Lose.btnSkipLevel!.Interactable);
+        Assert.True(s.Lose.btnRetry!.Interactable);
+
+        ads.FinishVideo();
+        Assert.False(s.Lose.btnRetry!.Interactable);
+        Assert.False(s.Lose.btnSkipLevel!.Interactable);
+        s.Lose.OnClickBtnRetry();
+        s.Seconds(0.25f);
+        Assert.Equal(GameState.REVIVE, s.Run.State);
+        Assert.Same(race, s.Game.CurrentLevelManager);
+        Assert.False(s.Game.IsLevelLoading);
+    }
+
+    [Fact]
+    public void A_revive_video_asked_for_before_the_screen_closed_does_not_revive_on_the_next_loss()
+    {
+        using var s = new EndScreensRun();
+        var ads = new FakeRewardAds();
+        s.Lose.showAdsReward = ads.Serving(s.Lose.videoRequest).Show;
+        s.Ui.OpenUiLose();
+        s.Lose.OnClickBtnRevive();
+        s.Lose.Show(false, true);
+        s.Ui.OpenUiLose();
+        Assert.True(s.Lose.btnSkipLevel!.Interactable);
+        Assert.True(s.Lose.btnRetry!.Interactable);
+
+        ads.FinishVideo();
+        s.Seconds(0.5f);
+        Assert.True(s.Lose.IsShow);
         Assert.NotEqual(GameState.REVIVE, s.Run.State);
     }
 

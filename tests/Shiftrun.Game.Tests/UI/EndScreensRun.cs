@@ -6,6 +6,7 @@ using Shiftrun.Game.Audio.Synth;
 using Shiftrun.Game.Data;
 using Shiftrun.Game.Flow;
 using Shiftrun.Game.Services;
+using Shiftrun.Game.Services.Ads;
 using Shiftrun.Game.Tests.Flow;
 using Shiftrun.Game.UI;
 
@@ -17,15 +18,32 @@ sealed class FakeRewardAds
     public RewardAdStatus Status = RewardAdStatus.ShowVideoReward;
     public List<string> Placements { get; } = new();
     public Action<int>? Pending { get; private set; }
+    /// <summary>True from a shown video until it is finished or closed.</summary>
+    public bool OnScreen { get; private set; }
 
     public RewardAdStatus Show(Action<int> onRewarded, string placement, bool autoLog)
     {
         Placements.Add(placement);
-        if (Status == RewardAdStatus.ShowVideoReward) Pending = onRewarded;
+        if (Status == RewardAdStatus.ShowVideoReward) { Pending = onRewarded; OnScreen = true; }
         return Status;
     }
 
-    public void FinishVideo() => Pending!.Invoke(1);
+    /// <summary>The video pays; calling it again replays the same reward callback.</summary>
+    public void FinishVideo()
+    {
+        OnScreen = false;
+        Pending!.Invoke(1);
+    }
+
+    /// <summary>The video is closed before its reward.</summary>
+    public void Close() => OnScreen = false;
+
+    /// <summary>Serves <paramref name="request"/>: it stays in flight while this fake's video is up.</summary>
+    public FakeRewardAds Serving(RewardedRequest request)
+    {
+        request.AdOnScreen = () => OnScreen;
+        return this;
+    }
 }
 
 /// <summary>
@@ -38,12 +56,12 @@ sealed class EndScreensRun : IDisposable
     public GameRun Run { get; }
     public int ButtonSounds { get; private set; }
 
-    public EndScreensRun(IPreferences? prefs = null)
+    public EndScreensRun(IPreferences? prefs = null, AdSettings? ads = null)
     {
         // These screens are tried on the way back to the lobby; the zoo switch is set where it is tried.
         UiWin.LoadZooAfterWin = false;
         UiSound.PlayButton = () => ButtonSounds++;
-        Run = new GameRun(1, prefs);
+        Run = new GameRun(1, prefs, ads: ads);
         Run.StartInLobby();
         Run.Host.Run(2);
     }

@@ -66,7 +66,7 @@ public class EndScreensWinTests
     {
         using var s = new EndScreensRun();
         var ads = new FakeRewardAds();
-        s.Win.showAdsReward = ads.Show;
+        s.Win.showAdsReward = ads.Serving(s.Win.videoRequest).Show;
         var lobby = s.Game.CurrentLevelManager!;
         lobby.numberPlayer = players;
         s.SetForce(force);
@@ -114,7 +114,7 @@ public class EndScreensWinTests
     }
 
     [Fact]
-    public void The_game_as_shipped_has_no_video_so_the_video_button_says_No_Video()
+    public void Without_an_ad_network_the_video_button_says_No_Video()
     {
         using var s = new EndScreensRun();
         s.Ui.OpenUiWin(WinGold);
@@ -131,13 +131,67 @@ public class EndScreensWinTests
     {
         using var s = new EndScreensRun();
         var ads = new FakeRewardAds();
-        s.Win.showAdsReward = ads.Show;
+        s.Win.showAdsReward = ads.Serving(s.Win.videoRequest).Show;
         s.Ui.OpenUiWin(WinGold);
         s.Frames(1);
         s.Win.OnClickBtnX3Coin();
         s.Win.Show(false, true);
         ads.FinishVideo();
         Assert.Equal(0, s.Gold);
+
+        // Nor does it pay on the next win: it was asked for on another opening.
+        s.Ui.OpenUiWin(WinGold);
+        ads.FinishVideo();
+        Assert.Equal(0, s.Gold);
+        Assert.True(s.Win.btnX3Coin!.Interactable);
+    }
+
+    [Fact]
+    public void Collect_takes_the_video_away_and_its_late_reward_pays_nothing_and_the_screen_leaves_once()
+    {
+        using var s = new EndScreensRun();
+        var ads = new FakeRewardAds();
+        s.Win.showAdsReward = ads.Serving(s.Win.videoRequest).Show;
+        var lobby = s.Game.CurrentLevelManager;
+        s.Ui.OpenUiWin(WinGold);
+        s.Frames(1);
+
+        s.Win.OnClickBtnX3Coin();
+        s.Win.OnClickBtnNoThank();
+        Assert.False(s.Win.btnX3Coin!.Object.ActiveSelf);
+        ads.FinishVideo();
+        s.Win.OnClickBtnX3Coin();
+        Assert.Single(ads.Placements);
+        Assert.Equal(WinGold, s.Gold);
+
+        var next = s.WaitForSceneOtherThan(lobby);
+        s.Frames(120);
+        Assert.Same(next, s.Game.CurrentLevelManager);
+        Assert.Equal(WinGold, s.Gold);
+    }
+
+    [Fact]
+    public void The_video_button_is_off_while_its_video_is_up_and_back_on_when_it_is_closed_unwatched()
+    {
+        using var s = new EndScreensRun();
+        var ads = new FakeRewardAds();
+        s.Win.showAdsReward = ads.Serving(s.Win.videoRequest).Show;
+        s.Ui.OpenUiWin(WinGold);
+        s.Frames(1);
+
+        s.Win.OnClickBtnX3Coin();
+        s.Win.OnClickBtnX3Coin();
+        Assert.Single(ads.Placements);
+        Assert.False(s.Win.btnX3Coin!.Interactable);
+        s.Frames(2);
+        Assert.False(s.Win.btnX3Coin!.Interactable);
+
+        ads.Close();
+        s.Frames(1);
+        Assert.True(s.Win.btnX3Coin!.Interactable);
+        Assert.Equal(0, s.Gold);
+        s.Tap(s.Win.btnX3Coin!);
+        Assert.Equal(2, ads.Placements.Count);
     }
 
     [Fact]

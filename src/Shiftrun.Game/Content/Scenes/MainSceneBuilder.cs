@@ -37,7 +37,7 @@ public static class MainSceneBuilder
 
         var camera = BuildCamera(world);
         var lighting = new SceneObject(world, "Lighting", active: false);
-        var ui = UiRootBuilder.Build(world, out var coinParent, out var coinCounter);
+        var ui = UiRootBuilder.Build(world, out var coinParent, out var coinCounter, BannerRoom.HeightFor(ads));
 
         MainSceneAssets.Fill(gameManager, playerData, storage);
         UI.Shop.ShopStock.Fill(ui.ShopScreen, content.DataShopSkin, playerData.DataTexture);

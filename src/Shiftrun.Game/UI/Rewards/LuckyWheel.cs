@@ -33,12 +33,16 @@ public sealed class LuckyWheel : UICanvasPopup
     public bool isCountingDown;
 
     /// <summary>The rewarded-video request (callback, placement, auto-log); none means no video to show.</summary>
-    public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward;
+    public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward = RewardedVideos.Show;
+    /// <summary>The video spin's request; its button is off while it is in flight.</summary>
+    public readonly RewardedRequest videoRequest = new();
     /// <summary>The local clock the free spin and the daily refill read.</summary>
     public Func<DateTime> Clock = () => DateTime.Now;
 
     readonly WheelSession session = new();
     float _time;
+    Action<int>? onRewardVideo;
+    bool videoAsked;
 
     public WheelSession Session => session;
     public bool IsSpinning => session.Spinning;
@@ -61,6 +65,8 @@ public sealed class LuckyWheel : UICanvasPopup
     {
         // A turn cut short by something closing the screen still pays.
         if (!_isShown && session.Finish()) CompleteSpin();
+        // A video asked for from a wheel that has closed spins nothing.
+        if (!_isShown) videoRequest.Cancel();
         base.Show(_isShown, isHideMain);
         if (isShow) Init();
     }
@@ -93,7 +99,7 @@ public sealed class LuckyWheel : UICanvasPopup
     {
         bool idle = !session.Spinning;
         if (btnFreeSpin != null) btnFreeSpin.Interactable = idle && FreeSpinAvailable;
-        if (btnVideoSpin != null) btnVideoSpin.Interactable = idle && Game.Data is { } d && VideoSpins.Left(d) > 0;
+        if (btnVideoSpin != null) btnVideoSpin.Interactable = idle && !videoRequest.InFlight && Game.Data is { } d && VideoSpins.Left(d) > 0;
         if (btnClose != null) btnClose.Interactable = idle;
     }
 
@@ -126,6 +132,13 @@ public sealed class LuckyWheel : UICanvasPopup
     protected override void OnUpdate()
     {
         float dt = World.Time.UnscaledDelta;
+        // The card went, or nothing came: the video can be asked for again.
+        if (videoAsked && !videoRequest.InFlight)
+        {
+            videoAsked = false;
+            SetButtons();
+        }
+        else videoRequest.Poll();
         if (session.Spinning)
         {
             int passed = session.Advance(dt, out bool ended);
@@ -170,11 +183,15 @@ public sealed class LuckyWheel : UICanvasPopup
             reminders.SendNotiLuckyWheel();
     }
 
+    /// <summary>Asks for the video spin's video; a tap while it is asked for does nothing.</summary>
     public void OnClickBtnVideoSpin()
     {
-        if (session.Spinning || Game.Data is not { } data || VideoSpins.Left(data) <= 0) return;
+        if (!isShow || session.Spinning || Game.Data is not { } data || VideoSpins.Left(data) <= 0) return;
+        if (videoRequest.AskPatiently(World, showAdsReward, Helper.video_reward_lucky_wheel, false, onRewardVideo ??= OnRewardVideo) is not { } asking) return;
         UiSound.Button();
-        StartRoutine(RewardVideoRequest.Run(World, showAdsReward, OnRewardVideo, Helper.video_reward_lucky_wheel));
+        videoAsked = true;
+        SetButtons();
+        StartRoutine(asking);
     }
 
     /// <summary>The video was watched: a video spin, if none is turning and one is left.</summary>

@@ -25,12 +25,15 @@ public sealed class PopupChestKey : UICanvasPopup
     public RewardEndGame? reward;
 
     /// <summary>The rewarded-video request (callback, placement, auto-log); none means no video to show.</summary>
-    public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward;
+    public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward = RewardedVideos.Show;
+    /// <summary>The more-keys video's request; its button is off while it is in flight.</summary>
+    public readonly RewardedRequest videoRequest = new();
 
     /// <summary>Keys held when the room was last left (-1 before the first visit); it reopens only with more.</summary>
     public int keysWhenLeft = -1;
 
     ChestRoom? room;
+    Action<int>? onRewardedVideo;
 
     public ChestRoom? Room => room;
     public int NumberWatchVideo => room?.NumberWatchVideo ?? 0;
@@ -54,6 +57,8 @@ public sealed class PopupChestKey : UICanvasPopup
     public void Init(RewardEndGame _reward)
     {
         reward = _reward;
+        videoRequest.Cancel();
+        if (btnVideo != null) btnVideo.Interactable = true;
         var data = Game.Data;
         var profile = Game.Profile;
         if (data == null || profile == null) return;
@@ -111,9 +116,25 @@ public sealed class PopupChestKey : UICanvasPopup
         return false;
     }
 
+    public override void Show(bool _isShown, bool isHideMain)
+    {
+        // Keys asked for from a room that has closed are not given.
+        if (!_isShown) videoRequest.Cancel();
+        base.Show(_isShown, isHideMain);
+    }
+
+    protected override void OnUpdate()
+    {
+        // The card went without paying, or the request was dropped: the video can be asked for again.
+        videoRequest.Poll();
+        if (btnVideo != null) btnVideo.Interactable = !videoRequest.InFlight;
+    }
+
+    /// <summary>Asks for the video of three more keys; a tap while it is asked for does nothing.</summary>
     public void OnClickBtnVideo()
     {
-        var status = showAdsReward?.Invoke(OnRewardedVideo, Helper.video_reward_chest_key, true) ?? RewardAdStatus.NoVideoNoInterstitialReward;
+        if (videoRequest.Ask(showAdsReward, Helper.video_reward_chest_key, true, onRewardedVideo ??= OnRewardedVideo) is not { } status) return;
+        if (btnVideo != null) btnVideo.Interactable = !videoRequest.InFlight;
         if (status == RewardAdStatus.NoVideoNoInterstitialReward) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoVideo);
         else if (status == RewardAdStatus.NoInternet) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoInternet);
         UiSound.Button();
@@ -124,6 +145,7 @@ public sealed class PopupChestKey : UICanvasPopup
     {
         if (x <= 0 || !isShow || room == null || !room.OffersVideo) return;
         room.VideoWatched();
+        if (btnVideo != null) btnVideo.Interactable = true;
         SetLayoutKey(afterVideo: true);
     }
 

@@ -30,12 +30,15 @@ public sealed class PopupRewardEndGame : UICanvasPopup
     public TypeDialogReward type;
 
     /// <summary>The rewarded-video request (callback, placement, auto-log); none means no video to show.</summary>
-    public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward;
+    public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward = RewardedVideos.Show;
+    /// <summary>The gift video's request; its button is off while it is in flight.</summary>
+    public readonly RewardedRequest videoRequest = new();
     /// <summary>Reads a remote switch (key, default); the default while there is no remote service.</summary>
     public static Func<string, bool, bool> GetBoolConfig = (_, fallback) => fallback;
 
     readonly Queue<(RewardEndGame Reward, TypeDialogReward Type)> waiting = new();
     bool resolved;
+    Action<int>? onRewardedVideo;
 
     /// <summary>Rewards waiting for the popup to close.</summary>
     public int Waiting => waiting.Count;
@@ -61,6 +64,8 @@ public sealed class PopupRewardEndGame : UICanvasPopup
     public override void Show(bool _isShown, bool isHideMain)
     {
         bool wasShown = isShow;
+        // A video asked for a gift no longer shown gives nothing.
+        if (!_isShown) videoRequest.Cancel();
         base.Show(_isShown, isHideMain);
         if (wasShown && !isShow && waiting.Count > 0)
         {
@@ -75,6 +80,7 @@ public sealed class PopupRewardEndGame : UICanvasPopup
         _reward = reward;
         type = kind;
         resolved = false;
+        videoRequest.Cancel();
         objParentRewards?.SetActive(false);
         txtCoinReplace?.Object.SetActive(false);
         var data = Game.Data;
@@ -114,11 +120,19 @@ public sealed class PopupRewardEndGame : UICanvasPopup
         SoundManager.Instance?.PlaySoundReward();
     }
 
-    /// <summary>Take the gift: asks for the video that pays it.</summary>
+    protected override void OnUpdate()
+    {
+        // The card went without paying, or the request was dropped: the video can be asked for again.
+        videoRequest.Poll();
+        if (btnVideo != null) btnVideo.Interactable = !videoRequest.InFlight && !resolved;
+    }
+
+    /// <summary>Take the gift: asks for the video that pays it; a tap while it is asked for does nothing.</summary>
     public void OnClickBtnVideo()
     {
         if (resolved) return;
-        var status = showAdsReward?.Invoke(OnRewardedVideo, Helper.video_reward_end_game, true) ?? RewardAdStatus.NoVideoNoInterstitialReward;
+        if (videoRequest.Ask(showAdsReward, Helper.video_reward_end_game, true, onRewardedVideo ??= OnRewardedVideo) is not { } status) return;
+        if (videoRequest.InFlight && btnVideo != null) btnVideo.Interactable = false;
         if (status == RewardAdStatus.NoVideoNoInterstitialReward) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoVideo);
         else if (status == RewardAdStatus.NoInternet) PopupDialogCanvas.Instance?.Show(PopupDialogCanvas.NoInternet);
         UiSound.Button();

@@ -32,7 +32,7 @@ public sealed partial class ShopScreen : UICanvas
     public SceneObject? notEnoughGold;
     public Button? btnClose;
     /// <summary>The rewarded-video request (callback, placement, auto-log); none means no video to show.</summary>
-    public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward;
+    public Func<Action<int>, string, bool, RewardAdStatus>? showAdsReward = RewardedVideos.Show;
     /// <summary>Whether SPIN can open a lucky wheel; until one exists the button says "Soon" and only clicks.</summary>
     public bool wheelOpens;
 
