@@ -13,7 +13,8 @@ namespace Shiftrun.Bench.Drawing;
 
 /// <summary>
 /// Frame times in the real window (run it under Xvfb): the visual test scene, a race (level 5 played by the
-/// built-in player), the boss fight of level 4 in its arena, the classroom lobby and the shop open over it, each in a fresh process, at 540x960 unless asked otherwise.
+/// built-in player), the boss fight of level 4 in its arena, the classroom lobby (without the sponsored card shown at
+/// start) and the shop open over it, each in a fresh process, at 540x960 unless asked otherwise.
 /// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|boss|lobby|shop] [--frames N] [--runs N] [--width W --height H]</code>
 /// </summary>
 public static class DrawBench
@@ -119,6 +120,8 @@ public static class DrawBench
             using var session = GameSession.Start(new GameSessionOptions
             {
                 Seed = 1, DataDirectory = dataDir, StartLevel = level, AutoplaySkill = level != null ? 1f : null,
+                // The sponsored card shown at start would cover the lobby and the screens opened over it.
+                Ads = level == null ? Shiftrun.Game.Services.Ads.AdSettings.Defaults with { AppOpen = false } : null,
             });
             var options = new Options
             {
