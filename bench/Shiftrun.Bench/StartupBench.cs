@@ -102,25 +102,23 @@ public static class StartupBench
             if (LobbyUp()) lobby = now;
             return !double.IsNaN(lobby);
         }
+        var sessionOptions = new GameSessionOptions { Seed = 1, DataDirectory = dataDir, StartLoading = mode == "window" };
         try
         {
-            using var session = GameSession.Start(new GameSessionOptions { Seed = 1, DataDirectory = dataDir });
             if (mode == "headless")
             {
+                using var session = GameSession.Start(sessionOptions);
                 for (int i = 0; i < 10000 && !Frame(); i++) session.Step(Engine.Hosting.HeadlessHost.FrameSeconds);
             }
             else
             {
-                // As the program's window run: muted sound, the world and the interface drawn.
+                // As the program's window run: the game built while the window opens, muted sound, the world and the interface drawn.
                 Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
                 var options = new Options { Seed = 1, Mute = true, Frames = 10000 };
+                using var host = DesktopHost.Start(() => GameSession.Start(sessionOptions), options, dataDir);
+                using var session = host.Session;
                 using var audio = new RaylibAudioOutput(muted: true);
                 session.World.Audio.Output = audio;
-                using var host = new DesktopHost(session, options, dataDir);
-                host.AddLayer(new WorldRenderer());
-                var ui = new UiRenderer();
-                session.World.Ui.TextMeasurer = ui.TextMeasurer;
-                host.AddLayer(ui);
                 host.Input.DevicesMuted = true;
                 host.Run(Frame);
             }

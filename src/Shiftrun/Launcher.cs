@@ -43,7 +43,7 @@ public static class Launcher
 
         try
         {
-            using var session = GameSession.Start(new GameSessionOptions
+            var sessionOptions = new GameSessionOptions
             {
                 Seed = options.Seed,
                 DataDirectory = dataDir,
@@ -51,10 +51,13 @@ public static class Launcher
                 StartLevel = options.Level,
                 StartLoading = !options.Headless && options.Level == null,
                 AutoplaySkill = options.Autoplay ? options.AutoplaySkill : null,
-            });
-            bool Done() => events?.Failure != null || RacesDone(session, options);
-            if (options.Headless) RunHeadless(session, options, Done);
-            else RunWindow(session, options, dataDir, Done);
+            };
+            if (options.Headless)
+            {
+                using var session = GameSession.Start(sessionOptions);
+                RunHeadless(session, options, () => events?.Failure != null || RacesDone(session, options));
+            }
+            else RunWindow(sessionOptions, options, dataDir, events);
             return EventsFailed(events, options) ? 1 : 0;
         }
         catch (StartOptionException e)
@@ -96,19 +99,24 @@ public static class Launcher
         return true;
     }
 
-    static void RunWindow(GameSession session, Options options, string dataDir, Func<bool> done)
+    static void RunWindow(GameSessionOptions sessionOptions, Options options, string dataDir, EventStream? events)
     {
         // Raylib writes its log to standard output, which belongs to the events when they go there.
         Raylib_cs.Raylib.SetTraceLogLevel(options.Events == "-" ? Raylib_cs.TraceLogLevel.None : Raylib_cs.TraceLogLevel.Warning);
-        using var audio = new Desktop.Audio.RaylibAudioOutput(muted: options.Mute);
-        session.World.Audio.Output = audio;
-        using var host = new Desktop.DesktopHost(session, options, dataDir);
-        host.AddLayer(new Desktop.Rendering.WorldRenderer());
-        var ui = new Desktop.Ui.UiRenderer();
-        session.World.Ui.TextMeasurer = ui.TextMeasurer;
-        host.AddLayer(ui);
-        host.Input.DevicesMuted = options.Autoplay; // the built-in player's finger is the only one
-        host.Run(done);
+        var host = Desktop.DesktopHost.Start(() => GameSession.Start(sessionOptions), options, dataDir);
+        var session = host.Session;
+        try
+        {
+            using var audio = new Desktop.Audio.RaylibAudioOutput(muted: options.Mute);
+            session.World.Audio.Output = audio;
+            host.Input.DevicesMuted = options.Autoplay; // the built-in player's finger is the only one
+            host.Run(() => events?.Failure != null || RacesDone(session, options));
+        }
+        finally
+        {
+            host.Dispose();
+            session.Dispose();
+        }
     }
 
     static void RunHeadless(GameSession session, Options options, Func<bool> done)

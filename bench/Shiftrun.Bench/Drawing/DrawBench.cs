@@ -14,7 +14,7 @@ namespace Shiftrun.Bench.Drawing;
 /// <summary>
 /// Frame times in the real window (run it under Xvfb): the visual test scene, a race (level 5 played by the
 /// built-in player), the boss fight of level 4 in its arena, the classroom lobby, the shop open over it, the wheel
-/// turning and the zoo (every area populated), each in a fresh process, at 540x960 unless asked otherwise.
+/// turning and the zoo (every area populated; none under the sponsored card shown at start), each in a fresh process, at 540x960 unless asked otherwise.
 /// <code>dotnet run -c Release --project bench/Shiftrun.Bench -- draw [busy|race|boss|lobby|shop|wheel|zoo] [--frames N] [--runs N] [--width W --height H]</code>
 /// </summary>
 public static class DrawBench

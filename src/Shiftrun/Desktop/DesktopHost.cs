@@ -32,13 +32,64 @@ public sealed class DesktopHost : IDisposable
         presence = new Engine.Hosting.WindowPresence(session.World.App);
         session.WindowAway = () => presence.IsAway;
 
+        if (!Raylib.IsWindowReady()) OpenWindow(options);
+        if (options.Fullscreen) fullscreen.Toggle();
+    }
+
+    /// <summary>Opens the game's window (the constructor does, unless it is open already).</summary>
+    public static void OpenWindow(Options options)
+    {
         Raylib.SetConfigFlags(WindowFlags);
         Raylib.InitWindow(options.Width, options.Height, "Shiftrun");
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses; closing the window quits
-        if (options.Fullscreen) fullscreen.Toggle();
         if (options.Screenshot == null) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
     }
+
+    /// <summary>
+    /// The game in its window with the world and interface layers. <paramref name="startSession"/> builds the game on
+    /// a pool worker while this thread opens the window and loads the fonts and shaders; a failed start closes the
+    /// window again and throws what the start threw.
+    /// </summary>
+    public static DesktopHost Start(Func<GameSession> startSession, Options options, string dataDir)
+    {
+        var building = Task.Run(startSession);
+        Rendering.WorldRenderer? world = null;
+        Ui.UiRenderer? ui = null;
+        try
+        {
+            OpenWindow(options);
+            world = new Rendering.WorldRenderer();
+            ui = new Ui.UiRenderer();
+        }
+        catch
+        {
+            Close(world, ui, building);
+            throw;
+        }
+        GameSession session;
+        try { session = building.GetAwaiter().GetResult(); }
+        catch
+        {
+            Close(world, ui, building);
+            throw;
+        }
+        var host = new DesktopHost(session, options, dataDir);
+        host.AddLayer(world);
+        session.World.Ui.TextMeasurer = ui.TextMeasurer;
+        host.AddLayer(ui);
+        return host;
+    }
+
+    static void Close(IDrawLayer? world, IDrawLayer? ui, Task<GameSession> building)
+    {
+        ui?.Dispose();
+        world?.Dispose();
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        if (building.IsCompletedSuccessfully) building.Result.Dispose();
+    }
+
+    public GameSession Session => session;
 
     /// <summary>Drawing passes, in order (the world, then the interface).</summary>
     public void AddLayer(IDrawLayer layer) => layers.Add(layer);
