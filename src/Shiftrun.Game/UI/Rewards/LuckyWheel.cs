@@ -18,6 +18,7 @@ namespace Shiftrun.Game.UI;
 public sealed class LuckyWheel : UICanvasPopup
 {
     public const float PointerKickDegrees = 14f;
+    const float PointerFlickSeconds = 0.08f;
 
     public Transform? wheel, pointer;
     public Button? btnFreeSpin, btnVideoSpin, btnClose;
@@ -42,6 +43,7 @@ public sealed class LuckyWheel : UICanvasPopup
     readonly WheelSession session = new();
     float _time;
     Action<int>? onRewardVideo;
+    ReplayableTween<float>? pointerFlick;
     bool videoAsked;
 
     public WheelSession Session => session;
@@ -244,9 +246,11 @@ public sealed class LuckyWheel : UICanvasPopup
         var sound = SoundManager.Instance;
         if (sound != null && sound.IsSoundOn) sound.fxSound.PlayOneShot(SoundLibrary.WheelTick);
         if (pointer == null) return;
-        World.Tweens.KillTarget(pointer);
+        // One flick tween, played again at each peg: a turn passes some forty of them.
+        pointerFlick ??= new ReplayableTween<float>(() => World.Tweens
+            .To(() => pointer.LocalEulerAngles.Z, z => pointer.LocalEulerAngles = new Vector3(0, 0, z), 0f, PointerFlickSeconds)
+            .WithUnscaledTime().WithTarget(pointer));
         pointer.LocalEulerAngles = new Vector3(0, 0, PointerKickDegrees);
-        World.Tweens.To(() => pointer.LocalEulerAngles.Z, z => pointer.LocalEulerAngles = new Vector3(0, 0, z), 0f, 0.08f)
-            .WithUnscaledTime().WithTarget(pointer);
+        pointerFlick.Play(0f, PointerFlickSeconds);
     }
 }
