@@ -108,6 +108,15 @@ public sealed class AutoPlayer : Behaviour
         }
         if (shopping.Step(gm, state)) return AutoPhase.Menu;
         if (state != GameState.IN_GAME && rewards.Step(gm)) return AutoPhase.Menu;
+        // The pre-start tap resumes a revived race close before a row: the runner steers while the tapped screen
+        // settles (a drag presses no button), or it would lose a third of a second there.
+        if (menu.IsSettling && state == GameState.IN_GAME && gm != null && RunnerView.Race(gm) is { } settlingRace
+            && RunnerView.RunnerOf(settlingRace) is { } settlingRunner)
+        {
+            menu.Step();
+            steering.Step(settlingRace, settlingRunner);
+            return AutoPhase.Race;
+        }
         if (menu.Step(offers.Find(gm)))
         {
             if (menu.IsClicking && menu.Pressed is { } pressed) offers.Pressed(gm, pressed);

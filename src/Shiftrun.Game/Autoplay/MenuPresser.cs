@@ -34,6 +34,9 @@ internal sealed class MenuPresser
     /// <summary>True while a click is under way: its lift must come next frame whatever else shows.</summary>
     public bool IsClicking => releasing;
 
+    /// <summary>True while the screen settles after a click and no button is looked at.</summary>
+    public bool IsSettling => !releasing && settleLeft > 0;
+
     /// <summary>The button of the latest press, or null.</summary>
     public Button? Pressed { get; private set; }
 
