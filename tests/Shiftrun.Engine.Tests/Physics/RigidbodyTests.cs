@@ -176,6 +176,31 @@ public class RigidbodyTests
         Assert.True(crate.Transform.Position.X > 1.4f, $"crate at {crate.Transform.Position}");
     }
 
+    public static TheoryData<bool, bool, Vector3> PlankMoves => new()
+    {
+        // moved, turned, where a ball dropped lands on the plank only at its new pose
+        { true, true, new Vector3(0, 1, 12.5f) },
+        { true, false, new Vector3(2.5f, 1, 10) },
+        { false, true, new Vector3(0, 1, 2.5f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlankMoves))]
+    public void A_kinematic_plank_whose_transform_jumps_is_solid_at_its_new_pose(bool moved, bool turned, Vector3 drop)
+    {
+        var s = new PhysicsScene();
+        var plank = s.Box("Plank", Vector3.Zero, new Vector3(6, 0.2f, 1));
+        plank.AddComponent<Rigidbody>().IsKinematic = true;
+        s.Frames(10);
+
+        plank.Transform.SetPositionAndRotation(moved ? new Vector3(0, 0, 10) : Vector3.Zero, turned ? MathX.Euler(0, 90, 0) : Quaternion.Identity);
+        var ball = s.Sphere("Ball", drop, 0.25f);
+        ball.AddComponent<Rigidbody>();
+        s.Frames(90);
+
+        Assert.InRange(ball.Transform.Position.Y, 0.3f, 0.4f);
+    }
+
     [Fact]
     public void Turning_a_kinematic_body_dynamic_lets_it_fall_and_its_transform_keeps_up()
     {
