@@ -176,6 +176,27 @@ public class RigidbodyTests
         Assert.True(crate.Transform.Position.X > 1.4f, $"crate at {crate.Transform.Position}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kinematic_box_lying_on_a_floor_for_a_while_rests_on_it_once_it_turns_dynamic(bool kinematicFloor)
+    {
+        // Two bodies of which neither answers a push are not tested against each other; the pair must be tested
+        // again as soon as one side turns dynamic.
+        var s = new PhysicsScene();
+        var floor = s.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        if (kinematicFloor) floor.AddComponent<Rigidbody>().IsKinematic = true;
+        var box = s.Box("Box", new Vector3(0, 0.49f, 0), Vector3.One);
+        var body = box.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        s.Frames(90);
+
+        body.IsKinematic = false;
+        s.Frames(90);
+
+        Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
     public static TheoryData<bool, bool, Vector3> PlankMoves => new()
     {
         // moved, turned, where a ball dropped lands on the plank only at its new pose
