@@ -37,6 +37,8 @@ internal static class JitterRoom
     static readonly FieldInfo? Sleepers = typeof(Jitter2.World).GetField("inactivateIslands", Inner);
     static readonly FieldInfo? FreeTreeNodes = typeof(DynamicTree).GetField("freeNodes", Inner);
     static readonly FieldInfo? MovedProxies = typeof(DynamicTree).GetField("movedProxies", Inner);
+    static readonly FieldInfo? PairTable = typeof(DynamicTree).GetField("potentialPairs", Inner);
+    static readonly FieldInfo? PairSlots = PairTable?.FieldType.GetField("Slots", Inner);
     static readonly FieldInfo? IslandLookup = typeof(Jitter2.World).GetField("handleToIsland", Inner);
     // The island search's scratch queues and lists, kept per thread by Jitter.
     static readonly FieldInfo?[] SearchScratch = new[] { "leftSearchQueue", "rightSearchQueue", "visitedBodiesLeft", "visitedBodiesRight" }
@@ -48,6 +50,7 @@ internal static class JitterRoom
         BodyContacts != null && BodyConnections != null && BodyIsland != null && IslandMembers != null
         && ArbiterPool != null && IslandPool != null && ShardTables != null && IslandLookup != null && Sleepers != null && FreeTreeNodes != null
         && BagArray(MovedProxies?.FieldType) != null
+        && PairSlots?.FieldType.IsArray == true
         && SearchScratch.All(f => f != null)
         && WorldLists.All(n => typeof(Jitter2.World).GetField(n, Inner) != null)
         && WorldBags.All(n => BagArray(typeof(Jitter2.World).GetField(n, Inner)?.FieldType) != null);
@@ -73,6 +76,23 @@ internal static class JitterRoom
         (FreeTreeNodes?.GetValue(world.DynamicTree) as Stack<int>)?.EnsureCapacity(Arbiters * 4);
         foreach (var name in WorldBags) GrowBag(typeof(Jitter2.World).GetField(name, Inner)?.GetValue(world));
         GrowBag(MovedProxies?.GetValue(world.DynamicTree));
+        ShrinkPairTable(world.DynamicTree);
+    }
+
+    /// <summary>Slots in the broad phase's table of overlapping pairs; a race has a few hundred pairs at most.</summary>
+    public const int PairTableSlots = 4096;
+
+    /// <summary>
+    /// Jitter walks every slot of its pair table each step to find the pairs to test, and starts it at 16,384 slots:
+    /// on a race's few dozen pairs that walk alone was a fifth of the step. The empty table is swapped for a smaller
+    /// one; it still doubles when it fills.
+    /// </summary>
+    static void ShrinkPairTable(DynamicTree tree)
+    {
+        var table = PairTable?.GetValue(tree);
+        if (table == null || PairSlots?.GetValue(table) is not Array slots || slots.Length <= PairTableSlots) return;
+        if (tree.HashSetInfo.Count != 0) return;
+        PairSlots.SetValue(table, Array.CreateInstance(slots.GetType().GetElementType()!, PairTableSlots));
     }
 
     /// <summary>Islands kept ready in the world's pool: a wall bursting apart splits its island many ways at once.</summary>

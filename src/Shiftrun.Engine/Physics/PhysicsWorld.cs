@@ -58,6 +58,8 @@ public sealed class PhysicsWorld
     public int DormantBodyCount { get; private set; }
     /// <summary>Bodies in the simulation, parked ones and the static bodies of loose colliders included.</summary>
     internal int SimulationBodyCount => simulation?.BodyCount ?? 0;
+    /// <summary>Slots and overlapping pairs in the simulation's broad-phase pair table (zeros before it exists).</summary>
+    internal (int Slots, int Pairs) PairTable => simulation?.PairTable ?? (0, 0);
     /// <summary>True when the last step ran the simulation; a world of kinematic bodies only never does.</summary>
     public bool SimulatedLastStep { get; private set; }
     /// <summary>Stopwatch ticks spent in fixed steps so far (profiling).</summary>

@@ -352,8 +352,7 @@ public sealed class Rigidbody : Component
             var p = hasMoveTarget ? moveTarget : t.Position;
             var q = hasRotationTarget ? rotationTarget : t.Rotation;
             hasMoveTarget = hasRotationTarget = false;
-            body.Position = p;
-            body.Orientation = q;
+            Teleport(body, p, q);
             t.SetPositionAndRotation(p, q);
             return false;
         }
@@ -385,13 +384,19 @@ public sealed class Rigidbody : Component
     /// </summary>
     static void PushIfMoved(RigidBody body, Vector3 position, Quaternion rotation)
     {
-        if ((Vector3)body.Position != position) body.Position = position;
-        if ((Quaternion)body.Orientation != rotation) body.Orientation = rotation;
+        bool moved = (Vector3)body.Position != position, turned = (Quaternion)body.Orientation != rotation;
+        if (moved && turned) Teleport(body, position, rotation);
+        else if (moved) body.Position = position;
+        else if (turned) body.Orientation = rotation;
     }
 
+    /// <summary>
+    /// Puts the body at a new pose with one rebuild of its bounds in the broad phase, not one per setter: the position
+    /// goes into the body's data as it is, and the orientation's setter then updates bounds, contacts and waking for both.
+    /// </summary>
     static void Teleport(RigidBody body, Vector3 position, Quaternion rotation)
     {
-        body.Position = position;
+        body.Data.Position = position;
         body.Orientation = rotation;
     }
 

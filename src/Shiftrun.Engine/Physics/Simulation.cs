@@ -39,6 +39,9 @@ internal sealed class Simulation : IBroadPhaseFilter
 
     public void RemoveBody(RigidBody body) => world.Remove(body);
 
+    /// <summary>Slots and overlapping pairs in the broad phase's pair table.</summary>
+    public (int Slots, int Pairs) PairTable => (world.DynamicTree.HashSetInfo.TotalSize, world.DynamicTree.HashSetInfo.Count);
+
     /// <summary>Bodies in the world, without Jitter's own null body.</summary>
     public int BodyCount => world.RigidBodies.Count;
 

@@ -176,6 +176,52 @@ public class RigidbodyTests
         Assert.True(crate.Transform.Position.X > 1.4f, $"crate at {crate.Transform.Position}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kinematic_box_lying_on_a_floor_for_a_while_rests_on_it_once_it_turns_dynamic(bool kinematicFloor)
+    {
+        // Two bodies of which neither answers a push are not tested against each other; the pair must be tested
+        // again as soon as one side turns dynamic.
+        var s = new PhysicsScene();
+        var floor = s.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        if (kinematicFloor) floor.AddComponent<Rigidbody>().IsKinematic = true;
+        var box = s.Box("Box", new Vector3(0, 0.49f, 0), Vector3.One);
+        var body = box.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        s.Frames(90);
+
+        body.IsKinematic = false;
+        s.Frames(90);
+
+        Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    public static TheoryData<bool, bool, Vector3> PlankMoves => new()
+    {
+        // moved, turned, where a ball dropped lands on the plank only at its new pose
+        { true, true, new Vector3(0, 1, 12.5f) },
+        { true, false, new Vector3(2.5f, 1, 10) },
+        { false, true, new Vector3(0, 1, 2.5f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlankMoves))]
+    public void A_kinematic_plank_whose_transform_jumps_is_solid_at_its_new_pose(bool moved, bool turned, Vector3 drop)
+    {
+        var s = new PhysicsScene();
+        var plank = s.Box("Plank", Vector3.Zero, new Vector3(6, 0.2f, 1));
+        plank.AddComponent<Rigidbody>().IsKinematic = true;
+        s.Frames(10);
+
+        plank.Transform.SetPositionAndRotation(moved ? new Vector3(0, 0, 10) : Vector3.Zero, turned ? MathX.Euler(0, 90, 0) : Quaternion.Identity);
+        var ball = s.Sphere("Ball", drop, 0.25f);
+        ball.AddComponent<Rigidbody>();
+        s.Frames(90);
+
+        Assert.InRange(ball.Transform.Position.Y, 0.3f, 0.4f);
+    }
+
     [Fact]
     public void Turning_a_kinematic_body_dynamic_lets_it_fall_and_its_transform_keeps_up()
     {

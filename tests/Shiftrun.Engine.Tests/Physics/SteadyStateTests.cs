@@ -126,6 +126,27 @@ public class SteadyStateTests
     }
 
     [Fact]
+    public void The_pair_table_starts_small_and_still_grows_for_a_crowd_of_loose_boxes()
+    {
+        var s = new PhysicsScene();
+        s.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
+        var first = s.Box("Box", new Vector3(0, 0.5f, 0), Vector3.One).Object.AddComponent<Rigidbody>();
+        s.Frames(2);
+        Assert.Equal(JitterRoom.PairTableSlots, s.World.Physics.PairTable.Slots);
+
+        // Each box lies on the floor and touches its neighbours: far more pairs than half the small table holds.
+        var boxes = new List<Rigidbody> { first };
+        for (int i = 1; i < 1600; i++)
+            boxes.Add(s.Box("Box", new Vector3(i % 40 * 1.02f - 20f, 0.5f, i / 40 * 1.02f - 20f), Vector3.One).Object.AddComponent<Rigidbody>());
+        s.Frames(30);
+
+        var (slots, pairs) = s.World.Physics.PairTable;
+        Assert.True(pairs > JitterRoom.PairTableSlots / 2, $"only {pairs} pairs");
+        Assert.True(slots > pairs, $"{pairs} pairs in {slots} slots");
+        Assert.All(boxes, b => Assert.InRange(b.Transform.Position.Y, 0.4f, 0.6f));
+    }
+
+    [Fact]
     public void The_physics_library_still_has_every_internal_that_room_is_made_in()
     {
         // The room is made through the physics library's internals; a version that moved one would quietly bring
