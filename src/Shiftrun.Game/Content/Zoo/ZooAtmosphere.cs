@@ -13,14 +13,14 @@ public static class ZooAtmosphere
         sun.Transform.LocalEulerAngles = new System.Numerics.Vector3(52f, -30f, 0f);
         var light = sun.AddComponent<Light>();
         light.Color = Color.FromHex("#FFF1D6");
-        light.Intensity = 1f;
-        light.ShadowStrength = 0.5f;
+        light.Intensity = 0.85f;
+        light.ShadowStrength = 0.6f;
         var s = world.Render.Settings;
         s.AmbientMode = AmbientMode.Gradient;
         s.AmbientSkyColor = Color.FromHex("#A8C8F0");
         s.AmbientEquatorColor = Color.FromHex("#A0B890");
         s.AmbientGroundColor = Color.FromHex("#5A6A40");
-        s.AmbientIntensity = 1f;
+        s.AmbientIntensity = 0.7f;
         s.FogEnabled = true;
         s.FogStart = 40f;
         s.FogEnd = 110f;
