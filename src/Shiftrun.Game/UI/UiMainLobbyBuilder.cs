@@ -34,7 +34,7 @@ public static class UiMainLobbyBuilder
         lobby.btnSkin.Object.SetActive(true);
         lobby.btnGift = SideButton(root.Transform, "BtnGift", GiftLabel, UiIcon.Video, new Vector2(1, 0.5f), new Vector2(-40f, 120f));
         lobby.btnGift.Object.SetActive(true);
-        lobby.btnGoZoo = SideButton(root.Transform, "BtnGoZoo", ZooLabel, null, new Vector2(1, 0.5f), new Vector2(-40f, -80f));
+        lobby.btnGoZoo = SideButton(root.Transform, "BtnGoZoo", ZooLabel, UiIcon.Paw, new Vector2(1, 0.5f), new Vector2(-40f, -80f));
         lobby.btnGoZoo.Object.SetActive(true);
 
         var play = UiKit.Button(root.Transform, "BtnPlay", PlayLabel, ButtonStyle.Primary, size: new Vector2(640f, 220f));

@@ -10,4 +10,5 @@ public enum UiIcon
     Wheel,
     Video,
     Lock,
+    Paw,
 }

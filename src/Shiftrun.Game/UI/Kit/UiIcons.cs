@@ -24,6 +24,7 @@ public static class UiIcons
     public static Sprite IconWheel => Get(UiIcon.Wheel);
     public static Sprite IconVideo => Get(UiIcon.Video);
     public static Sprite IconLock => Get(UiIcon.Lock);
+    public static Sprite IconPaw => Get(UiIcon.Paw);
 
     static Sprite Paint(UiIcon icon)
     {
@@ -37,6 +38,7 @@ public static class UiIcons
             UiIcon.Wheel => PaintWheel(painter),
             UiIcon.Video => PaintVideo(painter),
             UiIcon.Lock => PaintLock(painter),
+            UiIcon.Paw => PaintPaw(painter),
             _ => throw new ArgumentOutOfRangeException(nameof(icon), icon, null),
         };
         return Sprite.Create(painter.ToTexture("Icon" + icon, fringe), 100f);
@@ -130,6 +132,20 @@ public static class UiIcons
         p.FillOutlined(q => MathF.Min(Shackle(q), Body(q)), Color.FromHex("#B8C4D8"), Dark, Line);
         p.Fill(Body, UiTheme.Gold);
         p.Fill(q => MathF.Min(Sdf.Circle(q, new Vector2(64, 48), 9), Sdf.Segment(q, new Vector2(64, 48), new Vector2(64, 26), 8)), Dark);
+        return Dark;
+    }
+
+    /// <summary>A paw print for the zoo: a broad pad under four toes.</summary>
+    static Color PaintPaw(ShapePainter p)
+    {
+        static float Pad(Vector2 q) => MathF.Min(Sdf.Circle(q, new Vector2(64, 48), 25), Sdf.RoundBox(q, new Vector2(64, 36), new Vector2(34, 18), 16));
+        static float Toes(Vector2 q) => MathF.Min(
+            MathF.Min(Sdf.Circle(q, new Vector2(26, 80), 13), Sdf.Circle(q, new Vector2(50, 100), 14)),
+            MathF.Min(Sdf.Circle(q, new Vector2(78, 100), 14), Sdf.Circle(q, new Vector2(102, 80), 13)));
+        var brown = Color.FromHex("#C98B4F");
+        p.FillOutlined(q => MathF.Min(Pad(q), Toes(q)), brown, Dark, Line);
+        p.Fill(q => Sdf.Circle(q, new Vector2(52, 56), 7), Color.FromHex("#E8B98A"));
+        p.Fill(q => MathF.Min(Sdf.Circle(q, new Vector2(46, 104), 4), Sdf.Circle(q, new Vector2(74, 104), 4)), Color.FromHex("#E8B98A"));
         return Dark;
     }
 
