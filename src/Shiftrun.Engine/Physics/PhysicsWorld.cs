@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 
 namespace Shiftrun.Engine.Physics;
 
@@ -17,12 +18,22 @@ public sealed class PhysicsWorld
     /// anchor in the world all stay in.
     /// </summary>
     public const float DozeDistance = 45f, WakeDistance = 38f;
+    /// <summary>
+    /// A kinematic body near an anchor dozes too while every dynamic body is more than this from it, and wakes as one
+    /// comes within <see cref="AloneWakeGap"/> of where it is or of where it dozed off (its pose in the solver).
+    /// Both gaps grow by a few steps of the dynamic body's speed.
+    /// </summary>
+    public const float AloneDozeGap = 3f, AloneWakeGap = 2f;
+    const float SpeedSteps = 4f;
 
     readonly World world;
     readonly List<Collider> colliders = new();
     readonly List<Rigidbody> bodies = new();
     readonly List<CharacterJoint> joints = new();
     readonly List<Rigidbody> anchors = new(4);
+    // Kinematic bodies near an anchor that may doze while no dynamic body is near; the bounds dynamic bodies reach.
+    readonly List<Rigidbody> nearIdle = new(128);
+    readonly List<Bounds> looseReach = new(64);
     readonly List<Collider> pendingOwners = new(256);
     readonly List<Collider> simDirty = new(256);
     readonly List<Collider> queryResults = new(256);
@@ -56,6 +67,8 @@ public sealed class PhysicsWorld
     public int JointCount => joints.Count;
     /// <summary>Kinematic bodies out of the solver for being far from every anchor.</summary>
     public int DormantBodyCount { get; private set; }
+    /// <summary>Kinematic bodies near an anchor out of the solver for having no dynamic body near them.</summary>
+    public int AloneDozingCount { get; private set; }
     /// <summary>Bodies in the simulation, parked ones and the static bodies of loose colliders included.</summary>
     internal int SimulationBodyCount => simulation?.BodyCount ?? 0;
     /// <summary>Slots and overlapping pairs in the simulation's broad-phase pair table (zeros before it exists).</summary>
@@ -143,6 +156,9 @@ public sealed class PhysicsWorld
         var sim = EnsureSimulation();
         rb.Slot = bodies.Count;
         bodies.Add(rb);
+        // Room for every body in the step's lists now, while the level loads, not mid-race.
+        if (nearIdle.Capacity < bodies.Count) nearIdle.Capacity = Math.Max(bodies.Count, 2 * nearIdle.Capacity);
+        if (looseReach.Capacity < bodies.Count) looseReach.Capacity = Math.Max(bodies.Count, 2 * looseReach.Capacity);
         if (rb.KeepsSurroundingsAwake) anchors.Add(rb);
         var body = rb.ParkedBody ?? sim.CreateBody();
         bool fresh = rb.ParkedBody == null;
@@ -311,15 +327,18 @@ public sealed class PhysicsWorld
         {
             bool anyDynamic = false;
             int dormant = 0;
+            nearIdle.Clear();
             for (int i = 0; i < bodies.Count; i++)
             {
                 var rb = bodies[i];
                 if (UpdateDormancy(rb)) { dormant++; continue; }
+                if (rb.DozingAlone) { nearIdle.Add(rb); continue; }
                 rb.PushPose(dt);
                 anyDynamic |= !rb.IsKinematic;
             }
             DormantBodyCount = dormant;
             SyncSimulationShapes();
+            if (nearIdle.Count > 0) UpdateDozingAlone(dt);
             if (jointsPending) ConnectJoints();
             // Jitter's step has a fixed cost; with only kinematic bodies there is nothing for it to do.
             if (anyDynamic) simulation.Step(dt);
@@ -357,12 +376,91 @@ public sealed class PhysicsWorld
         float nearest = NearestAnchorSquared(rb.Body!.Position);
         if (rb.Dormant)
         {
-            if (nearest > WakeDistance * WakeDistance) return true;
-            rb.Wake();
+            if (nearest > WakeDistance * WakeDistance) { rb.DozingAlone = false; return true; }
+            // Near an anchor again: it stays dozing while no dynamic body is near (judged after the shapes are in).
+            rb.DozingAlone = true;
             return false;
         }
         if (nearest > DozeDistance * DozeDistance) rb.Doze();
+        else nearIdle.Add(rb);
         return rb.Dormant;
+    }
+
+    /// <summary>
+    /// Near kinematic bodies with no dynamic body about leave the solver; dozing ones wake (and take their pose) as
+    /// one comes near where they are or where they dozed off. Runs once shapes are attached, before the step.
+    /// </summary>
+    void UpdateDozingAlone(float dt)
+    {
+        looseReach.Clear();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.IsKinematic) continue;
+            var body = rb.Body!;
+            var reach = SolverBounds(body);
+            looseReach.Add(reach.Expanded(((Vector3)body.Velocity).Length() * dt * SpeedSteps));
+        }
+        int alone = 0;
+        for (int i = 0; i < nearIdle.Count; i++)
+        {
+            var rb = nearIdle[i];
+            var body = rb.Body!;
+            var ghost = SolverBounds(body);
+            if (rb.DozingAlone)
+            {
+                // Its shapes lie within this of its origin however it turns.
+                var origin = (Vector3)body.Position;
+                float radius = Vector3.Distance(ghost.Center, origin) + (ghost.Size * 0.5f).Length();
+                if (LooseNear(ghost, AloneWakeGap) || LooseNear(rb.Transform.Position, radius, AloneWakeGap))
+                {
+                    rb.Wake();
+                    rb.PushPose(dt);
+                }
+                else alone++;
+            }
+            else if (!LooseNear(ghost, AloneDozeGap))
+            {
+                rb.Doze();
+                rb.DozingAlone = true;
+                alone++;
+            }
+        }
+        AloneDozingCount = alone;
+    }
+
+    bool LooseNear(in Bounds box, float gap)
+    {
+        var grown = box.Expanded(gap);
+        for (int i = 0; i < looseReach.Count; i++)
+            if (grown.Intersects(looseReach[i])) return true;
+        return false;
+    }
+
+    bool LooseNear(Vector3 center, float radius, float gap)
+    {
+        float reach = (radius + gap) * (radius + gap);
+        for (int i = 0; i < looseReach.Count; i++)
+        {
+            var b = looseReach[i];
+            if (Vector3.DistanceSquared(Vector3.Clamp(center, b.Min, b.Max), center) <= reach) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The union of a solver body's shape bounds; a point at its origin when it has no shape.</summary>
+    static Bounds SolverBounds(RigidBody body)
+    {
+        var shapes = body.Shapes;
+        if (shapes.Count == 0) return new Bounds(body.Position, body.Position);
+        var first = shapes[0].WorldBoundingBox;
+        var bounds = new Bounds(first.Min, first.Max);
+        for (int i = 1; i < shapes.Count; i++)
+        {
+            var box = shapes[i].WorldBoundingBox;
+            bounds = bounds.Union(new Bounds(box.Min, box.Max));
+        }
+        return bounds;
     }
 
     float NearestAnchorSquared(Vector3 position)

@@ -40,7 +40,7 @@ public sealed class Rigidbody : Component
         {
             if (isKinematic == value) return;
             isKinematic = value;
-            Dormant = false;
+            Dormant = DozingAlone = false;
             hasMoveTarget = hasRotationTarget = false;
             pendingForce = Vector3.Zero;
             if (Body == null) return;
@@ -195,6 +195,8 @@ public sealed class Rigidbody : Component
     internal bool MassDirty = true, DampingDirty = true;
     /// <summary>Out of the solver while far from every runner: static in it, its pose not pushed.</summary>
     internal bool Dormant;
+    /// <summary>Dozing near an anchor, for having no dynamic body near it (<see cref="Dormant"/> is set too).</summary>
+    internal bool DozingAlone;
     bool movingThisStep;
 
     internal bool IsRegistered => Slot >= 0;
@@ -222,7 +224,7 @@ public sealed class Rigidbody : Component
         }
         Body = null;
         movingThisStep = false;
-        Dormant = false;
+        Dormant = DozingAlone = false;
     }
 
     /// <summary>
@@ -254,7 +256,7 @@ public sealed class Rigidbody : Component
     internal void Wake()
     {
         var body = Body!;
-        Dormant = false;
+        Dormant = DozingAlone = false;
         body.MotionType = MotionType.Kinematic;
         var t = Transform;
         FollowTransform(body, t);

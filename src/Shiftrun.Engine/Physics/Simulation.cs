@@ -114,7 +114,8 @@ internal sealed class Simulation : IBroadPhaseFilter
         if (socket.Body1 != parent || socket.Body2 != child || joint.SpareSettings != joint.Settings) return false;
         // The constraints hold the pose they were made in: a loose pair takes them up only standing as it did then.
         // An animated (kinematic) pair keeps its first pose as the joint's rest, as a ragdoll's bones want.
-        bool animated = parent.MotionType == MotionType.Kinematic && child.MotionType == MotionType.Kinematic;
+        // A dozing kinematic body is static in the solver and still counts as animated.
+        bool animated = IsAnimated(parent) && IsAnimated(child);
         if (!animated && !NearlyEqual(relativePose, joint.SpareRelativePose)) return false;
         (joint.Socket, joint.Cone, joint.Twist) = (socket, joint.SpareCone, joint.SpareTwist);
         joint.SpareSocket = null;
@@ -124,6 +125,9 @@ internal sealed class Simulation : IBroadPhaseFilter
         Wake(socket);
         return true;
     }
+
+    static bool IsAnimated(RigidBody body) =>
+        body.MotionType == MotionType.Kinematic || body.Tag is Rigidbody { Dormant: true, IsKinematic: true };
 
     static Matrix4x4 RelativePose(Transform child, Transform parent) =>
         child.LocalToWorld * parent.WorldToLocal;

@@ -98,4 +98,51 @@ public class DozingTests
         // A body made dynamic falls onto the floor under it.
         if (!stillKinematic) Assert.InRange(body.Transform.Position.Y, -0.1f, 0.1f);
     }
+
+    [Fact]
+    public void A_near_body_with_nothing_loose_about_dozes_still_meets_triggers_and_wakes_for_a_crate_over_where_it_went()
+    {
+        var s = new PhysicsScene();
+        Anchor(s, Vector3.Zero);
+        var gate = Kinematic(s.Box("Gate", new Vector3(5, 0, 0), new Vector3(2, 1, 2)));
+        s.Record(s.Sphere("Coin", new Vector3(5, 3, 0), 0.4f, trigger: true).Object);
+        s.Frames(2);
+        Assert.Equal(1, s.World.Physics.AloneDozingCount);
+        Assert.Equal(0, s.World.Physics.DormantBodyCount);
+        Assert.True(gate.IsSleeping);
+
+        gate.Transform.Position = new Vector3(5, 3, 0);
+        s.Frames(2);
+        Assert.Equal(["Coin enter Gate"], s.Log);
+        Assert.Equal(1, s.World.Physics.AloneDozingCount);
+
+        // Dozing, it is still where it dozed off in the solver; the crate near its new pose wakes it there.
+        var crate = s.Box("Crate", new Vector3(5, 6, 0), Vector3.One).AddComponent<Rigidbody>();
+        s.Frames(180);
+        Assert.InRange(crate.Transform.Position.Y, 3.9f, 4.1f);
+        Assert.Equal(0, s.World.Physics.AloneDozingCount);
+    }
+
+    [Theory]
+    [InlineData("moved away from where it dozed off", 0f, 30f, true)]
+    [InlineData("moved into the crate's way", 30f, 0f, false)]
+    [InlineData("left where it dozed off", 0f, 0f, false)]
+    public void A_crate_sliding_at_a_dozing_wall_meets_it_where_it_stands_now(string what, float dozedY, float nowY, bool passes)
+    {
+        var s = new PhysicsScene();
+        Anchor(s, new Vector3(0, 0, 10));
+        var wall = Kinematic(s.Box("Wall", new Vector3(5, dozedY, 0), new Vector3(1, 4, 4)));
+        var crate = s.Box("Crate", new Vector3(-10, 0, 0), Vector3.One).AddComponent<Rigidbody>();
+        crate.UseGravity = false;
+        crate.FreezeRotation = true;
+        s.Frames(2);
+        Assert.Equal(1, s.World.Physics.AloneDozingCount);
+
+        wall.Transform.Position = new Vector3(5, nowY, 0);
+        crate.Velocity = new Vector3(10, 0, 0);
+        s.Frames(150);
+        float x = crate.Transform.Position.X;
+        if (passes) Assert.True(x > 10f, $"{what}: the crate stopped at x = {x}");
+        else Assert.True(x < 4.6f, $"{what}: the crate went on to x = {x}");
+    }
 }
