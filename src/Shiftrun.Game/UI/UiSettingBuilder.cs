@@ -19,11 +19,14 @@ public static class UiSettingBuilder
     public const string ConfirmResetText = "Reset all progress? Your coins, levels and heroes start over.";
     public const string ConfirmResetLabel = "Reset", CancelResetLabel = "Cancel";
     public const float Width = 820f;
+    /// <summary>The card sits this far below the middle, so its title ribbon stays under the coin counter.</summary>
+    public const float DropBelowTopBar = 95f;
     static readonly Vector2 WideSize = new(560f, UiKit.SmallButtonHeight), CloseSize = new(400f, 160f);
 
     public static UISetting Build(Transform parent)
     {
         var setting = PopupBuilder.Build<UISetting>(parent, "UISetting", new Vector2(Width, 700f), out var panel);
+        panel.Root.AnchoredPosition = new Vector2(0, -DropBelowTopBar);
         UiKit.Header(panel, Title);
         var stack = UiKit.Stack(panel);
         var content = panel.Content.Transform;
@@ -39,7 +42,7 @@ public static class UiSettingBuilder
         setting.btnResetProgress = WideButton(stack, content, "BtnResetProgress", ResetProgressLabel, ButtonStyle.Gold);
 
         var notice = UiKit.Label(content, "TxtNotice", "", 40f, UiTheme.Ink);
-        notice.Rect.Place(new Vector2(0.5f, 1f), new Vector2(700f, 110f), Vector2.Zero);
+        notice.Rect.Place(new Vector2(0.5f, 1f), new Vector2(700f, 70f), Vector2.Zero);
         notice.BestFit = true;
         notice.BestFitMin = 22f;
         notice.BestFitMax = 40f;
