@@ -172,6 +172,27 @@ public class LobbyScreensLayoutTests
         Assert.True(notice.LineCount * notice.LineHeight <= notice.Rect.Size.Y + 0.01f, $"the notice needs {notice.LineCount} lines of {notice.LineHeight}");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 900)]
+    public void The_reset_question_covers_the_rows_but_leaves_the_title_ribbon_whole(int width, int height)
+    {
+        var rig = Show("settings", width, height);
+        var setting = rig.Ui.UiMainLobby.uiSetting!;
+        setting.btnRateUs!.Object.SetActive(false);
+        rig.Frame();
+        rig.Tap(setting.btnResetProgress!);
+        rig.Frame();
+        Assert.True(setting.confirmReset!.ActiveInHierarchy);
+        var cover = Bounds(setting.confirmReset.GetComponent<RectTransform>()!);
+        var texts = new List<Text>();
+        setting.Object.GetComponentsInChildren(false, texts);
+        var title = texts.Single(t => t.Value == UiSettingBuilder.Title);
+        var ribbon = Bounds(title.Transform.Parent!.Parent!.Object.GetComponent<RectTransform>()!);
+        Assert.False(Overlap(cover, ribbon), $"the question's cover {cover} lies over the title ribbon {ribbon}");
+        Assert.True(Overlap(cover, Bounds(setting.btnMusic!)), "the cover leaves the music row showing");
+    }
+
     [Fact]
     public void The_back_button_lies_over_the_tap_area_so_a_tap_on_it_goes_back()
     {
