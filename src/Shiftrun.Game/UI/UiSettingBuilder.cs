@@ -19,11 +19,16 @@ public static class UiSettingBuilder
     public const string ConfirmResetText = "Reset all progress? Your coins, levels and heroes start over.";
     public const string ConfirmResetLabel = "Reset", CancelResetLabel = "Cancel";
     public const float Width = 820f;
+    /// <summary>The card sits this far below the middle, so its title ribbon stays under the coin counter.</summary>
+    public const float DropBelowTopBar = 95f;
+    /// <summary>The lower half of the title ribbon and its edge, from the card's top.</summary>
+    const float RibbonClearance = 90f;
     static readonly Vector2 WideSize = new(560f, UiKit.SmallButtonHeight), CloseSize = new(400f, 160f);
 
     public static UISetting Build(Transform parent)
     {
         var setting = PopupBuilder.Build<UISetting>(parent, "UISetting", new Vector2(Width, 700f), out var panel);
+        panel.Root.AnchoredPosition = new Vector2(0, -DropBelowTopBar);
         UiKit.Header(panel, Title);
         var stack = UiKit.Stack(panel);
         var content = panel.Content.Transform;
@@ -39,7 +44,7 @@ public static class UiSettingBuilder
         setting.btnResetProgress = WideButton(stack, content, "BtnResetProgress", ResetProgressLabel, ButtonStyle.Gold);
 
         var notice = UiKit.Label(content, "TxtNotice", "", 40f, UiTheme.Ink);
-        notice.Rect.Place(new Vector2(0.5f, 1f), new Vector2(700f, 110f), Vector2.Zero);
+        notice.Rect.Place(new Vector2(0.5f, 1f), new Vector2(700f, 70f), Vector2.Zero);
         notice.BestFit = true;
         notice.BestFitMin = 22f;
         notice.BestFitMax = 40f;
@@ -79,7 +84,8 @@ public static class UiSettingBuilder
     static void BuildConfirmReset(Transform content, UISetting setting)
     {
         var cover = UiKit.Rounded(content, "ConfirmReset", Color.White, 40f);
-        cover.Rect.Fill(10f);
+        // Under the title ribbon, which stays whole above the question.
+        cover.Rect.Fill(10f, 10f, 10f, RibbonClearance);
         var question = UiKit.Label(cover.Transform, "TxtQuestion", ConfirmResetText, 62f, UiTheme.Ink);
         question.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(700f, 400f), new Vector2(0, 220f));
         question.BestFit = true;

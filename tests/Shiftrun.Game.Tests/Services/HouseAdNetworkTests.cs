@@ -102,6 +102,23 @@ public class HouseAdNetworkTests
         Assert.Equal([$"{format.EventName()} end_game_lose closed"], rig.AdsShown);
     }
 
+    [Theory]
+    [InlineData(AdFormat.Interstitial)]
+    [InlineData(AdFormat.Rewarded)]
+    public void The_countdown_ring_shows_while_it_counts_and_leaves_no_empty_disc_once_it_is_done(AdFormat format)
+    {
+        var rig = new HouseAdsRig(HouseAdsRig.Without());
+        rig.Network.Load(format, "");
+        rig.Seconds(3);
+        rig.Network.Show(format, "end_game_win");
+        rig.Seconds(1);
+        Assert.True(rig.Card.ringBack!.ActiveInHierarchy);
+
+        rig.Seconds(40);
+        Assert.True(rig.Network.Card!.CountdownDone);
+        Assert.False(rig.Card.ringBack.ActiveInHierarchy);
+    }
+
     [Fact]
     public void While_a_card_is_up_the_app_is_in_the_background_and_comes_back_when_it_closes()
     {

@@ -145,6 +145,54 @@ public class LobbyScreensLayoutTests
         foreach (var (name, box) in pieces) Assert.True(Inside(box, card), $"{name} {box} leaves the card {card}");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_settings_card_and_its_title_stay_clear_of_the_coin_counter_with_a_notice_shown(int width, int height)
+    {
+        var rig = Show("settings", width, height);
+        var setting = rig.Ui.UiMainLobby.uiSetting!;
+        setting.btnRateUs!.Object.SetActive(false);
+        // The longest notice the card shows.
+        setting.txtNotice!.Value = UISetting.ResetAskedText;
+        setting.txtNotice.Object.SetActive(true);
+        rig.Frame();
+        var panel = setting.btnBG!.Transform.Parent!.Find("Panel")!;
+        var texts = new List<Text>();
+        panel.Object.GetComponentsInChildren(false, texts);
+        var title = texts.Single(t => t.Value == UiSettingBuilder.Title);
+        var header = Bounds(title.Transform.Parent!.Object.GetComponent<RectTransform>()!);
+        var card = Bounds(panel.Object.GetComponent<RectTransform>()!);
+        var coins = Bounds(rig.Ui.UiTop.txtGold!.Transform.Parent!.Object.GetComponent<RectTransform>()!);
+        Assert.False(Overlap(header, coins), $"the title ribbon {header} lies under the coins {coins}");
+        Assert.False(Overlap(card, coins), $"the card {card} lies under the coins {coins}");
+        Assert.True(Inside(card, new Rect(0, 0, width, height)), $"the card {card} leaves the window");
+        var notice = setting.txtNotice;
+        Assert.True(notice.LineCount * notice.LineHeight <= notice.Rect.Size.Y + 0.01f, $"the notice needs {notice.LineCount} lines of {notice.LineHeight}");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 900)]
+    public void The_reset_question_covers_the_rows_but_leaves_the_title_ribbon_whole(int width, int height)
+    {
+        var rig = Show("settings", width, height);
+        var setting = rig.Ui.UiMainLobby.uiSetting!;
+        setting.btnRateUs!.Object.SetActive(false);
+        rig.Frame();
+        rig.Tap(setting.btnResetProgress!);
+        rig.Frame();
+        Assert.True(setting.confirmReset!.ActiveInHierarchy);
+        var cover = Bounds(setting.confirmReset.GetComponent<RectTransform>()!);
+        var texts = new List<Text>();
+        setting.Object.GetComponentsInChildren(false, texts);
+        var title = texts.Single(t => t.Value == UiSettingBuilder.Title);
+        var ribbon = Bounds(title.Transform.Parent!.Parent!.Object.GetComponent<RectTransform>()!);
+        Assert.False(Overlap(cover, ribbon), $"the question's cover {cover} lies over the title ribbon {ribbon}");
+        Assert.True(Overlap(cover, Bounds(setting.btnMusic!)), "the cover leaves the music row showing");
+    }
+
     [Fact]
     public void The_back_button_lies_over_the_tap_area_so_a_tap_on_it_goes_back()
     {

@@ -18,7 +18,7 @@ public sealed class SponsorCard : Behaviour, IAdCardView
     public const string NoRewardHint = "Closing now gives no reward";
     public const int MaxCountdown = 60;
 
-    public SceneObject? card, banner;
+    public SceneObject? card, banner, ringBack;
     public Text? title, line, status, hint, countdown;
     public Image? icon, ring;
     public Button? btnClose, btnContinue, btnPicture;
@@ -75,7 +75,8 @@ public sealed class SponsorCard : Behaviour, IAdCardView
         btnClose?.Object.SetActive(c.CanClose);
         btnContinue?.Object.SetActive(c.CountdownDone);
         hint?.Object.SetActive(c.Format == AdFormat.Rewarded && !c.CountdownDone);
-        countdown?.Object.SetActive(!c.CountdownDone);
+        // The ring goes with its countdown: an empty disc is left on the card otherwise.
+        ringBack?.SetActive(!c.CountdownDone);
         int seconds = Math.Min(c.WholeSecondsLeft, MaxCountdown);
         if (seconds == lastSeconds) return;
         lastSeconds = seconds;

@@ -115,6 +115,7 @@ public static class SponsorCardBuilder
         ring.Color = UiTheme.Gold;
         ring.RaycastTarget = false;
         view.ring = ring;
+        view.ringBack = back.Object;
         var number = UiKit.Label(back.Transform, "TxtSeconds", "", 70f, UiTheme.TextLight, outline: true);
         number.Rect.Fill();
         view.countdown = number;
