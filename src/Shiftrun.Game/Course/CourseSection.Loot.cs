@@ -79,6 +79,14 @@ public sealed partial class CourseSection
         Show(parent, trapLootCorrect1, idTrap1);
         ResetCandidates();
         RemovePassers(trap);
+        DrawLastTwoWrongSlots(parent, slots);
+        layout = LootLayout.TwoRightSlots;
+    }
+
+    /// <summary>The row's last two slots, both with forms that fail the trap, drawn from what is left.</summary>
+    void DrawLastTwoWrongSlots(SceneObject parent, int slots)
+    {
+        var r = Rand;
         TrapLoot2 = r.RandomIgnoreListNumber(slots, Ignore(trapLootCorrect, trapLootCorrect1));
         wrongTarget.Add(SlotTransform(TrapLoot2));
         idTrap2 = PickCandidate();
@@ -89,7 +97,6 @@ public sealed partial class CourseSection
         idTrap3 = PickCandidate();
         Show(parent, TrapLoot3, idTrap3);
         candidates.Remove(idTrap3);
-        layout = LootLayout.TwoRightSlots;
     }
 
     void DrawOneRightSlot(int trap, SceneObject parent, int slots)
@@ -107,16 +114,7 @@ public sealed partial class CourseSection
         idTrap4 = PickCandidate();
         Show(parent, trapLootCorrect1, idTrap4);
         ExcludeTrapsOf(idTrap4);
-        TrapLoot2 = r.RandomIgnoreListNumber(slots, Ignore(trapLootCorrect, trapLootCorrect1));
-        wrongTarget.Add(SlotTransform(TrapLoot2));
-        idTrap2 = PickCandidate();
-        Show(parent, TrapLoot2, idTrap2);
-        ExcludeTrapsOf(idTrap2);
-        TrapLoot3 = r.RandomIgnoreListNumber(slots, Ignore(trapLootCorrect, trapLootCorrect1, TrapLoot2));
-        wrongTarget.Add(SlotTransform(TrapLoot3));
-        idTrap3 = PickCandidate();
-        Show(parent, TrapLoot3, idTrap3);
-        candidates.Remove(idTrap3);
+        DrawLastTwoWrongSlots(parent, slots);
         layout = LootLayout.OneRightSlot;
     }
 
