@@ -58,7 +58,7 @@ public static class BotBuilder
         var figure = BuildModel(world, root.Transform, bot);
         BuildDetector(world, root.Transform, bot);
         bot.fists.Add(Fist(world, figure.HandR));
-        BuildEffects(world, root.Transform, figure, bot);
+        RacerEffects.Build(world, root.Transform, bot, figure.HandL, figure.HandR, figure.LegL, figure.LegR, palmJets: false);
         bot.rope = RunnerBuilder.BuildRope(world, root.Transform);
         bot.FXChangeCharacter = RunnerEffects.ChangeBurst(world, root.Transform, new Vector3(0f, 0.9f, 0f));
         bot.Hip = figure.Body.Object;
@@ -126,35 +126,6 @@ public static class BotBuilder
         sphere.IsTrigger = true;
         sphere.Enabled = false;
         return sphere;
-    }
-
-    static void BuildEffects(World world, Transform root, FigureParts figure, Bot bot)
-    {
-        var fx = new SceneObject(world, "Effects", root).Transform;
-        var handL = figure.HandL;
-        var handR = figure.HandR;
-        var foot = new Vector3(0f, -FigureRig.LegSize.Y, 0f);
-
-        bot.FxDiver.Add(RunnerEffects.Splash(world, fx, "SplashL", new Vector3(-0.5f, 0.3f, 0.2f)));
-        bot.FxDiver.Add(RunnerEffects.Splash(world, fx, "SplashR", new Vector3(0.5f, 0.3f, 0.2f)));
-        bot.FxClimb.Add(RunnerEffects.GripDust(world, handL, "GripDustL", Vector3.Zero));
-        bot.FxClimb.Add(RunnerEffects.GripDust(world, handR, "GripDustR", Vector3.Zero));
-        bot.FxLynx.Add(RunnerEffects.ClawSparks(world, handL, "ClawL", Vector3.Zero));
-        bot.FxLynx.Add(RunnerEffects.ClawSparks(world, handR, "ClawR", Vector3.Zero));
-        bot.FxRope.Add(RunnerEffects.RopeThrow(world, handR, "RopeThrow", Vector3.Zero));
-        bot.FxComet.Add(RunnerEffects.FlightTrail(world, fx, "CapeTrail", new Vector3(0f, 1.1f, -0.4f), Color.FromHex("#ff3a3a"), Color.FromHex("#ffd040")));
-        bot.FxComet.Add(RunnerEffects.FlightTrail(world, fx, "WindTrail", new Vector3(0f, 0.4f, -0.3f), Color.White, Color.FromHex("#a0d8ff")));
-        bot.FxJet.Add(RunnerEffects.Jet(world, figure.LegL, "JetL", foot));
-        bot.FxJet.Add(RunnerEffects.Jet(world, figure.LegR, "JetR", foot));
-        bot.FxMystic.Add(RunnerEffects.MysticRing(world, fx, "MysticRing", new Vector3(0f, 0.15f, 0f)));
-        bot.FxBrute.Add(RunnerEffects.Shockwave(world, handR, "Shockwave", Vector3.Zero, Color.FromHex("#d0ff80"), Color.FromHex("#30c030")));
-        bot.FxBoulder.Add(RunnerEffects.StoneDust(world, handR, "StoneDust", Vector3.Zero));
-        bot.FxBoulder.Add(RunnerEffects.Shockwave(world, handR, "StoneShock", Vector3.Zero, Color.FromHex("#ffe0a0"), Color.FromHex("#a08060")));
-        bot.FxStorm.Add(RunnerEffects.Thunder(world, handR, "Thunder", Vector3.Zero));
-        bot.FxStormHammer.Add(RunnerEffects.HandGlow(world, handR, "HammerGlow", Vector3.Zero, Color.White, Color.FromHex("#4aa0ff"), 0.3f));
-        bot.FxFrost.Add(RunnerEffects.IceMist(world, fx, "IceMist", new Vector3(0f, 1f, 0.5f)));
-        bot.FxSword = RunnerEffects.HandGlow(world, handR, "SwordGlow", Vector3.Zero, Color.FromHex("#e8fcff"), Color.FromHex("#40d8ff"), 0.6f);
-        bot.Slow = RunnerEffects.SlowSwirl(world, fx, "Slow", new Vector3(0f, 0.05f, 0f));
     }
 
     /// <summary>The red ring under the feet and the "BOT" plate above the head, unlit so they read in any light.</summary>

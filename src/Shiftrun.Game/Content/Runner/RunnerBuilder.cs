@@ -68,7 +68,7 @@ public static class RunnerBuilder
         BuildSecondModels(world, root.Transform, runner);
         BuildDetector(world, root.Transform, runner);
         BuildFists(world, rig, runner);
-        BuildEffects(world, root.Transform, rig, runner);
+        RacerEffects.Build(world, root.Transform, runner, rig[FigureBone.HandL], rig[FigureBone.HandR], rig[FigureBone.LegL], rig[FigureBone.LegR], palmJets: true);
         runner.rope = BuildRope(world, root.Transform);
         runner.FXChangeCharacter = RunnerEffects.ChangeBurst(world, root.Transform, new Vector3(0f, 0.9f, 0f));
         runner.Hip = rig[FigureBone.Body].Object;
@@ -157,37 +157,6 @@ public static class RunnerBuilder
         sphere.IsTrigger = true;
         sphere.Enabled = false;
         return sphere;
-    }
-
-    static void BuildEffects(World world, Transform root, RunnerRig rig, Runner runner)
-    {
-        var fx = new SceneObject(world, "Effects", root).Transform;
-        var handL = rig[FigureBone.HandL];
-        var handR = rig[FigureBone.HandR];
-        var foot = new Vector3(0f, -FigureRig.LegSize.Y, 0f);
-
-        runner.FxDiver.Add(RunnerEffects.Splash(world, fx, "SplashL", new Vector3(-0.5f, 0.3f, 0.2f)));
-        runner.FxDiver.Add(RunnerEffects.Splash(world, fx, "SplashR", new Vector3(0.5f, 0.3f, 0.2f)));
-        runner.FxClimb.Add(RunnerEffects.GripDust(world, handL, "GripDustL", Vector3.Zero));
-        runner.FxClimb.Add(RunnerEffects.GripDust(world, handR, "GripDustR", Vector3.Zero));
-        runner.FxLynx.Add(RunnerEffects.ClawSparks(world, handL, "ClawL", Vector3.Zero));
-        runner.FxLynx.Add(RunnerEffects.ClawSparks(world, handR, "ClawR", Vector3.Zero));
-        runner.FxRope.Add(RunnerEffects.RopeThrow(world, handR, "RopeThrow", Vector3.Zero));
-        runner.FxComet.Add(RunnerEffects.FlightTrail(world, fx, "CapeTrail", new Vector3(0f, 1.1f, -0.4f), Color.FromHex("#ff3a3a"), Color.FromHex("#ffd040")));
-        runner.FxComet.Add(RunnerEffects.FlightTrail(world, fx, "WindTrail", new Vector3(0f, 0.4f, -0.3f), Color.White, Color.FromHex("#a0d8ff")));
-        runner.FxJet.Add(RunnerEffects.Jet(world, rig[FigureBone.LegL], "JetL", foot));
-        runner.FxJet.Add(RunnerEffects.Jet(world, rig[FigureBone.LegR], "JetR", foot));
-        runner.FxJet.Add(RunnerEffects.Jet(world, handL, "PalmJetL", Vector3.Zero));
-        runner.FxJet.Add(RunnerEffects.Jet(world, handR, "PalmJetR", Vector3.Zero));
-        runner.FxMystic.Add(RunnerEffects.MysticRing(world, fx, "MysticRing", new Vector3(0f, 0.15f, 0f)));
-        runner.FxBrute.Add(RunnerEffects.Shockwave(world, handR, "Shockwave", Vector3.Zero, Color.FromHex("#d0ff80"), Color.FromHex("#30c030")));
-        runner.FxBoulder.Add(RunnerEffects.StoneDust(world, handR, "StoneDust", Vector3.Zero));
-        runner.FxBoulder.Add(RunnerEffects.Shockwave(world, handR, "StoneShock", Vector3.Zero, Color.FromHex("#ffe0a0"), Color.FromHex("#a08060")));
-        runner.FxStorm.Add(RunnerEffects.Thunder(world, handR, "Thunder", Vector3.Zero));
-        runner.FxStormHammer.Add(RunnerEffects.HandGlow(world, handR, "HammerGlow", Vector3.Zero, Color.White, Color.FromHex("#4aa0ff"), 0.3f));
-        runner.FxFrost.Add(RunnerEffects.IceMist(world, fx, "IceMist", new Vector3(0f, 1f, 0.5f)));
-        runner.FxSword = RunnerEffects.HandGlow(world, handR, "SwordGlow", Vector3.Zero, Color.FromHex("#e8fcff"), Color.FromHex("#40d8ff"), 0.6f);
-        runner.Slow = RunnerEffects.SlowSwirl(world, fx, "Slow", new Vector3(0f, 0.05f, 0f));
     }
 
     /// <summary>The rope climber's rope, growing from the hand toward the wall top; scale 0 until thrown (the bot's too).</summary>
